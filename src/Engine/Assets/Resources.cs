@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>Built-in assets by their path under content/, written with slashes and without the extension.</summary>
+public static class Resources
+{
+    private const string SpriteSettingsPath = "Art/sprites";
+
+    private static readonly string[] TextExtensions = [".json", ".txt", ".csv"];
+    private static readonly JsonSerializerOptions CamelCase = new(JsonSerializerDefaults.Web);
+
+    /// <summary>None when there is no such file.</summary>
+    public static string? LoadText(string path) => FindFile(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>A picture with its settings from Art/sprites.json. A missing one is logged, once, and gives none.</summary>
+    public static Sprite? LoadSprite(string path) => Load(path, ReadSprite);
+
+    /// <summary>Every picture of a folder, by name.</summary>
+    public static Sprite[] LoadSprites(string folder) =>
+        Resolve(folder) is { } directory && Directory.Exists(directory)
+            ? [.. Directory.GetFiles(directory, "*.png").Order(StringComparer.Ordinal)
+                .Select(file => LoadSprite($"{folder}/{Path.GetFileNameWithoutExtension(file)}")).OfType<Sprite>()]
+            : [];
+
+    /// <summary>Reads an asset once per run; later calls get the same object.</summary>
+    public static T? Load<T>(string path, Func<string, T?> read)
+        where T : class
+    {
+        var loaded = Host.Current.LoadedAssets;
+        if (!loaded.TryGetValue((typeof(T), path), out var asset))
+        {
+            loaded[(typeof(T), path)] = asset = read(path);
+        }
+
+        return (T?)asset;
+    }
+
+    /// <summary>The file behind a resource path, with the first of the extensions that exists.</summary>
+    public static string? FindFile(string path, params string[] extensions) =>
+        extensions.Select(extension => Resolve(path + extension)).FirstOrDefault(File.Exists);
+
+    private static string? Resolve(string path) =>
+        Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..") ? null : Path.Combine(Host.Current.Options.ContentDirectory, path);
+
+    private static Sprite? ReadSprite(string path)
+    {
+        if (FindFile(path, ".png") is not { } file || Texture.FromFile(file) is not { } texture)
+        {
+            Log.Error($"There is no picture at {path}.");
+            return null;
+        }
+
+        var table = Load(SpriteSettingsPath, static table =>
+            JsonSerializer.Deserialize<Dictionary<string, SpriteSettings>>(LoadText(table) ?? "{}", CamelCase));
+        var settings = table?.GetValueOrDefault(path) ?? new SpriteSettings();
+        return new Sprite(texture)
+        {
+            Name = Path.GetFileName(path),
+            PixelsPerUnit = settings.PixelsPerUnit,
+            Pivot = settings.Pivot is null ? new Vector2(0.5f) : new Vector2(settings.Pivot),
+            Border = settings.Border is null ? default : new Vector4(settings.Border),
+        };
+    }
+
+    private sealed record SpriteSettings(float PixelsPerUnit = Sprite.DefaultPixelsPerUnit, float[]? Pivot = null, float[]? Border = null);
+}

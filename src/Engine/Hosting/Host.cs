@@ -1,0 +1,151 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// Owns the frame loop and all engine state. The static faces (<see cref="Time"/>, <see cref="Scenes"/>, …)
+/// speak to the current host, so a new host is a fresh engine.
+/// </summary>
+public class Host : IDisposable
+{
+    private static Host? current;
+
+    private readonly ConcurrentQueue<Action> posted = new();
+
+    public Host(HostOptions options)
+    {
+        if (current is not null)
+        {
+            throw new InvalidOperationException("Another host is still running.");
+        }
+
+        Options = options;
+        current = this;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Random = new Random(options.Seed);
+        Routines = new RoutineRunner(Clock);
+        SceneLoader = new SceneLoader(options.Scenes);
+    }
+
+    /// <summary>Raised for every exception that the engine caught to keep the frame going.</summary>
+    public event Action<Exception>? Faulted;
+
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+
+    public InputFeed Input { get; } = new();
+
+    public bool IsQuitRequested { get; internal set; }
+
+    internal FrameClock Clock { get; } = new();
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal RoutineRunner Routines { get; }
+
+    internal SceneLoader SceneLoader { get; }
+
+    internal FrameComposer Composer { get; } = new();
+
+    internal Random Random { get; }
+
+    internal Dictionary<SceneObject, Stack<SceneObject>> Pools { get; } = [];
+
+    internal Dictionary<(Type Type, string Path), object?> LoadedAssets { get; } = [];
+
+    internal bool IsLogEnabled { get; set; } = true;
+
+    /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
+    public void RunFrame(float seconds)
+    {
+        Clock.Advance(seconds);
+        Input.BeginFrame();
+        SceneLoader.Advance();
+        Lifecycle.StartNewcomers();
+        RunPosted();
+
+        while (Clock.TakeFixedStep())
+        {
+            Lifecycle.Run(Callback.FixedUpdate);
+        }
+
+        Lifecycle.Run(Callback.Update);
+        Routines.Resume(atEndOfFrame: false);
+
+        Lifecycle.Run(Callback.LateUpdate);
+        Lifecycle.DestroyDoomed();
+
+        if (Options.Display is { } display)
+        {
+            display.Draw(Composer.Compose());
+        }
+
+        Routines.Resume(atEndOfFrame: true);
+        Lifecycle.DestroyDoomed();
+    }
+
+    /// <summary>Runs the action on the main thread, early in the next frame. Safe to call from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public void NotifyFocus(bool hasFocus) => Broadcast(Callback.OnApplicationFocus, hasFocus);
+
+    public void NotifyPause(bool isPaused) => Broadcast(Callback.OnApplicationPause, isPaused);
+
+    /// <summary>Quits: tells every component, then destroys everything.</summary>
+    public virtual void Dispose()
+    {
+        if (current != this)
+        {
+            return;
+        }
+
+        Broadcast(Callback.OnApplicationQuit, false);
+        SceneLoader.Active.Close();
+        SceneLoader.Persistent.Close();
+        current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Calls game code so that its exception is reported and the frame goes on.</summary>
+    internal void Guard(Action? action, object? source) => Guard(static call => call?.Invoke(), action, source);
+
+    /// <inheritdoc cref="Guard(Action, object)"/>
+    internal void Guard<T>(Action<T>? action, T argument, object? source)
+    {
+        try
+        {
+            action?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            ReportFault(exception, source);
+        }
+    }
+
+    internal void ReportFault(Exception exception, object? source)
+    {
+        Log.Error($"{source}: {exception}");
+        Faulted?.Invoke(exception);
+    }
+
+    private void RunPosted()
+    {
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+        {
+            Guard(action, action.Target);
+        }
+    }
+
+    private static void Broadcast(Callback callback, bool argument)
+    {
+        foreach (var component in Scenes.FindAll<Component>())
+        {
+            if (component && component.SceneObject.ActiveInHierarchy)
+            {
+                component.Call(callback, argument);
+            }
+        }
+    }
+}

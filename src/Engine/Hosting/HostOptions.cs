@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>Everything the engine takes from the outside world.</summary>
+public sealed record HostOptions
+{
+    public IReadOnlyList<SceneDescription> Scenes { get; init; } = [];
+
+    /// <summary>Where the player's files go. It need not exist yet.</summary>
+    public required string DataDirectory { get; init; }
+
+    public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>The English name of the language, such as "German".</summary>
+    public string SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public Action<LogLine> LogSink { get; init; } = static line => Console.Error.WriteLine(line);
+
+    /// <summary>The screen as the game sees it. A window of another size scales the picture.</summary>
+    public (int Width, int Height) ScreenSize { get; init; } = (720, 1280);
+
+    /// <summary>Without one, frames are not even composed.</summary>
+    public IDisplay? Display { get; init; }
+}

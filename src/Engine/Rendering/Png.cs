@@ -1,0 +1,46 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Engine;
+
+/// <summary>Writes PNG files and reads their size. Decoding is the window's job.</summary>
+public static class Png
+{
+    internal const int HeaderLength = 24;
+
+    private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(value =>
+        Enumerable.Range(0, 8).Aggregate((uint)value, (crc, _) => (crc >> 1) ^ ((crc & 1) * 0xEDB88320)))];
+
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static byte[] Encode(Bitmap bitmap)
+    {
+        byte[] header = [.. BigEndian((uint)bitmap.Width), .. BigEndian((uint)bitmap.Height), 8, 6, 0, 0, 0];
+        using var rows = new MemoryStream();
+        using (var deflate = new ZLibStream(rows, CompressionLevel.Optimal))
+        {
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                deflate.WriteByte(0);
+                deflate.Write(bitmap.Bytes, y * bitmap.Width * 4, bitmap.Width * 4);
+            }
+        }
+
+        return [.. Signature, .. Chunk("IHDR"u8, header), .. Chunk("IDAT"u8, rows.ToArray()), .. Chunk("IEND"u8, [])];
+    }
+
+    /// <summary>None when the bytes do not begin like a PNG file.</summary>
+    public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file) =>
+        file.Length >= HeaderLength && file.StartsWith(Signature)
+            ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
+            : null;
+
+    private static byte[] Chunk(ReadOnlySpan<byte> kind, byte[] data)
+    {
+        byte[] body = [.. kind, .. data];
+        var crc = ~body.Aggregate(uint.MaxValue, (sum, next) => CrcTable[(byte)(sum ^ next)] ^ (sum >> 8));
+        return [.. BigEndian((uint)data.Length), .. body, .. BigEndian(crc)];
+    }
+
+    private static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+}

@@ -1,0 +1,15 @@
+namespace Game;
+
+/// <summary>Base of the scene controllers: creates the persistent services in the first scene of a run.</summary>
+public class BaseController : Component
+{
+    public SceneObject? donotDestroyOnLoad;
+
+    protected override void Awake()
+    {
+        if (!DonotDestroyOnLoad.instance && donotDestroyOnLoad)
+        {
+            Instantiate(donotDestroyOnLoad);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace PrimaryMeta;
+
+public enum PopupStatus
+{
+    None,
+    Showing,
+    Shown,
+    Hiding,
+    Hidden,
+}

@@ -1,0 +1,9 @@
+namespace Game;
+
+public static class CollectionScene
+{
+    public static void Build()
+    {
+        PersistentServices.AddController();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game;
+
+public static class LevelScene
+{
+    public static void Build()
+    {
+        PersistentServices.AddController();
+    }
+}

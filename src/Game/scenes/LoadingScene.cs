@@ -1,0 +1,9 @@
+namespace Game;
+
+public static class LoadingScene
+{
+    public static void Build()
+    {
+        PersistentServices.AddController();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Game;
+
+/// <summary>The services that live for the whole run. Whichever scene opens first creates them.</summary>
+public static class PersistentServices
+{
+    /// <summary>Every scene begins with this, so that the services wake before the scene's own objects.</summary>
+    public static void AddController() =>
+        new SceneObject("Controller").AddComponent<BaseController>(controller => controller.donotDestroyOnLoad = CreateTemplate());
+
+    private static SceneObject CreateTemplate()
+    {
+        var root = Template.Create("DonotDestroyOnLoad");
+        root.AddComponent<DonotDestroyOnLoad>();
+        root.AddComponent<PoolManager>();
+        return root;
+    }
+}
