@@ -1,0 +1,11 @@
+namespace Game;
+
+public enum ColoredBoxType
+{
+    Red,
+    Orange,
+    Green,
+    Magenta,
+    Blue,
+    Yellow,
+}

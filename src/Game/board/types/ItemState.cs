@@ -1,0 +1,10 @@
+namespace Game;
+
+public enum ItemState
+{
+    FALLING,
+    STABLE,
+    OCCUPIED,
+    DESTROYING,
+    SPAWN,
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum PlatterItemTypes
+{
+    NONE,
+    MANGOES,
+}

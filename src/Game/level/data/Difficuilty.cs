@@ -1,0 +1,10 @@
+namespace Game;
+
+public enum Difficuilty
+{
+    VeryEasy,
+    Easy,
+    Medium,
+    Hard,
+    VeryHard,
+}

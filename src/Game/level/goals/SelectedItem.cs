@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>The kind of thing a goal counts.</summary>
+public enum SelectedItem
+{
+    None,
+    Item,
+    Block,
+    PlatterType,
+    SpecialType,
+}
