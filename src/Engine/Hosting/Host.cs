@@ -49,6 +49,8 @@ public class Host : IDisposable
 
     internal FrameComposer Composer { get; } = new();
 
+    internal ColliderGrid Colliders { get; } = new();
+
     internal Random Random { get; }
 
     internal Dictionary<SceneObject, Stack<SceneObject>> Pools { get; } = [];
