@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Engine;
 
 /// <summary>Built-in assets by their path under content/, written with slashes and without the extension.</summary>
@@ -8,10 +6,13 @@ public static class Resources
     private const string SpriteSettingsPath = "Art/sprites";
 
     private static readonly string[] TextExtensions = [".json", ".txt", ".csv"];
-    private static readonly JsonSerializerOptions CamelCase = new(JsonSerializerDefaults.Web);
 
     /// <summary>None when there is no such file.</summary>
     public static string? LoadText(string path) => FindFile(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>A new record on every call. None when there is no such file, or when it is malformed, which is logged.</summary>
+    public static T? LoadJson<T>(string path)
+        where T : class => Json.FromJson<T>(LoadText(path));
 
     /// <summary>A picture with its settings from Art/sprites.json. A missing one is logged, once, and gives none.</summary>
     public static Sprite? LoadSprite(string path) => Load(path, ReadSprite);
@@ -51,17 +52,21 @@ public static class Resources
             return null;
         }
 
-        var table = Load(SpriteSettingsPath, static table =>
-            JsonSerializer.Deserialize<Dictionary<string, SpriteSettings>>(LoadText(table) ?? "{}", CamelCase));
+        var table = Load(SpriteSettingsPath, LoadJson<Dictionary<string, SpriteSettings>>);
         var settings = table?.GetValueOrDefault(path) ?? new SpriteSettings();
         return new Sprite(texture)
         {
             Name = Path.GetFileName(path),
-            PixelsPerUnit = settings.PixelsPerUnit,
-            Pivot = settings.Pivot is null ? new Vector2(0.5f) : new Vector2(settings.Pivot),
-            Border = settings.Border is null ? default : new Vector4(settings.Border),
+            PixelsPerUnit = settings.pixelsPerUnit,
+            Pivot = settings.pivot is null ? new Vector2(0.5f) : new Vector2(settings.pivot),
+            Border = settings.border is null ? default : new Vector4(settings.border),
         };
     }
 
-    private sealed record SpriteSettings(float PixelsPerUnit = Sprite.DefaultPixelsPerUnit, float[]? Pivot = null, float[]? Border = null);
+    private sealed class SpriteSettings
+    {
+        public float pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+        public float[]? pivot = null;
+        public float[]? border = null;
+    }
 }

@@ -11,6 +11,20 @@ public static class Application
 
     public static string PersistentDataPath => Directory.CreateDirectory(Host.Current.Options.DataDirectory).FullName;
 
+    /// <summary>A random id, made on first use and kept in the preferences.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (!Prefs.HasKey(nameof(DeviceId)))
+            {
+                Prefs.SetString(nameof(DeviceId), Guid.NewGuid().ToString("N"));
+            }
+
+            return Prefs.GetString(nameof(DeviceId));
+        }
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitRequested = true;
 }

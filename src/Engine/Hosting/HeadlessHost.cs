@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// A host without a window, stepped by hand: a fixed time step, a seeded random source, a wall clock that
-/// moves only with the frames, a captured log and a data directory of its own.
+/// moves only with the frames, a captured log, preferences in memory and a data directory of its own.
 /// </summary>
 public class HeadlessHost : Host
 {
@@ -136,6 +136,7 @@ public class HeadlessHost : Host
         public HostOptions Options => new()
         {
             DataDirectory = Directory,
+            PrefsStorage = new MemoryPrefsStorage(),
             SystemLanguage = "English",
             Seed = 1,
             WallClock = Clock,

@@ -26,6 +26,7 @@ public class Host : IDisposable
         Random = new Random(options.Seed);
         Routines = new RoutineRunner(Clock);
         SceneLoader = new SceneLoader(options.Scenes);
+        Prefs = new PrefsStore(options.PrefsStorage ?? new FilePrefsStorage(options.DataDirectory));
     }
 
     /// <summary>Raised for every exception that the engine caught to keep the frame going.</summary>
@@ -57,6 +58,10 @@ public class Host : IDisposable
 
     internal Dictionary<(Type Type, string Path), object?> LoadedAssets { get; } = [];
 
+    internal PrefsStore Prefs { get; }
+
+    internal Dictionary<Type, object> Signals { get; } = [];
+
     internal bool IsLogEnabled { get; set; } = true;
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
@@ -86,6 +91,7 @@ public class Host : IDisposable
 
         Routines.Resume(atEndOfFrame: true);
         Lifecycle.DestroyDoomed();
+        Prefs.FlushChanges();
     }
 
     /// <summary>Runs the action on the main thread, early in the next frame. Safe to call from any thread.</summary>
@@ -106,6 +112,7 @@ public class Host : IDisposable
         Broadcast(Callback.OnApplicationQuit, false);
         SceneLoader.Active.Close();
         SceneLoader.Persistent.Close();
+        Prefs.Flush();
         current = null;
         GC.SuppressFinalize(this);
     }

@@ -10,6 +10,9 @@ public sealed record HostOptions
     /// <summary>Where the player's files go. It need not exist yet.</summary>
     public required string DataDirectory { get; init; }
 
+    /// <summary>Without one, the preferences are a file in the data directory.</summary>
+    public IPrefsStorage? PrefsStorage { get; init; }
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public string Version { get; init; } = "1.0.0";

@@ -1,0 +1,26 @@
+namespace Game;
+
+/// <summary>
+/// What differs between builds and installations: content/settings.json, then whatever a settings.json in the
+/// data directory names. Read once per run; a test sets the fields of <see cref="Current"/>.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Saves can be read only with the password and salt they were written with.</summary>
+    public string saveCipherPassword = "";
+    public string saveCipherSalt = "";
+
+    public static GameSettings Current => Resources.Load("settings", Read)!;
+
+    private static GameSettings Read(string path)
+    {
+        var settings = Resources.LoadJson<GameSettings>(path) ?? new GameSettings();
+        var overrides = Path.Combine(Application.PersistentDataPath, path + ".json");
+        if (File.Exists(overrides) && !Json.TryOverwrite(File.ReadAllText(overrides), settings, out var error))
+        {
+            Log.Error($"{overrides} is ignored: {error}");
+        }
+
+        return settings;
+    }
+}
