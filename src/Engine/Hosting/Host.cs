@@ -25,6 +25,7 @@ public class Host : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Random = new Random(options.Seed);
         Routines = new RoutineRunner(Clock);
+        Tweens = new TweenRunner(options.Seed);
         SceneLoader = new SceneLoader(options.Scenes);
         Prefs = new PrefsStore(options.PrefsStorage ?? new FilePrefsStorage(options.DataDirectory));
     }
@@ -45,6 +46,8 @@ public class Host : IDisposable
     internal Lifecycle Lifecycle { get; } = new();
 
     internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; }
 
     internal SceneLoader SceneLoader { get; }
 
@@ -80,6 +83,8 @@ public class Host : IDisposable
 
         Lifecycle.Run(Callback.Update);
         Routines.Resume(atEndOfFrame: false);
+
+        Tweens.Advance();
 
         Lifecycle.Run(Callback.LateUpdate);
         Lifecycle.DestroyDoomed();

@@ -1,0 +1,109 @@
+namespace Engine;
+
+/// <summary>Advances the running tweens in the order they were made and pools the ended ones.</summary>
+internal sealed class TweenRunner(int seed)
+{
+    private readonly List<TweenState?> running = [];
+    private readonly Stack<TweenState> pool = [];
+
+    /// <summary>Shakes have a generator of their own, so that they never shift the game's chances.</summary>
+    public Random Random { get; } = new(seed);
+
+    public Tween Start(object? target, Property? property, Vector4 end, float duration)
+    {
+        var state = pool.TryPop(out var spare) ? spare : new TweenState(this);
+        state.Reset(target, property, end, duration);
+        running.Add(state);
+        return new Tween(state);
+    }
+
+    /// <summary>Leaves a tween to the sequence that adopts it.</summary>
+    public void Release(TweenState state) => running[running.LastIndexOf(state)] = null;
+
+    public void Advance()
+    {
+        // Tweens that callbacks start here take their first step in the next frame.
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i] is { IsAlive: true } state)
+            {
+                Advance(state);
+            }
+        }
+
+        RecycleEnded();
+    }
+
+    public bool IsRunningOn(object target)
+    {
+        foreach (var state in running)
+        {
+            if (state?.Find(target) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void End(object target, bool complete)
+    {
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            while (running[i]?.Find(target) is { } state)
+            {
+                if (complete)
+                {
+                    state.Complete();
+                }
+
+                state.Kill();
+            }
+        }
+    }
+
+    public TweenState? FindOtherWobble(TweenState wobble)
+    {
+        foreach (var state in running)
+        {
+            if (state is not null && state != wobble && state.WobblesSameValueAs(wobble))
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Advance(TweenState state)
+    {
+        try
+        {
+            state.Advance();
+        }
+        catch (Exception exception)
+        {
+            state.Kill();
+            Host.Current.ReportFault(exception, state.Target);
+        }
+    }
+
+    private void RecycleEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i] is { IsAlive: true })
+            {
+                running[kept++] = running[i];
+            }
+            else
+            {
+                running[i]?.Recycle(pool);
+            }
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
+    }
+}
