@@ -24,6 +24,9 @@ public static class Resources
                 .Select(file => LoadSprite($"{folder}/{Path.GetFileNameWithoutExtension(file)}")).OfType<Sprite>()]
             : [];
 
+    /// <summary>A 16-bit mono WAV file. A missing one is logged, once, and gives none.</summary>
+    public static AudioClip? LoadClip(string path) => Load(path, ReadClip);
+
     /// <summary>Reads an asset once per run; later calls get the same object.</summary>
     public static T? Load<T>(string path, Func<string, T?> read)
         where T : class
@@ -43,6 +46,17 @@ public static class Resources
 
     private static string? Resolve(string path) =>
         Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..") ? null : Path.Combine(Host.Current.Options.ContentDirectory, path);
+
+    private static AudioClip? ReadClip(string path)
+    {
+        var clip = FindFile(path, ".wav") is { } file ? AudioClip.FromFile(file) : null;
+        if (clip is null)
+        {
+            Log.Error($"There is no sound at {path}.");
+        }
+
+        return clip;
+    }
 
     private static Sprite? ReadSprite(string path)
     {

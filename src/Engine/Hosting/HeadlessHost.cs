@@ -11,6 +11,8 @@ public class HeadlessHost : Host
 {
     public const float FrameTime = 1 / 60f;
 
+    private const int SoundsRemembered = 2048;
+
     private readonly Rig rig;
     private ExceptionDispatchInfo? fault;
 
@@ -24,6 +26,7 @@ public class HeadlessHost : Host
         : base(configure?.Invoke(rig.Options) ?? rig.Options)
     {
         this.rig = rig;
+        Audio.Began += Remember;
         Faulted += exception => fault ??= ThrowsOnFault ? ExceptionDispatchInfo.Capture(exception) : null;
     }
 
@@ -33,6 +36,9 @@ public class HeadlessHost : Host
     public ManualClock WallClock => rig.Clock;
 
     public List<LogLine> Logged => rig.Log;
+
+    /// <summary>The latest sounds to begin, oldest first. A sound begins in the step that asks for it, or else the next.</summary>
+    public List<PlayedSound> PlayedSounds { get; } = new(SoundsRemembered);
 
     /// <summary>What the last frame would have put on the screen.</summary>
     public DrawList LastFrame => Composer.DrawList;
@@ -117,6 +123,16 @@ public class HeadlessHost : Host
 
         GC.SuppressFinalize(this);
         Rethrow();
+    }
+
+    private void Remember(PlayedSound sound)
+    {
+        if (PlayedSounds.Count == SoundsRemembered)
+        {
+            PlayedSounds.RemoveRange(0, SoundsRemembered / 2);
+        }
+
+        PlayedSounds.Add(sound);
     }
 
     private void Rethrow()

@@ -24,6 +24,8 @@ public class Host : IDisposable
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Random = new Random(options.Seed);
+        ParticleRandom = new Random(~options.Seed);
+        Audio = new AudioSystem(options.Mixer);
         Routines = new RoutineRunner(Clock);
         Tweens = new TweenRunner(options.Seed);
         SceneLoader = new SceneLoader(options.Scenes);
@@ -57,6 +59,11 @@ public class Host : IDisposable
 
     internal Random Random { get; }
 
+    /// <summary>Apart from <see cref="Random"/>, so that effects never shift the game's luck.</summary>
+    internal Random ParticleRandom { get; }
+
+    internal AudioSystem Audio { get; }
+
     internal Dictionary<SceneObject, Stack<SceneObject>> Pools { get; } = [];
 
     internal Dictionary<(Type Type, string Path), object?> LoadedAssets { get; } = [];
@@ -86,6 +93,7 @@ public class Host : IDisposable
 
         Tweens.Advance();
 
+        Audio.Update();
         Lifecycle.Run(Callback.LateUpdate);
         Lifecycle.DestroyDoomed();
 

@@ -29,6 +29,9 @@ public sealed record HostOptions
     /// <summary>The screen as the game sees it. A window of another size scales the picture.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (720, 1280);
 
+    /// <summary>Without one, sounds are timed but not mixed.</summary>
+    public AudioMixer? Mixer { get; init; }
+
     /// <summary>Without one, frames are not even composed.</summary>
     public IDisplay? Display { get; init; }
 }
