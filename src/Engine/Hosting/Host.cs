@@ -57,6 +57,10 @@ public class Host : IDisposable
 
     internal ColliderGrid Colliders { get; } = new();
 
+    internal UiSystem Ui { get; } = new();
+
+    internal PointerDispatcher Pointers { get; } = new();
+
     internal Random Random { get; }
 
     /// <summary>Apart from <see cref="Random"/>, so that effects never shift the game's luck.</summary>
@@ -83,6 +87,7 @@ public class Host : IDisposable
         Lifecycle.StartNewcomers();
         RunPosted();
 
+        Pointers.Dispatch();
         while (Clock.TakeFixedStep())
         {
             Lifecycle.Run(Callback.FixedUpdate);
@@ -95,6 +100,7 @@ public class Host : IDisposable
 
         Audio.Update();
         Lifecycle.Run(Callback.LateUpdate);
+        Ui.Arrange();
         Lifecycle.DestroyDoomed();
 
         if (Options.Display is { } display)

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public interface IHoverHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+
+    void OnPointerExit(PointerEvent pointer);
+}

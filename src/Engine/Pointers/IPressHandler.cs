@@ -1,0 +1,9 @@
+namespace Engine;
+
+public interface IPressHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+
+    /// <summary>Comes wherever the press ends, and also when another object takes it over as a drag.</summary>
+    void OnPointerUp(PointerEvent pointer);
+}

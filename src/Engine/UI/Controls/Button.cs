@@ -1,0 +1,19 @@
+namespace Engine;
+
+public sealed class Button : Control, IClickHandler
+{
+    public event Action? Clicked;
+
+    /// <summary>Calls the listeners, whether or not the player could.</summary>
+    public void Click() => Clicked?.Invoke();
+
+    public void RemoveAllListeners() => Clicked = null;
+
+    void IClickHandler.OnPointerClick(PointerEvent pointer)
+    {
+        if (AcceptsInput)
+        {
+            Click();
+        }
+    }
+}
