@@ -51,6 +51,8 @@ public class Host : IDisposable
 
     internal TweenRunner Tweens { get; }
 
+    internal AnimatorRunner Animators { get; } = new();
+
     internal SceneLoader SceneLoader { get; }
 
     internal FrameComposer Composer { get; } = new();
@@ -97,6 +99,7 @@ public class Host : IDisposable
         Routines.Resume(atEndOfFrame: false);
 
         Tweens.Advance();
+        Animators.Advance();
 
         Audio.Update();
         Lifecycle.Run(Callback.LateUpdate);
