@@ -30,7 +30,7 @@ public sealed class AnimationClip : Asset
 
     public AnimationClip Rotation(string path, params Keys keys) => Add(path, Property.LocalRotation, Curve.Smooth(keys));
 
-    /// <summary>The opacity of the object's <see cref="IColored"/> component.</summary>
+    /// <summary>The opacity of the object's canvas group, else of its picture or text.</summary>
     public AnimationClip Alpha(string path, params Keys keys) => Add(path, Property.Alpha, Curve.Smooth(keys));
 
     /// <summary>Any number of any component, along any curve.</summary>

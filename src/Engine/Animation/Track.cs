@@ -7,7 +7,13 @@ internal sealed record Track(string Path, Type Holder, Action<object, float> Sam
 {
     public object? FindTarget(Transform root)
     {
-        var components = (Path.Length == 0 ? root : root.Find(Path))?.SceneObject.Components;
+        var node = Path.Length == 0 ? root : root.Find(Path);
+        if (Holder == typeof(IColored) && node?.GetComponent<CanvasGroup>() is { } group)
+        {
+            return group;
+        }
+
+        var components = node?.SceneObject.Components;
         for (var i = 0; i < components?.Count; i++)
         {
             if (Holder.IsInstanceOfType(components[i]))
