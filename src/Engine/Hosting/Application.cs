@@ -7,6 +7,8 @@ public static class Application
 
     public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
+    public static NetworkReachability InternetReachability => Host.Current.Connectivity.Status;
+
     public static string SystemLanguage => Host.Current.Options.SystemLanguage;
 
     public static string PersistentDataPath => Directory.CreateDirectory(Host.Current.Options.DataDirectory).FullName;

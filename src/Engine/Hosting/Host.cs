@@ -30,6 +30,7 @@ public class Host : IDisposable
         Tweens = new TweenRunner(options.Seed);
         SceneLoader = new SceneLoader(options.Scenes);
         Prefs = new PrefsStore(options.PrefsStorage ?? new FilePrefsStorage(options.DataDirectory));
+        Requests = new RequestRunner(this);
     }
 
     /// <summary>Raised for every exception that the engine caught to keep the frame going.</summary>
@@ -40,6 +41,8 @@ public class Host : IDisposable
     public HostOptions Options { get; }
 
     public InputFeed Input { get; } = new();
+
+    public Connectivity Connectivity { get; } = new();
 
     public bool IsQuitRequested { get; internal set; }
 
@@ -54,6 +57,8 @@ public class Host : IDisposable
     internal AnimatorRunner Animators { get; } = new();
 
     internal SceneLoader SceneLoader { get; }
+
+    internal RequestRunner Requests { get; }
 
     internal FrameComposer Composer { get; } = new();
 
@@ -88,6 +93,7 @@ public class Host : IDisposable
         SceneLoader.Advance();
         Lifecycle.StartNewcomers();
         RunPosted();
+        Connectivity.ProbeIfDue();
 
         Pointers.Dispatch();
         while (Clock.TakeFixedStep())
@@ -135,6 +141,7 @@ public class Host : IDisposable
         SceneLoader.Active.Close();
         SceneLoader.Persistent.Close();
         Prefs.Flush();
+        Requests.Dispose();
         current = null;
         GC.SuppressFinalize(this);
     }

@@ -53,6 +53,7 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDescription> descriptions)
     {
         var previous = Active;
         previous.Close();
+        Host.Current.Requests.CancelSceneRequests();
         Active = new Scene(description.BuildIndex, description.Name);
         Announce(Unloaded, previous);
         Host.Current.Guard(description.Build, description.Name);

@@ -1,0 +1,79 @@
+namespace Engine;
+
+/// <summary>A host's requests in flight.</summary>
+internal sealed class RequestRunner(Host host) : IDisposable
+{
+    private readonly List<WebRequest> running = [];
+
+    // Made on first use: the HTTP stack is slow to load, and a run on local files never needs it.
+    private HttpTransport? http;
+
+    public void Send(WebRequest request)
+    {
+        running.Add(request);
+        if (request.FromCache() is { } cached)
+        {
+            Deliver(request, cached);
+        }
+        else if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var address))
+        {
+            Deliver(request, WebResponse.Failure("Malformed address"));
+        }
+        else if (address.Scheme is "http" or "https")
+        {
+            SendOverHttp(request, address);
+        }
+        else
+        {
+            // Read here and not on another thread, so that the answer always comes in the same frame.
+            Deliver(request, address.IsFile && request.Body is null ? ReadFile(address) : WebResponse.Failure("Unsupported address"));
+        }
+    }
+
+    public void CancelSceneRequests() => running.FindAll(request => !request.SurvivesSceneLoads).ForEach(Cancel);
+
+    public void Dispose()
+    {
+        Array.ForEach(running.ToArray(), Cancel);
+        http?.Dispose();
+    }
+
+    private static WebResponse ReadFile(Uri address)
+    {
+        try
+        {
+            return WebResponse.Ok(File.ReadAllBytes(address.LocalPath));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return WebResponse.Failure(exception.Message);
+        }
+    }
+
+    private void SendOverHttp(WebRequest request, Uri address)
+    {
+        var transport = http ??= new HttpTransport();
+        Task.Run(async () =>
+        {
+            var response = await transport.Transfer(request, address);
+            if (!request.Cancellation.IsCancellationRequested)
+            {
+                host.Post(() => host.Connectivity.Note(address, wasAnswered: response.StatusCode != 0));
+            }
+
+            Deliver(request, response);
+        });
+    }
+
+    private void Deliver(WebRequest request, WebResponse response) => host.Post(() =>
+    {
+        running.Remove(request);
+        request.Complete(response);
+    });
+
+    private void Cancel(WebRequest request)
+    {
+        request.Cancel();
+        running.Remove(request);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text;
+using System.Text.Unicode;
+using System.Threading;
+
+namespace Engine;
+
+/// <summary>One GET or POST to an http, https or file address. It ends on the main thread and never throws.</summary>
+public class WebRequest(string url)
+{
+    private readonly CancellationTokenSource cancellation = new();
+    private Action<WebRequest>? onDone;
+    private volatile float progress;
+
+    public string Url => url;
+
+    /// <summary>With a body the request is a POST.</summary>
+    public byte[]? Body { get; init; }
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>Real seconds without a byte from the server after which the request fails.</summary>
+    public float TimeoutSeconds { get; init; } = 15;
+
+    /// <summary>Otherwise the request is cancelled when the scene it was sent in unloads.</summary>
+    public bool SurvivesSceneLoads { get; init; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>None when the request succeeded.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>0 when no server answered.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>The response body, which an error status may have too.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>None when the body is not UTF-8 text.</summary>
+    public string? Text => Utf8.IsValid(Bytes) ? Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF') : null;
+
+    /// <summary>The downloaded share of the body, from 0 to 1.</summary>
+    public float Progress
+    {
+        get => progress;
+        internal set => progress = value;
+    }
+
+    internal CancellationToken Cancellation => cancellation.Token;
+
+    /// <summary>Calls back early in a frame, never from inside this call.</summary>
+    public WebRequest Send(Action<WebRequest>? onDone = null)
+    {
+        this.onDone = onDone;
+        Host.Current.Requests.Send(this);
+        return this;
+    }
+
+    /// <summary>Ends the request without calling back.</summary>
+    public void Cancel()
+    {
+        if (!IsDone)
+        {
+            (IsDone, Error, onDone) = (true, "Cancelled", null);
+            cancellation.Cancel();
+        }
+    }
+
+    /// <summary>An answer that needs no transfer.</summary>
+    internal virtual WebResponse? FromCache() => null;
+
+    internal void Complete(WebResponse response)
+    {
+        if (IsDone)
+        {
+            return;
+        }
+
+        (IsDone, StatusCode, Bytes) = (true, response.StatusCode, response.Bytes);
+        Error = response.Error ?? Accept();
+        Progress = Error is null ? 1 : Progress;
+        Host.Current.Guard(onDone, this, Url);
+    }
+
+    /// <summary>Takes the body of a successful transfer, and returns what is wrong with it.</summary>
+    private protected virtual string? Accept() => null;
+}
