@@ -11,6 +11,7 @@ public class BaseState : Component
 
     /// <summary>The panel animates through <see cref="StartShowTween"/> and <see cref="StartHideTween"/>.</summary>
     public bool isTweenOn;
+    public PanelTransition? transition;
 
     public event Action? OnHiddenEvent;
 
@@ -34,6 +35,7 @@ public class BaseState : Component
         if (PopupStatus != PopupStatus.Shown)
         {
             SceneObject.SetActive(true);
+            transition?.Set(isShown: !(showWithAnimation && isTweenOn));
             ShowEvent?.Invoke();
             PopupStatus = PopupStatus.Showing;
             if (showWithAnimation)
@@ -89,10 +91,30 @@ public class BaseState : Component
     }
 
     /// <summary>An override ends by calling <see cref="OnShown"/>.</summary>
-    protected virtual void StartShowTween() => OnShown();
+    protected virtual void StartShowTween()
+    {
+        if (transition)
+        {
+            transition.Show(OnShown);
+        }
+        else
+        {
+            OnShown();
+        }
+    }
 
     /// <summary>An override ends by calling <see cref="OnHidden"/>.</summary>
-    protected virtual void StartHideTween() => OnHidden();
+    protected virtual void StartHideTween()
+    {
+        if (transition)
+        {
+            transition.Hide(OnHidden);
+        }
+        else
+        {
+            OnHidden();
+        }
+    }
 
     protected void OnShown()
     {

@@ -1,0 +1,25 @@
+namespace Game;
+
+/// <summary>The texts of content/Texts.txt in the player's language.</summary>
+public static class Localization
+{
+    public static TextTable Table => TextTable.Load("Texts");
+
+    public static string Get(string key)
+    {
+        var table = Table;
+        table.Language = StoredLanguage.oldLanguageSelected;
+        return table[key];
+    }
+
+    /// <summary>Fills the {0}, {1}, … of a text.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
+
+    /// <summary>A literal prefix before a localised word: "25+moves,+" gives "25+ " and the text of "moves". None for a malformed key.</summary>
+    public static string? LocalizeAndReplaceVal(string key) => key.Split(',') switch
+    {
+        ["", ..] => key,
+        [var body, [var separator, ..] joint, ..] when body.Split(separator) is [var prefix, var word, ..] => $"{prefix}{joint} {Get(word)}",
+        _ => null,
+    };
+}
