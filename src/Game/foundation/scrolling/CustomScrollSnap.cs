@@ -1,0 +1,79 @@
+namespace Game;
+
+/// <summary>A column of pages that moves its own rectangle by one page a swipe, and gives elastically at both ends.</summary>
+public sealed class CustomScrollSnap() : PagedView(SnapDirection.Vertical)
+{
+    private const float PullStrength = 0.5f;
+    private const float RegrowSeconds = 0.5f;
+
+    /// <summary>Between two pages.</summary>
+    public float distance = 900;
+
+    /// <summary>The longest elastic pull, in screen pixels.</summary>
+    public float maxDistance;
+
+    /// <summary>Of a page move.</summary>
+    public float duration = 0.3f;
+
+    /// <summary>Where the last snap ended.</summary>
+    public float currentDistance;
+
+    private CanvasScaler? _scaler;
+
+    /// <summary>The current drag has pulled past an end.</summary>
+    private bool check;
+
+    private float RestPosition => -distance * target;
+
+    private float CanvasUnitsPerPixel => _scaler ? _scaler.ReferenceResolution.Y / Screen.Height : 1;
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        var pull = MathF.Abs(pointer.Position.Y - initialPos.Y);
+        if (pull == 0 || !LeadsPastEnd(target, StepOf(pointer)))
+        {
+            return;
+        }
+
+        check = true;
+        if (pull <= maxDistance)
+        {
+            var slack = (maxDistance - pull) / maxDistance;
+            SetPosition(RectTransform.AnchoredPosition.Y + (pointer.Delta.Y * CanvasUnitsPerPixel * slack * slack * PullStrength));
+            previousScaledObject?.Transform.KillTweens();
+            previousScaledObject?.Transform.LocalScale = new Vector3(float.Lerp(1, firstTarget, slack));
+        }
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        if (check)
+        {
+            check = false;
+            ScaleFocusedPage(firstTarget, RegrowSeconds);
+            StartRoutine(MovePage(RectTransform.AnchoredPosition.Y, RestPosition, duration, SetPosition));
+        }
+        else if (!LeadsPastEnd(target, StepOf(pointer)))
+        {
+            ScaleFocusedPage(1, scalingTime);
+            StartRoutine(Snap(StepOf(pointer)));
+        }
+    }
+
+    protected override void Start()
+    {
+        _scaler = GetComponentInParent<CanvasScaler>();
+        Focus(scalingTime);
+    }
+
+    private IEnumerator<Wait> Snap(int step)
+    {
+        var start = RestPosition;
+        TurnPage(step);
+        currentDistance = RestPosition;
+        yield return Wait.For(MovePage(start, currentDistance, duration, SetPosition));
+        FocusAndSettle();
+    }
+
+    private void SetPosition(float y) => RectTransform.AnchoredPosition = RectTransform.AnchoredPosition with { Y = y };
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+public enum SnapDirection
+{
+    Horizontal = 0,
+    Vertical = 1,
+}
