@@ -1,0 +1,50 @@
+"""The sound effects. Pitched ones keep to C major, like the music they play over."""
+
+from synth import Synth, normalised, pitch
+
+synth = Synth(32000)
+air, glide, marimba, music_box = synth.air, synth.glide, synth.marimba, synth.music_box
+
+
+def run(instrument, notes, gap, level=1, start=0, ring=0.5):
+    """Layers for notes played one after the other."""
+    return [(start + i * gap, level, instrument(pitch(note), ring)) for i, note in enumerate(notes.split())]
+
+
+def match(note):
+    hz = pitch(note)
+    return [(0, 1, marimba(hz, 0.32)), (0.03, 0.25, music_box(hz * 2, 0.28)), (0, 0.5, glide(hz / 2, hz * 1.5, 0.05, 0.02))]
+
+
+# name: (peak, reverberation, layers of (start, level, sound))
+RECIPES = {
+    "tap": (0.5, 0, [(0, 1, glide(520, 980, 0.07, 0.025)), (0, 0.4, marimba(pitch("G5"), 0.09))]),
+    "close": (0.45, 0, [(0, 1, glide(760, 380, 0.08, 0.028)), (0, 0.4, marimba(pitch("C5"), 0.09))]),
+    "popup_in": (0.3, 0.2, [(0, 0.35, air(500, 2000, 0.16))] + run(marimba, "G4 C5 G5", 0.045, start=0.03, ring=0.25)),
+    "popup_out": (0.22, 0.2, [(0, 0.4, air(1800, 450, 0.16))] + run(marimba, "E5 G4", 0.055, ring=0.2)),
+    "fade_in": (0.3, 0, [(0, 1, air(300, 1600, 0.45, crest=0.55))]),
+    "fade_out": (0.28, 0.3, [(0, 1, air(1500, 350, 0.45, crest=0.3))] + run(music_box, "G5 C6", 0.09, 0.3, start=0.1, ring=0.4)),
+    "zoom": (0.35, 0.2, [(0, 1, air(400, 2400, 0.35, crest=0.7)), (0.24, 0.5, music_box(pitch("G5"), 0.35))]),
+    "coin": (0.45, 0.2, [(0, 0.8, music_box(pitch("G6"), 0.12)), (0.065, 1, music_box(pitch("C7"), 0.35))]),
+    "swap": (0.36, 0, [(0, 1, air(700, 2600, 0.14)), (0.01, 0.45, glide(330, 620, 0.11, 0.07))]),
+    "swap_back": (0.42, 0, [(0, 0.4, air(1800, 600, 0.13)), (0, 1, glide(350, 310, 0.1, 0.05)), (0.1, 1, glide(270, 225, 0.15, 0.06))]),
+    **{f"match_{step}": (0.8, 0.2, match(note)) for step, note in enumerate("C5 D5 E5 G5 A5 C6 D6 E6".split(), 1)},
+    # The board plays this one at a few hundredths of its volume.
+    "landing": (0.98, 0, [(0, 1, glide(460, 280, 0.09, 0.045)), (0, 0.3, marimba(pitch("G5"), 0.05))]),
+    "special_created": (0.6, 0.35, [(0, 0.5, air(800, 3800, 0.3)), (0, 1, marimba(pitch("C5"), 0.3))] + run(music_box, "G5 C6 E6 G6", 0.05, 0.6, start=0.04)),
+    "combine": (0.6, 0.3, [(0, 0.7, glide(220, 1046, 0.4, 1, flutter=0.04)), (0, 0.6, air(400, 3500, 0.42, crest=0.8))] + run(music_box, "C6 G6", 0.03, 0.6, start=0.36, ring=0.4)),
+    "blast": (0.9, 0.25, [(0, 1, glide(170, 45, 0.4, 0.12)), (0, 0.9, air(700, 110, 0.6, crest=0.01, width=1.2)), (0, 0.45, air(2600, 700, 0.2, crest=0.01, width=1))]),
+    "rocket": (0.6, 0.15, [(0, 1, air(600, 4200, 0.5, crest=0.15)), (0, 0.3, glide(500, 1900, 0.42, 0.2)), (0, 0.6, glide(260, 110, 0.09, 0.04))]),
+    "plane": (0.42, 0.15, [(0, 1, air(900, 2400, 0.5, crest=0.3, width=0.3)), (0.02, 0.4, glide(660, 1180, 0.42, 0.3, flutter=0.035))]),
+    "rainbow": (0.6, 0.4, [(0, 0.5, air(1000, 4400, 0.7))] + run(music_box, "C5 E5 G5 A5 C6 D6 E6 G6 A6 C7", 0.05)),
+    "shuffle": (0.45, 0.15, [(i * 0.07, 1, air(1100 + 170 * i, 2000 + 170 * i, 0.09, crest=0.2)) for i in range(8)] + run(marimba, "C5 G5 D5 A5 E5 C6 G5 E6", 0.07, 0.4, ring=0.15)),
+    "collect": (0.55, 0.3, [(0, 0.6, glide(500, 1100, 0.06, 0.03))] + run(music_box, "C6 E6 G6", 0.06, start=0.02, ring=0.4)),
+    "win": (0.6, 0.35, run(marimba, "G4 C5 E5 G5", 0.1) + run(marimba, "C4 E5 G5 C6", 0.012, 0.7, start=0.5, ring=0.8) + run(music_box, "C6 E6 G6 C7", 0.07, 0.45, start=0.5, ring=0.9)),
+    "lose": (0.4, 0.3, run(marimba, "E5 D5 C5", 0.2) + run(synth.pluck, "A3 E4 A4", 0.03, start=0.62, ring=0.9)),
+}
+
+
+def bake(folder):
+    for name, (peak, wet, layers) in RECIPES.items():
+        sound = synth.room(synth.mix(layers), wet, tail=0.45)
+        synth.save(normalised(synth.trimmed(sound), peak), folder / f"{name}.wav")
