@@ -107,10 +107,10 @@ public class Host : IDisposable
         Tweens.Advance();
         Animators.Advance();
 
-        Audio.Update();
         Lifecycle.Run(Callback.LateUpdate);
         Ui.Arrange();
         Lifecycle.DestroyDoomed();
+        Audio.Update();
 
         if (Options.Display is { } display)
         {

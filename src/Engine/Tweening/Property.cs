@@ -34,6 +34,8 @@ internal sealed class Property(Type holder, Func<object, Vector4> get, Action<ob
 
     public static Property OrthographicSize { get; } = Of<Camera>(c => c.OrthographicSize, (c, size) => c.OrthographicSize = size);
 
+    public static Property Volume { get; } = Of<AudioSource>(s => s.Volume, (s, volume) => s.Volume = volume);
+
     /// <summary>The type that has this property.</summary>
     public Type Holder => holder;
 

@@ -30,6 +30,8 @@ public static class Tweens
 
     public static Tween OrthographicSizeTo(this Camera camera, float size, float duration) => Start(camera, Property.OrthographicSize, size, duration);
 
+    public static Tween VolumeTo(this AudioSource source, float volume, float duration) => Start(source, Property.Volume, volume, duration);
+
     public static Tween FadeTo(this IColored target, float alpha, float duration) => Start(target, Property.Alpha, alpha, duration);
 
     public static Tween ColorTo(this IColored target, Color color, float duration) => Runner.Start(target, Property.Tint, color.ToVector(), duration);

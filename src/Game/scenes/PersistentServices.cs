@@ -12,6 +12,7 @@ public static class PersistentServices
         var root = Template.Create("DonotDestroyOnLoad");
         root.AddComponent<DonotDestroyOnLoad>();
         root.AddComponent<PoolManager>();
+        SoundServices.AddTo(root.Transform);
         return root;
     }
 }

@@ -4,6 +4,9 @@ namespace Game;
 public sealed class ButtonFeedback : Component, IPressHandler, IClickHandler
 {
     private const float PressedScale = 0.93f;
+    private const float ClickVolume = 0.7f;
+
+    public AudioClip? clip = Clips.Tap;
 
     private Tween dip;
 
@@ -21,6 +24,10 @@ public sealed class ButtonFeedback : Component, IPressHandler, IClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
+        if (IsLive)
+        {
+            SoundManager.Instance.PlaySound(clip, false, ClickVolume);
+        }
     }
 
     protected override void OnDisable()

@@ -29,6 +29,7 @@ public static class Screens
     {
         var panel = machine.Screen<T>(state);
         panel.isPopup = true;
+        panel.SceneObject.AddComponent<PopupSound>();
         panel.Sheet(Palette.Dimmer);
         var card = panel.Card(height);
         card.Ribbon().Text(titleKey, TextStyle.Title).OnRibbon();

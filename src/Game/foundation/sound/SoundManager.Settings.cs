@@ -1,0 +1,58 @@
+namespace Game;
+
+public partial class SoundManager
+{
+    private const string SettingsKey = "SoundSettings";
+
+    public SoundSettings Settings = new();
+
+    public static event Action<bool>? OnSFXChangeEvent;
+
+    public static event Action<bool>? OnMusicChangeEvent;
+
+    public static void RegisterOnSFXChange(Action<bool> callback, bool triggerCalback)
+    {
+        if (triggerCalback)
+        {
+            callback(Instance.Settings.SfxOn);
+        }
+
+        OnSFXChangeEvent += callback;
+    }
+
+    public static void UnRegisterOnSFXChange(Action<bool> callback) => OnSFXChangeEvent -= callback;
+
+    public static void RegisterOnMusicChange(Action<bool> callback, bool triggerCalback)
+    {
+        if (triggerCalback)
+        {
+            callback(Instance.Settings.MusicOn);
+        }
+
+        OnMusicChangeEvent += callback;
+    }
+
+    public static void UnRegisterOnMusicChange(Action<bool> callback) => OnMusicChangeEvent -= callback;
+
+    /// <summary>Flips the music switch and returns its new state.</summary>
+    public virtual bool SetMusic() => Flip(ref Settings.MusicOn, OnMusicChangeEvent);
+
+    /// <summary>Flips the effects switch and returns its new state.</summary>
+    public virtual bool SetSfx() => Flip(ref Settings.SfxOn, OnSFXChangeEvent);
+
+    public virtual void SaveSoundSettings() => Prefs.SetString(SettingsKey, Json.ToJson(Settings));
+
+    public virtual void LoadSoundSettings() => Settings = Json.FromJson<SoundSettings>(Prefs.GetString(SettingsKey)) ?? Settings;
+
+    protected override void OnEnable() => LoadSoundSettings();
+
+    protected override void OnDisable() => SaveSoundSettings();
+
+    private bool Flip(ref bool isOn, Action<bool>? changed)
+    {
+        isOn = !isOn;
+        SaveSoundSettings();
+        changed?.Invoke(isOn);
+        return isOn;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Game;
+
+/// <summary>The game's sound effects. The recipes are in audio/.</summary>
+public static class Clips
+{
+    private const int MatchSteps = 8;
+
+    public static AudioClip? Tap => Load("tap");
+
+    public static AudioClip? Close => Load("close");
+
+    public static AudioClip? PopupIn => Load("popup_in");
+
+    public static AudioClip? PopupOut => Load("popup_out");
+
+    public static AudioClip? FadeIn => Load("fade_in");
+
+    public static AudioClip? FadeOut => Load("fade_out");
+
+    public static AudioClip? Zoom => Load("zoom");
+
+    public static AudioClip? Coin => Load("coin");
+
+    public static AudioClip? Swap => Load("swap");
+
+    public static AudioClip? SwapBack => Load("swap_back");
+
+    /// <summary>One for each match of a cascade, climbing the scale.</summary>
+    public static AudioClip[] Matches => [.. Enumerable.Range(1, MatchSteps).Select(step => Load($"match_{step}")).OfType<AudioClip>()];
+
+    public static AudioClip? Landing => Load("landing");
+
+    public static AudioClip? SpecialCreated => Load("special_created");
+
+    public static AudioClip? Combine => Load("combine");
+
+    public static AudioClip? Blast => Load("blast");
+
+    public static AudioClip? Rocket => Load("rocket");
+
+    public static AudioClip? Plane => Load("plane");
+
+    public static AudioClip? Rainbow => Load("rainbow");
+
+    public static AudioClip? Shuffle => Load("shuffle");
+
+    public static AudioClip? Collect => Load("collect");
+
+    public static AudioClip? Win => Load("win");
+
+    public static AudioClip? Lose => Load("lose");
+
+    private static AudioClip? Load(string name) => Resources.LoadClip("Audio/Effects/" + name);
+}
