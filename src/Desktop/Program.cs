@@ -1,1 +1,4 @@
-return 0;
+using Desktop;
+using Game;
+
+return Launcher.Run(args, GameScenes.All);

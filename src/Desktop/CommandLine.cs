@@ -1,0 +1,97 @@
+using System.Globalization;
+using Game;
+
+namespace Desktop;
+
+internal sealed class CommandLine
+{
+    public const string Usage = """
+        Options:
+          --seed N            seed the random source
+          --level N           open the level scene on level N
+          --scene N           open the scene with build index N
+          --data DIR          keep the player's files in DIR
+          --frames N          run N frames of 1/60 s without waiting, print timings and exit
+        With --frames:
+          --screenshot FILE   write the last frame as a PNG picture
+          --tap F:X,Y         tap in frame F (pixels of 720x1280, from the lower left); repeatable
+          --drag F:X,Y:X,Y    drag from frame F on; repeatable
+        """;
+
+    public int? Seed { get; private set; }
+
+    public int? Level { get; private set; }
+
+    public int Scene { get; private set; }
+
+    public int? Frames { get; private set; }
+
+    public string? Screenshot { get; private set; }
+
+    public List<Stroke> Strokes { get; } = [];
+
+    public string DataDirectory { get; private set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "CosyCorners");
+
+    public static bool TryParse(string[] args, out CommandLine result, out string? problem)
+    {
+        (result, problem) = (new CommandLine(), null);
+        for (var i = 0; i < args.Length && problem is null; i += 2)
+        {
+            try
+            {
+                result.Apply(args[i], args.ElementAtOrDefault(i + 1) ?? throw new FormatException());
+            }
+            catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
+            {
+                problem = $"Cannot understand \"{string.Join(' ', args.Skip(i).Take(2))}\".";
+            }
+        }
+
+        if (result.Frames is null && (result.Screenshot is not null || result.Strokes.Count > 0))
+        {
+            problem ??= "--screenshot, --tap and --drag need --frames.";
+        }
+
+        return problem is null;
+    }
+
+    private static int Number(string text, int least = int.MinValue) =>
+        int.Parse(text, CultureInfo.InvariantCulture) is var number && number >= least ? number : throw new FormatException();
+
+    private static Vector2 Point(string text) => text.Split(',') is [var x, var y] ? new(Number(x), Number(y)) : throw new FormatException();
+
+    private void Apply(string option, string value)
+    {
+        switch (option)
+        {
+            case "--seed":
+                Seed = Number(value);
+                break;
+            case "--level":
+                (Level, Scene) = (Number(value, least: 1), GameScenes.Level);
+                break;
+            case "--scene":
+                Scene = Number(value, least: 0);
+                break;
+            case "--data":
+                DataDirectory = Path.GetFullPath(value);
+                break;
+            case "--frames":
+                Frames = Number(value, least: 1);
+                break;
+            case "--screenshot":
+                Screenshot = Path.GetFullPath(value);
+                break;
+            case "--tap" when value.Split(':') is [var frame, var at]:
+                Strokes.Add(new Stroke(Number(frame), Point(at), Point(at)));
+                break;
+            case "--drag" when value.Split(':') is [var frame, var from, var to]:
+                Strokes.Add(new Stroke(Number(frame), Point(from), Point(to)));
+                break;
+            default:
+                throw new FormatException();
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The native window. The mouse is a finger, Escape is the back key, and minimising pauses the game.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const string Title = "Cosy Corners";
+
+    // Leaves room for the title bar and a task bar.
+    private const float UsableMonitorHeight = 0.92f;
+
+    private static readonly (KeyboardKey Physical, Key Key)[] Keys =
+        [(KeyboardKey.Escape, Key.Back), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace)];
+
+    private bool hasFocus = true;
+    private bool isMinimised;
+
+    private GameWindow(Vector2 screenSize) => Display = new RaylibDisplay(screenSize);
+
+    public RaylibDisplay Display { get; }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <param name="paced">Holds the loop to 60 frames a second.</param>
+    /// <returns>None when there is no display.</returns>
+    public static GameWindow? Open((int Width, int Height) screen, bool paced)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(screen.Width, screen.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(paced ? 60 : 0);
+        Raylib.SetWindowMinSize(screen.Width / 4, screen.Height / 4);
+        FitToMonitor(screen.Width, screen.Height);
+        return new GameWindow(new Vector2(screen.Width, screen.Height));
+    }
+
+    public void Present() => Raylib.EndDrawing();
+
+    public void ForwardInput(Host host)
+    {
+        var pointer = Display.WindowToScreen(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            host.Input.Press(pointer);
+        }
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            host.Input.Release(pointer);
+        }
+        else
+        {
+            host.Input.Move(pointer);
+        }
+
+        host.Input.Scroll(Raylib.GetMouseWheelMove());
+        ForwardKeys(host.Input);
+        if (hasFocus != Raylib.IsWindowFocused())
+        {
+            host.NotifyFocus(hasFocus = !hasFocus);
+        }
+
+        if (isMinimised != Raylib.IsWindowMinimized())
+        {
+            host.NotifyPause(isMinimised = !isMinimised);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void ForwardKeys(InputFeed input)
+    {
+        // The queue also holds a key that went down and up again between two frames.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (physical, key) in Keys)
+            {
+                if ((int)physical == pressed)
+                {
+                    input.PressKey(key);
+                }
+            }
+        }
+
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.PressKey(Key.Backspace);
+        }
+
+        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        {
+            input.Type(char.ConvertFromUtf32(character));
+        }
+    }
+
+    private static void FitToMonitor(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var scale = room.Y * UsableMonitorHeight / height;
+        if (scale is > 0 and < 1)
+        {
+            var size = new Vector2(width, height) * scale;
+            var corner = Raylib.GetMonitorPosition(monitor) + ((room - size) / 2);
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>Opens the window and runs the frame loop until the player, the game or the command line ends it.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args, IReadOnlyList<SceneDescription> scenes)
+    {
+        if (!CommandLine.TryParse(args, out var commandLine, out var problem))
+        {
+            Console.Error.WriteLine($"{problem}\n\n{CommandLine.Usage}");
+            return 2;
+        }
+
+        var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory };
+        using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
+        if (window is null)
+        {
+            Console.Error.WriteLine("The game needs a display with OpenGL 3.3, and could not open one.");
+            return 1;
+        }
+
+        using var host = new Host(options with { Display = window.Display, Seed = commandLine.Seed ?? options.Seed });
+        Scenes.Load(commandLine.Scene);
+        if (commandLine.Frames is { } frames)
+        {
+            return RunScripted(host, window, commandLine, frames);
+        }
+
+        for (var last = Stopwatch.GetTimestamp(); !window.ShouldClose && !host.IsQuitRequested;)
+        {
+            var now = Stopwatch.GetTimestamp();
+            window.ForwardInput(host);
+            host.RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            window.Present();
+            last = now;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Runs as fast as it can with a fixed time step, so that the same seed gives the same picture.</summary>
+    private static int RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
+    {
+        var report = new RunReport();
+        var hasFaulted = false;
+        host.Faulted += _ => hasFaulted = true;
+        for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
+            host.RunFrame(HeadlessHost.FrameTime);
+            if (frame == frames && commandLine.Screenshot is { } file)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllBytes(file, Png.Encode(Screen.Capture()));
+            }
+
+            window.Present();
+            report.AddFrame(Stopwatch.GetElapsedTime(start));
+        }
+
+        Console.WriteLine(report);
+        return hasFaulted ? 1 : 0;
+    }
+}

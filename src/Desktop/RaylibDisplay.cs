@@ -1,0 +1,170 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Color = Engine.Color;
+
+namespace Desktop;
+
+/// <summary>Replays the engine's draw list, scaled into the largest part of the window that keeps the screen's proportions.</summary>
+internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBuffer = 0x4000;
+
+    private readonly GpuTextures textures = new();
+    private RenderTexture? target;
+    private RenderTexture? scratch;
+    private Rect? clip;
+
+    /// <summary>Where the screen is in the window, in whole pixels from the lower left.</summary>
+    private Rect Letterbox
+    {
+        get
+        {
+            var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var size = Vector2.Max(Vector2.One, Vector2.Round(screenSize * MathF.Min(window.X / screenSize.X, window.Y / screenSize.Y)));
+            return new Rect(Vector2.Round((window - size) / 2), size);
+        }
+    }
+
+    private Vector2 TargetSize => target?.Size ?? screenSize;
+
+    private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
+
+    public Vector2 WindowToScreen(Vector2 mouse)
+    {
+        var pixel = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y) * Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight());
+        return (pixel - Letterbox.Min) / Letterbox.Size * screenSize;
+    }
+
+    public void Draw(DrawList frame)
+    {
+        textures.FreeCollected();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        SetTarget(null);
+        foreach (ref readonly var command in frame.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Quads:
+                    SetClip(command.Clip);
+                    DrawQuads(command.Texture!, frame.Vertices.Slice(command.First, command.Count * 4));
+                    break;
+                case DrawCommandKind.SetTarget:
+                    SetTarget((RenderTexture?)command.Texture);
+                    break;
+                case DrawCommandKind.Clear:
+                    Clear(command.Clip, command.Color);
+                    break;
+                case DrawCommandKind.CopyTarget:
+                    CopyTarget((RenderTexture)command.Texture!);
+                    break;
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    public unsafe Bitmap ReadPixels()
+    {
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var area = Letterbox;
+        var bitmap = new Bitmap((int)area.Width, (int)area.Height);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        for (int row = 0, top = height - (int)area.Max.Y, length = bitmap.Width * 4; row < bitmap.Height; row++)
+        {
+            new Span<byte>(pixels + ((((top + row) * width) + (int)area.X) * 4), length).CopyTo(bitmap.Bytes.AsSpan(row * length));
+        }
+
+        Raylib.MemFree(pixels);
+        return bitmap;
+    }
+
+    // The package declares this function without its parameters.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+
+    private void SetTarget(RenderTexture? next)
+    {
+        Rlgl.DrawRenderBatchActive();
+        (target, clip) = (next, null);
+        Rlgl.EnableFramebuffer(textures.FramebufferOf(target));
+        var pixels = TargetPixels;
+        Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, TargetSize.X, 0, TargetSize.Y, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        SetClip(new Rect(Vector2.Zero, TargetSize));
+    }
+
+    private void SetClip(Rect next)
+    {
+        if (clip == next)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        clip = next;
+        var pixels = TargetPixels;
+        var scale = pixels.Size / TargetSize;
+        Vector2 min = Vector2.Round(pixels.Min + (next.Min * scale)), max = Vector2.Round(pixels.Min + (next.Max * scale));
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    private void Clear(Rect area, Color color)
+    {
+        SetClip(area);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Raylib_cs.Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A));
+    }
+
+    private void DrawQuads(Texture texture, ReadOnlySpan<Vertex> vertices)
+    {
+        // Pictures are stored top row first, render textures bottom row first.
+        var isTopDown = texture is not RenderTexture;
+        Rlgl.SetTexture(textures.IdOf(texture));
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (position, uv, color) = vertices[i];
+            if (i % 4 == 0)
+            {
+                Rlgl.Color4ub((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
+            }
+
+            Rlgl.TexCoord2f(uv.X, isTopDown ? 1 - uv.Y : uv.Y);
+            Rlgl.Vertex3f(position.X, position.Y, -0.5f);
+        }
+
+        Rlgl.End();
+    }
+
+    /// <summary>A blit cannot filter, so the target is copied at its own size and then drawn to scale.</summary>
+    private void CopyTarget(RenderTexture destination)
+    {
+        var (source, from) = (target, TargetPixels);
+        if (scratch?.Size != from.Size)
+        {
+            scratch = new RenderTexture((int)from.Width, (int)from.Height);
+        }
+
+        SetTarget(scratch);
+        Rlgl.BindFramebuffer(ReadFramebuffer, textures.FramebufferOf(source));
+        Rlgl.BindFramebuffer(DrawFramebuffer, textures.FramebufferOf(scratch));
+        BlitFramebuffer((int)from.X, (int)from.Y, (int)from.Max.X, (int)from.Max.Y, 0, 0, scratch.Width, scratch.Height, ColorBuffer);
+
+        SetTarget(destination);
+        Clear(new Rect(Vector2.Zero, destination.Size), Color.Clear);
+        DrawQuads(scratch, [Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1)]);
+        SetTarget(source);
+
+        Vertex Corner(float u, float v) => new(new Vector2(u, v) * destination.Size, new Vector2(u, v), uint.MaxValue);
+    }
+}
