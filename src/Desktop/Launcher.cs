@@ -22,6 +22,7 @@ public static class Launcher
         }
 
         using var host = new Host(options with { Display = window.Display, Seed = commandLine.Seed ?? options.Seed });
+        Game.LevelScene.LevelOverride = commandLine.Level;
         Scenes.Load(commandLine.Scene);
         if (commandLine.Frames is { } frames)
         {
