@@ -1,9 +1,13 @@
 namespace Game;
 
+/// <summary>The villa in the clouds, where the collection will stand.</summary>
 public static class CollectionScene
 {
     public static void Build()
     {
         PersistentServices.AddController();
+        var screens = MenuStage.Build("collection", EState.SECONDMETAMENU);
+        CollectionMenuScreen.Build(screens);
+        ExitGameScreen.Build(screens);
     }
 }

@@ -13,6 +13,7 @@ public static class PersistentServices
         root.AddComponent<DonotDestroyOnLoad>();
         root.AddComponent<PoolManager>();
         SoundServices.AddTo(root.Transform);
+        MessagePopup.AddTo(root.Transform);
         return root;
     }
 }

@@ -56,9 +56,12 @@ public static class Ui
     {
         var button = parent.Picture($"UI/button_{FileNameOf(color)}").Sized(320, 104).AsButton(onClick);
         button.Name = key;
-        button.Text(key, TextStyle.On(color)).Stretched(24, 16).Nudged(0, FaceLift);
+        button.Text(key, TextStyle.On(color)).OnButton();
         return button;
     }
+
+    /// <summary>Fits a label to the face of the button it is a child of.</summary>
+    public static Label OnButton(this Label label) => label.Stretched(24, 16).Nudged(0, FaceLift);
 
     /// <summary>A round button of 104 with one of the UI/icon_* pictures, named after it.</summary>
     public static Button IconButton(this Component parent, string icon, ButtonColor color, Action? onClick = null)
@@ -88,6 +91,23 @@ public static class Ui
     /// <summary>Lines up the children it is given.</summary>
     public static LinearLayout Line(this Component parent, Axis axis, float spacing) =>
         parent.Node("Line").SceneObject.AddComponent<LinearLayout>(line => (line.Axis, line.Spacing) = (axis, spacing));
+
+    /// <summary>Makes a picture the window of a scroll view, with an empty content that starts at its top or left.</summary>
+    public static ScrollView AsScrollView(this Image window, Axis axis)
+    {
+        var start = axis == Axis.Vertical ? Anchor.Top : Anchor.Left;
+        var content = window.Node("Content").At(start, 0, 0);
+        content.Pivot = start;
+        window.RaycastTarget = true;
+        window.SceneObject.AddComponent<Mask>();
+        return window.SceneObject.AddComponent<ScrollView>(view =>
+            (view.Content, view.Horizontal, view.Vertical) = (content, axis == Axis.Horizontal, axis == Axis.Vertical));
+    }
+
+    /// <summary>A scroll view over a line that grows with the children it is given.</summary>
+    public static LinearLayout AsScrollingLine(this Image window, Axis axis, float spacing) =>
+        window.AsScrollView(axis).Content.SceneObject.AddComponent<LinearLayout>(line =>
+            (line.Axis, line.Spacing, line.Padding, line.FitsContent) = (axis, spacing, new Vector2(spacing), true));
 
     private static string FileNameOf(ButtonColor color) => color.ToString().ToLowerInvariant();
 }

@@ -1,0 +1,27 @@
+namespace Game;
+
+public static class MainMenuScreen
+{
+    public static void Build(StateMachineHandler screens)
+    {
+        var menu = screens.Screen<BaseState>(EState.MAINMENU);
+        menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112).LeadingTo(GameScenes.Level)
+            .GetComponentInChildren<Label>()!.Layout.FontSize = 58;
+        menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);
+        menu.IconButton("shop", ButtonColor.Orange, () => Screens.Open(EState.STORE)).Captioned("store.title").At(Anchor.BottomRight, -92, 120);
+
+        // Further buttons line up below the first of each side.
+        var left = SideBar(menu, "Left", Anchor.TopLeft, 72);
+        left.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").LeadingTo(GameScenes.Collection, throughClouds: true);
+        var right = SideBar(menu, "Right", Anchor.TopRight, -72);
+        right.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92);
+    }
+
+    private static LinearLayout SideBar(BaseState menu, string name, Vector2 corner, float x)
+    {
+        var bar = menu.Line(Axis.Vertical, 36).At(corner, x, -166);
+        bar.Name = name;
+        bar.Alignment = Anchor.Top;
+        return bar;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Game;
+
+/// <summary>What the home and the collection both stand on: cameras, a backdrop, a canvas of screens and the back key.</summary>
+public static class MenuStage
+{
+    public static StateMachineHandler Build(string backdrop, EState menu)
+    {
+        var camera = Stage.AddMainCamera();
+        camera.SceneObject.AddComponent<RayCastHandler>(input => input.rayCastCamera = camera);
+        Stage.AddUiCamera();
+        Stage.AddBackdrop(backdrop);
+
+        var screens = Ui.Canvas("Screens").OnUiCamera().StateMachine();
+        screens.defaultPreviousState = menu;
+        screens.SceneObject.AddComponent<DefaultScreenOpener>();
+        screens.SceneObject.AddComponent<OnBackSelectRoom>();
+        return screens;
+    }
+
+    /// <summary>Makes a button change the scene behind the fader.</summary>
+    public static Button LeadingTo(this Button button, int sceneIndex, bool throughClouds = false)
+    {
+        button.Clicked += () => Scenes.Load(sceneIndex);
+        return button;
+    }
+
+    /// <summary>Names a round button underneath.</summary>
+    public static Button Captioned(this Button button, string key)
+    {
+        button.Text(key, TextStyle.Outlined with { Size = 25 }).Sized(140, 34).At(Anchor.Bottom, 0, -10);
+        return button;
+    }
+}
