@@ -1,0 +1,41 @@
+namespace Game;
+
+/// <summary>Waits for animations on an object of its own, so that the callback comes even when the caller has been hidden.</summary>
+public sealed partial class AnimatorHandler : Component
+{
+    private const float WaitWithoutClip = 0.5f;
+
+    private static AnimatorHandler? _instance;
+
+    public static AnimatorHandler Instance => _instance ? _instance : _instance = new SceneObject(nameof(AnimatorHandler)).AddComponent<AnimatorHandler>();
+
+    /// <summary>Calls back once after the triggered clip, or after half a second when no clip plays.</summary>
+    public static void PlayAnimation(Animator animator, string trigger, Action? OnAnimationCallback) =>
+        Play(animator, trigger, OnAnimationCallback, WaitWithoutClip);
+
+    /// <summary>Calls back once after the triggered clip, and never when no clip plays.</summary>
+    public static void PlayAnimation<T>(Animator animator, string trigger, T data, Action<T>? OnAnimationCallback) =>
+        Play(animator, trigger, OnAnimationCallback is null ? null : () => OnAnimationCallback(data), null);
+
+    protected override void Awake() => SceneObject.DontDestroyOnLoad();
+
+    private static void Play(Animator animator, string trigger, Action? callback, float? waitWithoutClip)
+    {
+        animator.SetTrigger(trigger);
+        if (callback is not null)
+        {
+            Instance.StartRoutine(CallAfterClip(animator, callback, waitWithoutClip));
+        }
+    }
+
+    private static IEnumerator<Wait> CallAfterClip(Animator animator, Action callback, float? waitWithoutClip)
+    {
+        yield return Wait.Frame;
+        var clip = animator ? animator.CurrentClip() : null;
+        if ((clip?.Length ?? waitWithoutClip) is { } seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            callback();
+        }
+    }
+}
