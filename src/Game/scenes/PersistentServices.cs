@@ -4,8 +4,12 @@ namespace Game;
 public static class PersistentServices
 {
     /// <summary>Every scene begins with this, so that the services wake before the scene's own objects.</summary>
-    public static void AddController() =>
-        new SceneObject("Controller").AddComponent<BaseController>(controller => controller.donotDestroyOnLoad = CreateTemplate());
+    public static void AddController() => AddController<BaseController>();
+
+    /// <inheritdoc cref="AddController()"/>
+    public static T AddController<T>()
+        where T : BaseController, new() =>
+        new SceneObject("Controller").AddComponent<T>(controller => controller.donotDestroyOnLoad = DonotDestroyOnLoad.instance ? null : CreateTemplate());
 
     private static SceneObject CreateTemplate()
     {
@@ -14,6 +18,8 @@ public static class PersistentServices
         root.AddComponent<PoolManager>();
         SoundServices.AddTo(root.Transform);
         MessagePopup.AddTo(root.Transform);
+        new SceneObject(nameof(PersistentSceneManager), root.Transform).AddComponent<PersistentSceneManager>();
+        FaderOverlays.Build(root.Transform);
         return root;
     }
 }

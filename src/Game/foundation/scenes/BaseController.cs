@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Base of the scene controllers: creates the persistent services in the first scene of a run.</summary>
+/// <summary>Base of the scene controllers: creates the persistent services in the first scene of a run, and writes the preferences to disk.</summary>
 public class BaseController : Component
 {
     public SceneObject? donotDestroyOnLoad;
@@ -12,4 +12,8 @@ public class BaseController : Component
             Instantiate(donotDestroyOnLoad);
         }
     }
+
+    protected override void Start() => Prefs.Save();
+
+    protected override void OnApplicationPause(bool isPaused) => Prefs.Save();
 }

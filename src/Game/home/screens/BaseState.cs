@@ -3,15 +3,28 @@ namespace PrimaryMeta;
 /// <summary>A screen panel, shown and hidden by the <see cref="StateMachineHandler"/>.</summary>
 public class BaseState : Component
 {
+    private const string ShowTrigger = "Show";
+    private const string HideTrigger = "Hide";
+    private const float ClipPollInterval = 0.05f;
+
     public EState state;
+    public Button? closeButton;
+
+    /// <summary>Plays the triggers "Show" and, if it has one, "Hide".</summary>
+    public Animator? animator;
 
     /// <summary>The panel stays visible under the screens that follow it.</summary>
     public bool isForceOn;
     public bool isPopup;
 
+    /// <summary>The animator's layer whose clip is waited for.</summary>
+    public int animationLayer;
+
     /// <summary>The panel animates through <see cref="StartShowTween"/> and <see cref="StartHideTween"/>.</summary>
     public bool isTweenOn;
     public PanelTransition? transition;
+
+    private bool hasHideTrigger;
 
     public event Action? OnHiddenEvent;
 
@@ -20,6 +33,10 @@ public class BaseState : Component
     public event Action? ShowEvent;
 
     public event Action? HideEvent;
+
+    public event Action? OnShowAnimationTriggeredEvent;
+
+    public event Action? OnHideAnimationTriggeredEvent;
 
     public PopupStatus PopupStatus { get; set; }
 
@@ -65,10 +82,24 @@ public class BaseState : Component
                 StartHideTween();
                 return;
             }
+
+            if (hideWithAnimation && animator && hasHideTrigger)
+            {
+                StartRoutine(Animate(animator, HideTrigger, () => OnHideAnimationTriggeredEvent?.Invoke(), OnHidden));
+                return;
+            }
         }
 
         OnHidden();
     }
+
+    protected override void Start()
+    {
+        hasHideTrigger = animator && animator.HasParameter(HideTrigger);
+        closeButton?.Clicked += () => OnCloseButtonClick(false);
+    }
+
+    protected override void OnDestroy() => closeButton?.RemoveAllListeners();
 
     protected override void OnEnable()
     {
@@ -141,9 +172,27 @@ public class BaseState : Component
         {
             StartShowTween();
         }
+        else if (animator)
+        {
+            yield return Wait.For(Animate(animator, ShowTrigger, () => OnShowAnimationTriggeredEvent?.Invoke(), OnShown));
+        }
         else
         {
             OnShown();
         }
+    }
+
+    private IEnumerator<Wait> Animate(Animator player, string trigger, Action onTriggered, Action onPlayed)
+    {
+        player.SetTrigger(trigger);
+        yield return Wait.Frame;
+        onTriggered();
+        while (player.PlayingClipCount(animationLayer) == 0)
+        {
+            yield return Wait.Seconds(ClipPollInterval);
+        }
+
+        yield return Wait.Seconds(player.CurrentStateLength(animationLayer));
+        onPlayed();
     }
 }

@@ -11,7 +11,7 @@ public class OnBack : Component
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.Back))
+        if (Input.KeyDown(Key.Back) && !ScreenFader.IsCovering)
         {
             OnBackButtonClicked();
         }
