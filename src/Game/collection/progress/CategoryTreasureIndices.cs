@@ -1,0 +1,9 @@
+namespace Game;
+
+/// <summary>A newly bought treasure of a zone.</summary>
+[Serializable]
+public sealed class CategoryTreasureIndices
+{
+    public int categoryIndex;
+    public int treasureIndex;
+}

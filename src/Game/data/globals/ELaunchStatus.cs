@@ -1,0 +1,9 @@
+namespace Game;
+
+public enum ELaunchStatus
+{
+    FirstLaunch = -1,
+    GameLaunched,
+    GameIntroShown,
+    LaunchedInRoomScene,
+}

@@ -1,0 +1,105 @@
+using Stored = Game.DataToMultipleKeysAdapter.DataWithMultipleKeys;
+
+namespace Game;
+
+/// <summary>
+/// Stores the save as one entry per record and one per room, each in its stored shape. Records are told apart by
+/// class name alone, so those of older formats go the same way as the live ones.
+/// </summary>
+public sealed partial class DataToMultipleKeysAdapter(BaseDataHandler dataHandler)
+{
+    public static string RoomKey(int seasonIndex, int roomIndex) => $"RoomData{seasonIndex},{roomIndex}";
+
+    public static TTo? ConvertGivenTypeToExpectedType<TFrom, TTo>(TFrom? record, ref string? key)
+        where TTo : class, new()
+    {
+        key = BaseDataHandler.KeyFor<TFrom>(key);
+        return CopyHelper.Copy<TTo>(record);
+    }
+
+    public void SaveToMulipleKeys<T>(T? record, string? key = null)
+    {
+        switch (typeof(T).Name)
+        {
+            case nameof(GameData): SaveAs<T, Stored.GameData>(record, key); break;
+            case nameof(PrimaryMetaData): SaveAs<T, Stored.PrimaryMetaData>(record, key); break;
+            case nameof(AnalyticsData): SaveAs<T, Stored.AnalyticsData>(record, key); break;
+            case nameof(ActiveEventsData): SaveAs<T, Stored.ActiveEventsData>(record, key); break;
+            case nameof(SecondaryMetaData): SaveAs<T, Stored.SecondaryMetaData>(record, key); break;
+        }
+
+        if (record is PrimaryMetaData decoration)
+        {
+            SaveRooms(decoration);
+        }
+    }
+
+    /// <summary>None when the entry is missing or unreadable.</summary>
+    public T? LoadFromMulipleKeys<T>(string? key = null)
+        where T : class, new()
+    {
+        var record = CopyHelper.Copy<T>(typeof(T).Name switch
+        {
+            nameof(GameData) => dataHandler.Load<Stored.GameData>(key),
+            nameof(PrimaryMetaData) => dataHandler.Load<Stored.PrimaryMetaData>(key),
+            nameof(AnalyticsData) => dataHandler.Load<Stored.AnalyticsData>(key),
+            nameof(ActiveEventsData) => dataHandler.Load<Stored.ActiveEventsData>(key),
+            nameof(SecondaryMetaData) => dataHandler.Load<Stored.SecondaryMetaData>(key),
+            _ => null,
+        });
+        if (record is PrimaryMetaData decoration)
+        {
+            LoadRooms(decoration);
+        }
+
+        return record;
+    }
+
+    /// <summary>Gives each season the rooms the game expects, and any stored beyond them. A lost room starts afresh.</summary>
+    public void LoadRooms(PrimaryMetaData decoration)
+    {
+        foreach (var (seasonIndex, season) in decoration.seasonsData.Index())
+        {
+            var expected = GlobalConstants.ROOMSINSEASONS.ElementAtOrDefault(seasonIndex);
+            List<RoomData> rooms = [];
+            while (rooms.Count < expected || dataHandler.Exists<Stored.RoomData>(RoomKey(seasonIndex, rooms.Count)))
+            {
+                rooms.Add(LoadRoom(seasonIndex, rooms.Count));
+            }
+
+            season.roomsData = [.. rooms];
+        }
+    }
+
+    private RoomData LoadRoom(int seasonIndex, int roomIndex)
+    {
+        var key = RoomKey(seasonIndex, roomIndex);
+        if (dataHandler.Load<Stored.RoomData>(key) is { } stored)
+        {
+            return CopyHelper.Copy<RoomData>(stored);
+        }
+
+        Log.Error($"{key} is lost, so that room starts afresh.");
+        return new RoomData(RoomReadDataHandler.TaskCount(seasonIndex, roomIndex));
+    }
+
+    private void SaveRooms(PrimaryMetaData decoration)
+    {
+        foreach (var (seasonIndex, season) in decoration.seasonsData.Index())
+        {
+            foreach (var (roomIndex, room) in season.roomsData.Index())
+            {
+                SaveAs<RoomData, Stored.RoomData>(room, RoomKey(seasonIndex, roomIndex));
+            }
+        }
+    }
+
+    private void SaveAs<T, TStored>(T? record, string? key)
+        where TStored : class, new()
+    {
+        if (ConvertGivenTypeToExpectedType<T, TStored>(record, ref key) is { } stored)
+        {
+            dataHandler.Save(stored, key);
+        }
+    }
+}

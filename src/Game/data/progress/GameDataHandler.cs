@@ -1,0 +1,192 @@
+namespace Game;
+
+/// <summary>Holds the live save, loads and stores it, and repeats every write to the cloud once that is ready.</summary>
+public class GameDataHandler : BaseDataHandler
+{
+    public const string PlayerProgressPrefString = "PlayerProgressVersion";
+    public const string CurrentPlayerProgressVersion = PlayerProgressPrefString + "3";
+
+    /// <summary>What the plain marker key of a save format holds.</summary>
+    public const string MarkerValue = "DataSaved";
+
+    public static PlayFabDataHandler? playFabDataHandler;
+
+    private static readonly PlayerPrefsStorage dataIO = new();
+
+    private readonly DataToMultipleKeysAdapter dataAdapter;
+
+    public GameDataHandler()
+        : base(dataIO, dataIO) => dataAdapter = new DataToMultipleKeysAdapter(this);
+
+    /// <summary>Absent until loaded or created; from then on it holds all five records.</summary>
+    public Data GameProgressData { get; private set; } = null!;
+
+    public bool IsLoaded => GameProgressData is not null;
+
+    public bool IsPlayerProgressExists
+    {
+        get => Prefs.HasKey(CurrentPlayerProgressVersion);
+        set
+        {
+            if (value)
+            {
+                Prefs.SetString(CurrentPlayerProgressVersion, MarkerValue);
+            }
+            else
+            {
+                Prefs.DeleteKey(CurrentPlayerProgressVersion);
+            }
+        }
+    }
+
+    /// <summary>Begins the boot load. Whatever the cloud answers, the local save is what gets played.</summary>
+    public void FetchPlayFabData(int seasonIndex, int roomIndex)
+    {
+        playFabDataHandler = new PlayFabDataHandler(
+            () => VerifyPlayFabAndLocalData(Continue),
+            error =>
+            {
+                Log.Error(error);
+                Continue();
+            });
+        playFabDataHandler.Connect();
+
+        void Continue() => OnReadLocalDataFinished(seasonIndex, roomIndex);
+    }
+
+    public void VerifyPlayFabAndLocalData(Action onDataVerified) => onDataVerified();
+
+    public void OnReadLocalDataFinished(int seasonIndex, int roomIndex)
+    {
+        LoadOrCreate(seasonIndex, roomIndex);
+        GameProgressData.analyticsData.SetSessionData();
+        SaveAllData();
+        Signals.Get<LocalPlayerProgressReadSignal>().Dispatch();
+    }
+
+    /// <summary>Loads the save, or starts a new game in the given room. Records that are already live stay, since screens hold on to them.</summary>
+    public void LoadOrCreate(int seasonIndex, int roomIndex)
+    {
+        if (IsLoaded)
+        {
+            return;
+        }
+
+        CheckForVersionUpdate();
+        if (!IsPlayerProgressExists)
+        {
+            SaveDefaultProgress();
+            new GameDataUtility(this).GoTo(seasonIndex, roomIndex);
+            return;
+        }
+
+        // Asked before the load, which sets an unreadable record aside: that must not cost the player their keys.
+        var predatesCollection = !Exists<SecondaryMetaData>();
+        LoadAllDataViaLocal();
+        if (predatesCollection)
+        {
+            GameProgressData.gameData.keys = GlobalConstants.DEFAULT_KEYS;
+        }
+
+        SaveAllData();
+    }
+
+    public void CheckForVersionUpdate()
+    {
+        foreach (var updater in (IDataUpdater[])[new V1ToV2DataUpdater(), new V2ToV3DataUpdater()])
+        {
+            Prefs.Transaction(updater.UpdateToNewFormat);
+        }
+    }
+
+    public void SaveDefaultProgress()
+    {
+        GameProgressData = NewProgress();
+        IsPlayerProgressExists = true;
+        SaveAllData();
+    }
+
+    /// <summary>Stores all the records or none of them. They reach the disk together, at the end of the frame.</summary>
+    public void SaveAllData() => Prefs.Transaction(() =>
+    {
+        dataAdapter.SaveToMulipleKeys(GameProgressData.gameData);
+        dataAdapter.SaveToMulipleKeys(GameProgressData.primaryMetaData);
+        dataAdapter.SaveToMulipleKeys(GameProgressData.analyticsData);
+        dataAdapter.SaveToMulipleKeys(GameProgressData.activeEvents);
+        dataAdapter.SaveToMulipleKeys(GameProgressData.secondaryMetaData);
+    });
+
+    /// <summary>Saves the one record of that class.</summary>
+    public void SaveRecord<T>(string? key)
+    {
+        var root = GameProgressData;
+        object[] records = [root.gameData, root.analyticsData, root.activeEvents, root.secondaryMetaData];
+        if (typeof(T) == typeof(PrimaryMetaData))
+        {
+            // Loading takes the rooms from their own entries, so those must be written too.
+            Prefs.Transaction(() => dataAdapter.SaveToMulipleKeys(root.primaryMetaData, key));
+        }
+        else if (Array.Find(records, record => record.GetType() == typeof(T)) is T record)
+        {
+            Save(record, key);
+        }
+        else
+        {
+            Log.Error("Given type is not part of game progress!");
+        }
+    }
+
+    public override void Save<T>(T? value, string? key = null)
+        where T : default
+    {
+        base.Save(value, key);
+        if (playFabDataHandler is { IsReady: true })
+        {
+            playFabDataHandler.Save(value, key);
+        }
+    }
+
+    public void LoadAllDataViaLocal() => LoadAllData(dataAdapter);
+
+    public void LoadAllDataViaPlayFab()
+    {
+        if (playFabDataHandler is { IsReady: true })
+        {
+            LoadAllData(new DataToMultipleKeysAdapter(playFabDataHandler));
+        }
+        else
+        {
+            Log.Error("The cloud save has not been fetched, so the local one stays.");
+        }
+    }
+
+    /// <summary>A record that the store lacks, or cannot read, stays as it is; at the first load that is a new game's.</summary>
+    public void LoadAllData(DataToMultipleKeysAdapter dataAdapter)
+    {
+        var isFirstLoad = !IsLoaded;
+        var root = GameProgressData ??= NewProgress();
+        root.gameData = dataAdapter.LoadFromMulipleKeys<GameData>() ?? root.gameData;
+        if (dataAdapter.LoadFromMulipleKeys<PrimaryMetaData>() is { } decoration)
+        {
+            root.primaryMetaData = decoration;
+        }
+        else if (isFirstLoad)
+        {
+            // The rooms have entries of their own, which the next save would replace with empty ones.
+            dataAdapter.LoadRooms(root.primaryMetaData);
+            root.primaryMetaData.ResumeAtFirstUnfinishedRoom();
+        }
+
+        root.analyticsData = dataAdapter.LoadFromMulipleKeys<AnalyticsData>() ?? root.analyticsData;
+        root.activeEvents = dataAdapter.LoadFromMulipleKeys<ActiveEventsData>() ?? root.activeEvents;
+        root.secondaryMetaData = dataAdapter.LoadFromMulipleKeys<SecondaryMetaData>() ?? root.secondaryMetaData;
+        root.activeEvents.TypeCasted();
+    }
+
+    private static Data NewProgress()
+    {
+        var taskCounts = GlobalConstants.ROOMSINSEASONS.Select((rooms, season) =>
+            Enumerable.Range(0, rooms).Select(room => RoomReadDataHandler.TaskCount(season, room)).ToArray());
+        return new Data(GlobalConstants.SEASONS, GlobalConstants.ROOMSINSEASONS, [.. taskCounts]);
+    }
+}

@@ -1,0 +1,7 @@
+namespace PrimaryMeta;
+
+[Serializable]
+public sealed class RoomProperties
+{
+    public int StartFlipValue;
+}

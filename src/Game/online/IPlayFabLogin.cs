@@ -1,0 +1,19 @@
+namespace Game;
+
+/// <summary>What the cloud save needs of the back-end login component. Without one in the scene the game saves locally only.</summary>
+public interface IPlayFabLogin
+{
+    bool AutoLogin { get; }
+
+    bool IsLoggedIn { get; }
+
+    /// <summary>A login has succeeded or failed, and <see cref="PlayFabLoginResponseSignal"/> has said so.</summary>
+    bool HasAnswered { get; }
+
+    void LoginWithDeviceId();
+
+    /// <summary>No keys means all of them. A player without data is a success with an empty map.</summary>
+    void GetGameData(List<string> keys, Action<Dictionary<string, string>> onSuccess, Action<string> onFailure);
+
+    void UpdateGameData(Dictionary<string, string> data, Action<string> onFailure);
+}

@@ -1,0 +1,8 @@
+namespace ChallengeEvents;
+
+public enum ChallengeEventType
+{
+    CompleteTask,
+    KeyStreak,
+    All,
+}

@@ -1,0 +1,10 @@
+namespace ChallengeEvents;
+
+public enum EventCurrentState
+{
+    MetaSceneState,
+    GamePlayState,
+    OutOfMoveState,
+    TargetCompleteState,
+    TargetFailState,
+}

@@ -1,0 +1,11 @@
+namespace Game;
+
+public enum EventStatus
+{
+    None,
+    JustStarted,
+    Running,
+    Failed,
+    Succeeded,
+    Completed,
+}

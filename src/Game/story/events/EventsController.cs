@@ -1,0 +1,8 @@
+using ChallengeEvents;
+
+namespace Game;
+
+public static class EventsController
+{
+    public static Action<ChallengeEventType>? OnChallengeBeginEvent;
+}

@@ -1,0 +1,8 @@
+namespace ChallengeEvents;
+
+/// <summary>The challenge-event file.</summary>
+[Serializable]
+public sealed class EventsData
+{
+    public PinyataNodeData[] PinyataNodeData = [];
+}

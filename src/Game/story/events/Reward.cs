@@ -1,0 +1,8 @@
+namespace ChallengeEvents;
+
+[Serializable]
+public sealed class Reward
+{
+    public RewardType Type;
+    public int Quantity;
+}

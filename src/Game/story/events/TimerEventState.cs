@@ -1,0 +1,8 @@
+using ChallengeEvents;
+
+namespace Game;
+
+public static class TimerEventState
+{
+    public static Action<string, string, ChallengeEventType>? OnRewardCollectEvent;
+}

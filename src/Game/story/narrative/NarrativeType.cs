@@ -1,0 +1,12 @@
+namespace NarrativeTool;
+
+public enum NarrativeType
+{
+    None,
+    Task,
+    GameIntro,
+    EpisodeIntro,
+    EpisodeFinish,
+    Event,
+    FTUE,
+}
