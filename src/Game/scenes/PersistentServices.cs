@@ -16,6 +16,8 @@ public static class PersistentServices
         var root = Template.Create("DonotDestroyOnLoad");
         root.AddComponent<DonotDestroyOnLoad>();
         root.AddComponent<PoolManager>();
+        root.AddComponent<RoomReadDataHandler>();
+        root.AddComponent<GameProgressHandler>();
         SoundServices.AddTo(root.Transform);
         MessagePopup.AddTo(root.Transform);
         new SceneObject(nameof(PersistentSceneManager), root.Transform).AddComponent<PersistentSceneManager>();
