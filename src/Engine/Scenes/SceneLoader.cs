@@ -57,7 +57,10 @@ internal sealed class SceneLoader(IReadOnlyList<SceneDescription> descriptions)
         Active = new Scene(description.BuildIndex, description.Name);
         Announce(Unloaded, previous);
         Host.Current.Guard(description.Build, description.Name);
-        Announce(Loaded, Active.Open());
+
+        // Opened first: those who subscribe as they wake hear of their own scene too.
+        var opened = Active.Open();
+        Announce(Loaded, opened);
     }
 
     private static void Announce(Action<Scene>? listeners, Scene scene)
