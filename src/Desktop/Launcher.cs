@@ -21,7 +21,9 @@ public static class Launcher
             return 1;
         }
 
-        using var host = new Host(options with { Display = window.Display, Seed = commandLine.Seed ?? options.Seed });
+        // A scripted run outpaces its sounds, and stays silent.
+        using var audio = commandLine.Frames is null ? new AudioOutput() : null;
+        using var host = new Host(options with { Display = window.Display, Mixer = audio?.Mixer, Seed = commandLine.Seed ?? options.Seed });
         Game.LevelScene.LevelOverride = commandLine.Level;
         Scenes.Load(commandLine.Scene);
         if (commandLine.Frames is { } frames)

@@ -10,6 +10,8 @@ internal sealed class AudioSystem(AudioMixer? mixer)
 
     public float Volume { get; set; } = 1;
 
+    public bool IsInBackground { get; set; }
+
     public void Start(AudioSource source, AudioClip? clip, bool isOneShot, float delay)
     {
         if (clip is null || !source.Enabled || !source.SceneObject.ActiveInHierarchy)
@@ -93,7 +95,7 @@ internal sealed class AudioSystem(AudioMixer? mixer)
     private MixerChannel.Settings SettingsOf(Voice voice)
     {
         var source = voice.Source;
-        var settings = new MixerChannel.Settings(source.Mute ? 0 : source.Volume * Volume, source.Pitch, voice.Loops);
+        var settings = new MixerChannel.Settings(source.Mute || IsInBackground ? 0 : source.Volume * Volume, source.Pitch, voice.Loops);
         return source.GetComponent<AudioHighPassFilter>() is { Enabled: true } filter
             ? settings with { Cutoff = filter.CutoffFrequency, Resonance = filter.Resonance }
             : settings;

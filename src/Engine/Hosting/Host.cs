@@ -127,7 +127,11 @@ public class Host : IDisposable
 
     public void NotifyFocus(bool hasFocus) => Broadcast(Callback.OnApplicationFocus, hasFocus);
 
-    public void NotifyPause(bool isPaused) => Broadcast(Callback.OnApplicationPause, isPaused);
+    public void NotifyPause(bool isPaused)
+    {
+        Audio.IsInBackground = isPaused;
+        Broadcast(Callback.OnApplicationPause, isPaused);
+    }
 
     /// <summary>Quits: tells every component, then destroys everything.</summary>
     public virtual void Dispose()
