@@ -1,0 +1,21 @@
+namespace Bench;
+
+public class BusySceneBenchmarks
+{
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new GameHost();
+        host.OpenScene(BusyScene.Build);
+        host.StepSeconds(3);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    /// <summary>Includes composing the draw list.</summary>
+    [Benchmark]
+    public void WidgetsTweensAndParticles() => host.Step();
+}
