@@ -16,9 +16,10 @@ public readonly record struct EmissionShape(FloatRange Angle, FloatRange Distanc
 
     public static EmissionShape Box(Vector2 size, float direction = 90, float spread = 360) => Cone(direction, spread) with { Area = size };
 
-    internal (Vector2 Position, Vector2 Heading) Pick(Random random)
+    /// <summary>Particles born together each take their own share of the angle, so that a burst has no bald side.</summary>
+    internal (Vector2 Position, Vector2 Heading) Pick(Random random, int index, int count)
     {
-        var heading = Maths.Direction(Angle.Pick(random));
+        var heading = Maths.Direction(float.Lerp(Angle.Min, Angle.Max, (index + random.NextSingle()) / count));
         var scatter = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
         return ((heading * Distance.Pick(random)) + (scatter * Area), heading);
     }

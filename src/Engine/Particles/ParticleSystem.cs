@@ -147,7 +147,7 @@ public sealed partial class ParticleSystem : Renderer, IColored
         lastOrigin = origin;
         for (var i = count - 1; i >= 0; i--)
         {
-            Spawn(wayBack * i / count);
+            Spawn(i, count, wayBack * i / count);
         }
     }
 
@@ -157,12 +157,12 @@ public sealed partial class ParticleSystem : Renderer, IColored
         {
             for (var i = 0; at >= from && at < until && i < count; i++)
             {
-                Spawn(Vector2.Zero);
+                Spawn(i, count, Vector2.Zero);
             }
         }
     }
 
-    private void Spawn(Vector2 worldOffset)
+    private void Spawn(int index, int count, Vector2 worldOffset)
     {
         if (particles.Count >= MaxParticles)
         {
@@ -170,7 +170,7 @@ public sealed partial class ParticleSystem : Renderer, IColored
         }
 
         var random = Host.Current.ParticleRandom;
-        var (position, heading) = Shape.Pick(random);
+        var (position, heading) = Shape.Pick(random, index, count);
         var particle = new Particle
         {
             Position = position,

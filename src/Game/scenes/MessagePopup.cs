@@ -12,6 +12,7 @@ public static class MessagePopup
         popup.SceneObject.SetActive(false);
         popup.SceneObject.AddComponent<CanvasGroup>();
         popup.SceneObject.AddComponent<TemporaryBugFix>();
+        popup.SceneObject.AddComponent<PlaySoundOnStart>(sound => sound.clip = Clips.PopupIn);
         popup.Sheet(Palette.Dimmer);
         var card = popup.Card(460);
         card.Name = "Card";

@@ -24,13 +24,18 @@ public sealed class BackgroundMusic : PersistentHumbleSingleton<BackgroundMusic>
     // Of its own, so that the choice of music never shifts the board's luck.
     private Random random = null!;
 
-    public void PlayMetaMusic(bool waitForPreviousMusicToFade) => Play(bgMetaMusicClips, waitForPreviousMusicToFade);
+    // All music comes in with the same fade, whichever one is passed.
+    public void PlayMetaMusic(bool waitForPreviousMusicToFade, SoundManager.VolumeFade? volumeFade = null) =>
+        Play(bgMetaMusicClips, waitForPreviousMusicToFade);
 
-    public void PlayGameMusic(bool waitForPreviousMusicToFade) => Play(bgMatch3MusicClips, waitForPreviousMusicToFade);
+    public void PlayGameMusic(bool waitForPreviousMusicToFade, SoundManager.VolumeFade? volumeFade = null) =>
+        Play(bgMatch3MusicClips, waitForPreviousMusicToFade);
 
-    public void PlayTensceMusic(bool waitForPreviousMusicToFade) => Play(tenseMusics, waitForPreviousMusicToFade);
+    public void PlayTensceMusic(bool waitForPreviousMusicToFade, SoundManager.VolumeFade? volumeFade = null) =>
+        Play(tenseMusics, waitForPreviousMusicToFade);
 
-    public void PlayLevelResultMusics(bool waitForPreviousMusicToFade) => Play(levelResultMusics, waitForPreviousMusicToFade);
+    public void PlayLevelResultMusics(bool waitForPreviousMusicToFade, SoundManager.VolumeFade? volumeFade = null) =>
+        Play(levelResultMusics, waitForPreviousMusicToFade);
 
     protected override void Awake()
     {

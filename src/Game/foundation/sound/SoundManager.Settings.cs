@@ -40,9 +40,9 @@ public partial class SoundManager
     /// <summary>Flips the effects switch and returns its new state.</summary>
     public virtual bool SetSfx() => Flip(ref Settings.SfxOn, OnSFXChangeEvent);
 
-    public virtual void SaveSoundSettings() => Prefs.SetString(SettingsKey, Json.ToJson(Settings));
+    public virtual void SaveSoundSettings() => SaveLoadManager.Save(Settings, SettingsKey);
 
-    public virtual void LoadSoundSettings() => Settings = Json.FromJson<SoundSettings>(Prefs.GetString(SettingsKey)) ?? Settings;
+    public virtual void LoadSoundSettings() => Settings = SaveLoadManager.Load<SoundSettings>(SettingsKey) ?? Settings;
 
     protected override void OnEnable() => LoadSoundSettings();
 

@@ -53,6 +53,10 @@ public static class Screens
     /// <summary>Fits a label to the face of the ribbon it is a child of.</summary>
     public static Label OnRibbon(this Label label) => label.Stretched(64, 26).Nudged(0, 9);
 
-    public static Button CloseButton(this RectTransform card, Action? onClick = null) =>
-        card.IconButton("close", ButtonColor.Red, onClick).Sized(84).At(Anchor.TopRight, -20, -24);
+    public static Button CloseButton(this RectTransform card, Action? onClick = null)
+    {
+        var button = card.IconButton("close", ButtonColor.Red, onClick).Sized(84).At(Anchor.TopRight, -20, -24);
+        button.RequireComponent<ButtonFeedback>().clip = Clips.Close;
+        return button;
+    }
 }

@@ -133,8 +133,8 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(EState.SETTING, "popup_in tap popup_out")]
-    [InlineData(EState.LEVELCOMPLETE, "win tap")]
+    [InlineData(EState.SETTING, "popup_in close popup_out")]
+    [InlineData(EState.LEVELCOMPLETE, "win close")]
     public void APopupAndItsCloseButtonPlayTheirClips(EState state, string expected)
     {
         RectTransform card = null!;
