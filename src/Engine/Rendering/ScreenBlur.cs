@@ -28,7 +28,7 @@ public sealed class ScreenBlur : Component, ICameraEffect
 
         var halvings = Math.Clamp(Downsample, 0, MostHalvings);
         RenderTexture? picture = null;
-        for (var level = 0; level <= halvings; level++)
+        for (var level = Math.Min(1, halvings); level <= halvings; level++)
         {
             list.Copy(picture, picture = Buffer(list, level, 0));
         }

@@ -103,7 +103,9 @@ public static class FaderOverlays
         {
             var side = i % 2 == 0 ? -1 : 1;
             var (closed, open, lag) = (side * (170 + (i % 3 * 35)), side * 760, i % 5 * 0.04f);
-            cover.Picture("UI/cloud").Sized(760, 428).At(open, 680 - (i * 104)).Name = "Cloud" + i;
+            var cloud = cover.Picture("UI/cloud").Sized(760, 428).At(open, 680 - (i * 104));
+            cloud.Name = "Cloud" + i;
+            cloud.Color = Color.Lerp(Color.Hex(0xA9D2FF), Color.Hex(0xFFF0F6), i / (2f * CloudRows));
             show.X($"{Cover}/Cloud{i}", (lag, open), (lag + 0.6f, closed + (side * 25)), (show.Length, closed));
             hide.X($"{Cover}/Cloud{i}", (lag, closed), (lag + 0.6f, open));
         }

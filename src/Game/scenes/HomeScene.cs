@@ -7,11 +7,13 @@ public static class HomeScene
     {
         PersistentServices.AddController();
         var screens = MenuStage.Build("home", EState.MAINMENU);
+        var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
         TaskStar.Build();
         MainMenuScreen.Build(screens);
-        RoomSelectionScreen.Build(screens);
+        RoomSelectionScreen.Build(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
+        WelcomeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class AnimatorHandler
 
     private const string HighlightEnd = "</color></b>";
 
-    private static string PlayerName => Prefs.GetString("PlayerName");
+    private static string? PlayerName =>
+        GameProgressHandler.IsProgressLoaded ? GameProgressHandler.GameProgressData.primaryMetaData.playerName : Prefs.GetString("PlayerName");
 
     /// <summary>Writes the dialogue letter by letter: &lt;this&gt; in orange, [this] and the player's name in blue.</summary>
     public static void ShowText(Label text, string dialogue, float delay, out Routine routine, Action? OnSetText) =>

@@ -3,11 +3,11 @@ namespace Game;
 /// <summary>Blurs the room while the narrative screen is up.</summary>
 public sealed class BlurrHandler : Component
 {
-    public float timeForBlurrTransisition = 0.6f;
+    public float timeForBlurrTransisition;
     public float timeOutBlurrTransistion = 3;
     public float inDelay = 0.3f;
     public float outDelay = 0.2f;
-    public float interpolatedValue = 1;
+    public float interpolatedValue;
     public int targetIteration = 2;
     public int targetDownSample = 2;
     public ScreenBlur blur = null!;

@@ -5,6 +5,7 @@ public static class MainMenuScreen
     public static void Build(StateMachineHandler screens)
     {
         var menu = screens.Screen<BaseState>(EState.MAINMENU);
+        WelcomeScreen.AddInvitation(menu);
         menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112).LeadingTo(GameScenes.Level)
             .GetComponentInChildren<Label>()!.Layout.FontSize = 58;
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);

@@ -20,7 +20,7 @@ public static class MenuStage
     /// <summary>Makes a button change the scene behind the fader.</summary>
     public static Button LeadingTo(this Button button, int sceneIndex, bool throughClouds = false)
     {
-        button.Clicked += () => Scenes.Load(sceneIndex);
+        button.SceneObject.AddComponent<ButtonGotoScene>(jump => (jump.sceneIndex, jump.useScreenFader, jump.useCloud) = (sceneIndex, true, throughClouds));
         return button;
     }
 

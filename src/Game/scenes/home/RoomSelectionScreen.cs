@@ -4,13 +4,14 @@ namespace Game;
 public static class RoomSelectionScreen
 {
     private const float CardDistance = 480;
+    private const string RoomTexture = "_RoomTexture";
 
     private static readonly string[] Rooms = ["living_room", "kitchen", "bedroom", "bathroom", "study", "garden"];
 
-    public static void Build(StateMachineHandler screens)
+    public static void Build(StateMachineHandler screens, Camera roomCamera)
     {
         var panel = screens.Screen<BaseState>(EState.ROOMSELECTION);
-        panel.Sheet(Palette.Night.WithAlpha(0.85f));
+        AddDimmedRoom(panel, roomCamera);
 
         // The column itself moves, so the sheet that takes the drags spans all its cards.
         var column = panel.Node("Rooms").Sized(720, 2 * CardDistance * (Rooms.Length + 1));
@@ -24,6 +25,14 @@ public static class RoomSelectionScreen
 
         panel.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -90).Text("rooms.title", TextStyle.Title).OnRibbon();
         panel.IconButton("back", ButtonColor.Orange, () => panel.OnCloseButtonClick(false)).At(Anchor.BottomLeft, 92, 120);
+    }
+
+    /// <summary>A soft, dark copy of the room, so that the cards stand out against it.</summary>
+    private static void AddDimmedRoom(BaseState panel, Camera roomCamera)
+    {
+        var sheet = panel.Sheet(Color.Hex(0x44325E));
+        sheet.Material = new Material { ScreenTexture = RoomTexture };
+        sheet.SceneObject.AddComponent<BlurrRenderImage.RenderImage>(grab => (grab.m_Cam, grab.globalTextureName) = (roomCamera, RoomTexture));
     }
 
     private static Image AddCard(RectTransform column, string room, bool isLocked)

@@ -11,7 +11,8 @@ public sealed class BlurTests : IDisposable
     {
         Ui.Canvas("Screens").StateMachine();
         blur = camera.SceneObject.AddComponent<ScreenBlur>(effect => effect.Enabled = false);
-        handler = camera.SceneObject.AddComponent<BlurrHandler>(component => component.blur = blur);
+        handler = camera.SceneObject.AddComponent<BlurrHandler>(component =>
+            (component.blur, component.timeForBlurrTransisition, component.interpolatedValue) = (blur, 0.5f, 1));
     }
 
     public void Dispose() => host.Dispose();

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>The screen on which characters speak.</summary>
+public sealed class NarrativeState : BaseState;
