@@ -33,7 +33,7 @@ public sealed class LanguageManager : Component
     protected override void OnEnable()
     {
         OnClickClose();
-        if (Enum.TryParse<Languages>(StoredLanguage.oldLanguageSelected.ToUpperInvariant(), out var stored))
+        if (Enum.TryParse<Languages>(GlobalData.oldLanguageSelected.ToUpperInvariant(), out var stored))
         {
             languageSelected = stored;
         }
@@ -45,11 +45,11 @@ public sealed class LanguageManager : Component
         if (totalLanguages.ElementAtOrDefault(localizationValue) is { } name)
         {
             languageSelected = (Languages)localizationValue;
-            Localization.Table.Language = StoredLanguage.userSelectedLanguage = StoredLanguage.oldLanguageSelected = name;
+            Localization.Table.Language = GlobalData.userSelectedLanguage = GlobalData.oldLanguageSelected = name;
         }
         else
         {
-            StoredLanguage.oldLanguageSelected = totalLanguages[(int)Languages.ENGLISH];
+            GlobalData.oldLanguageSelected = totalLanguages[(int)Languages.ENGLISH];
         }
     }
 }

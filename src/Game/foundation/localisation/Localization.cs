@@ -8,7 +8,7 @@ public static class Localization
     public static string Get(string key)
     {
         var table = Table;
-        table.Language = StoredLanguage.oldLanguageSelected;
+        table.Language = GlobalData.oldLanguageSelected;
         return table[key];
     }
 

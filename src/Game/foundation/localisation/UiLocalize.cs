@@ -20,7 +20,7 @@ public sealed class UiLocalize : Component
 
     protected override void Update()
     {
-        if (LocalizeOnChangeLang && StoredLanguage.oldLanguageSelected != prevLang)
+        if (LocalizeOnChangeLang && GlobalData.oldLanguageSelected != prevLang)
         {
             Display();
         }
@@ -29,7 +29,7 @@ public sealed class UiLocalize : Component
     private void Display()
     {
         resultText = GetComponent<Label>();
-        prevLang = Localization.Table.Language = StoredLanguage.oldLanguageSelected;
+        prevLang = Localization.Table.Language = GlobalData.oldLanguageSelected;
         if (key != "" && resultText)
         {
             resultText.Text = formatNLocalize ? Localization.LocalizeAndReplaceVal(key) ?? resultText.Text : Localization.Get(key);

@@ -30,7 +30,8 @@ public abstract class PagedView(SnapDirection direction) : Widget, IDragHandler
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        initialPos = pointer.Position;
+        // Not where the drag was recognised: a quick flick may already be over by then.
+        initialPos = pointer.PressPosition;
         StopAllRoutines();
     }
 

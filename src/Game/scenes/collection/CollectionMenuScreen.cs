@@ -10,7 +10,7 @@ public static class CollectionMenuScreen
     public static void Build(StateMachineHandler screens)
     {
         var menu = screens.Screen<BaseState>(EState.SECONDMETAMENU);
-        menu.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -170).Text("collection.title", TextStyle.Title).OnRibbon();
+        menu.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -190).Text("collection.title", TextStyle.Title).OnRibbon();
         AddTreasures(menu);
         menu.IconButton("home", ButtonColor.Orange).Captioned("collection.home").At(Anchor.BottomLeft, 92, 100).LeadingTo(GameScenes.Home, throughClouds: true);
         menu.IconButton("info", ButtonColor.Blue, () => MessagePopup.Tell("collection.title", "collection.about")).At(Anchor.BottomRight, -92, 100);

@@ -6,8 +6,7 @@ public static class MainMenuScreen
     {
         var menu = screens.Screen<BaseState>(EState.MAINMENU);
         WelcomeScreen.AddInvitation(menu);
-        menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112).LeadingTo(GameScenes.Level)
-            .GetComponentInChildren<Label>()!.Layout.FontSize = 58;
+        AddPlayButton(menu);
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);
         menu.IconButton("shop", ButtonColor.Orange, () => Screens.Open(EState.STORE)).Captioned("store.title").At(Anchor.BottomRight, -92, 120);
 
@@ -16,6 +15,14 @@ public static class MainMenuScreen
         left.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").LeadingTo(GameScenes.Collection, throughClouds: true);
         var right = SideBar(menu, "Right", Anchor.TopRight, -72);
         right.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92);
+    }
+
+    private static void AddPlayButton(BaseState menu)
+    {
+        var play = menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112).LeadingTo(GameScenes.Level);
+        (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
+        play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26).Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
+            .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));
     }
 
     private static LinearLayout SideBar(BaseState menu, string name, Vector2 corner, float x)

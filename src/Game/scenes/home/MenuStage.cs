@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>What the home and the collection both stand on: cameras, a backdrop, a canvas of screens and the back key.</summary>
+/// <summary>What the home and the collection both stand on: cameras, a backdrop, a canvas of screens, the wallet and the back key.</summary>
 public static class MenuStage
 {
     public static StateMachineHandler Build(string backdrop, EState menu)
@@ -14,13 +14,14 @@ public static class MenuStage
         screens.defaultPreviousState = menu;
         screens.SceneObject.AddComponent<DefaultScreenOpener>();
         screens.SceneObject.AddComponent<OnBackSelectRoom>();
+        WalletBar.Build(screens);
         return screens;
     }
 
     /// <summary>Makes a button change the scene behind the fader.</summary>
     public static Button LeadingTo(this Button button, int sceneIndex, bool throughClouds = false)
     {
-        button.SceneObject.AddComponent<ButtonGotoScene>(jump => (jump.sceneIndex, jump.useScreenFader, jump.useCloud) = (sceneIndex, true, throughClouds));
+        button.SceneObject.AddComponent<ButtonGotoScene>(link => (link.sceneIndex, link.useScreenFader, link.useCloud) = (sceneIndex, true, throughClouds));
         return button;
     }
 
