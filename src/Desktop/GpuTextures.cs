@@ -8,41 +8,72 @@ namespace Desktop;
 /// <summary>The graphics card's copies of the engine's textures: made on first use, freed when the engine lets go of them.</summary>
 internal sealed unsafe class GpuTextures
 {
+    // Bounds the cost when even one screen's pictures do not fit.
+    private const int FramesBetweenRepacks = 1800;
+
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
     private readonly ConcurrentQueue<Copy> collected = new();
+    private readonly TextureAtlas atlas = new();
+    private int framesSinceRepack;
 
-    public uint IdOf(Texture texture) => CopyOf(texture).Texture.Id;
+    /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
+    public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
+    {
+        { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / TextureAtlas.Size, area.Size / TextureAtlas.Size))),
+        var copy => (copy.Own.Id, texture is RenderTexture ? Rect.Unit : TopRowFirst(Rect.Unit)),
+    };
 
     /// <summary>The window's own for none.</summary>
     public uint FramebufferOf(RenderTexture? texture) => texture is null ? 0 : CopyOf(texture).Framebuffer;
 
-    public void FreeCollected()
+    public void BeginFrame()
     {
         while (collected.TryDequeue(out var copy))
         {
-            Raylib.UnloadTexture(copy.Texture);
+            Raylib.UnloadTexture(copy.Own);
             if (copy.Framebuffer != 0)
             {
                 Rlgl.UnloadFramebuffer(copy.Framebuffer);
             }
         }
+
+        if (++framesSinceRepack > FramesBetweenRepacks && atlas.HasOverflowed)
+        {
+            // What is still on screen comes back at once; what earlier screens left behind does not.
+            framesSinceRepack = 0;
+            atlas.Clear();
+            copies.Select(entry => entry.Key).Where(texture => texture is not RenderTexture).ToList().ForEach(texture => copies.Remove(texture));
+        }
     }
 
-    private static void MakeRenderTarget(Copy copy, Texture texture)
+    private static Rect TopRowFirst(Rect area) => new(area.X, area.Max.Y, area.Width, -area.Height);
+
+    private static Texture2D CreateOwn(Texture texture)
+    {
+        var blank = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
+        var own = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(own, TextureWrap.Clamp);
+        return own;
+    }
+
+    private static uint CreateFramebuffer(Texture2D texture)
     {
         var active = Rlgl.GetActiveFramebuffer();
-        copy.Texture = Upload(Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank));
-        copy.Framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(copy.Framebuffer, copy.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.EnableFramebuffer(active);
+        return framebuffer;
     }
 
     /// <summary>The texture's pixels, premultiplied so that filtering leaves no dark fringes. An unreadable file is transparent.</summary>
     private static Image Decode(Texture texture)
     {
         var image = texture.File is { } file ? Raylib.LoadImage(file) : default;
-        if (image.Data is null)
+        if (image.Width != texture.Width || image.Height != texture.Height)
         {
+            Raylib.UnloadImage(image);
             image = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
             texture.Bitmap?.Bytes.CopyTo(new Span<byte>(image.Data, texture.Width * texture.Height * 4));
         }
@@ -64,38 +95,38 @@ internal sealed unsafe class GpuTextures
         }
     }
 
-    private static Texture2D Upload(Image image)
-    {
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
-
     private Copy CopyOf(Texture texture)
     {
         if (!copies.TryGetValue(texture, out var copy))
         {
-            copies.Add(texture, copy = new Copy(collected) { Version = texture.Version });
-            if (texture is RenderTexture)
-            {
-                MakeRenderTarget(copy, texture);
-            }
-            else
-            {
-                copy.Texture = Upload(Decode(texture));
-            }
+            var area = texture is RenderTexture ? null : atlas.Reserve(texture.Width, texture.Height);
+            var own = area is null ? CreateOwn(texture) : default;
+            copy = new Copy(collected) { AtlasArea = area, Own = own, Framebuffer = texture is RenderTexture ? CreateFramebuffer(own) : 0 };
+            copies.Add(texture, copy);
         }
-        else if (copy.Version != texture.Version)
+
+        if (copy.Version != texture.Version && texture is not RenderTexture)
         {
             copy.Version = texture.Version;
-            var image = Decode(texture);
-            Raylib.UpdateTexture(copy.Texture, image.Data);
-            Raylib.UnloadImage(image);
+            Upload(texture, copy);
         }
 
         return copy;
+    }
+
+    private void Upload(Texture texture, Copy copy)
+    {
+        var image = Decode(texture);
+        if (copy.AtlasArea is { } area)
+        {
+            atlas.Write(area, new ReadOnlySpan<uint>(image.Data, image.Width * image.Height));
+        }
+        else
+        {
+            Raylib.UpdateTexture(copy.Own, image.Data);
+        }
+
+        Raylib.UnloadImage(image);
     }
 
     private sealed class Copy(ConcurrentQueue<Copy> collected)
@@ -103,10 +134,12 @@ internal sealed unsafe class GpuTextures
         // Only the main thread may talk to the graphics card.
         ~Copy() => collected.Enqueue(this);
 
-        public Texture2D Texture { get; set; }
+        public Rect? AtlasArea { get; init; }
 
-        public uint Framebuffer { get; set; }
+        public Texture2D Own { get; init; }
 
-        public int Version { get; set; }
+        public uint Framebuffer { get; init; }
+
+        public int? Version { get; set; }
     }
 }

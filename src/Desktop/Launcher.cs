@@ -13,6 +13,12 @@ public static class Launcher
             return 2;
         }
 
+        if (scenes.All(scene => scene.BuildIndex != commandLine.Scene))
+        {
+            Console.Error.WriteLine($"There is no scene {commandLine.Scene}.");
+            return 2;
+        }
+
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)

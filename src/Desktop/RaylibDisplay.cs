@@ -39,7 +39,7 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
 
     public void Draw(DrawList frame)
     {
-        textures.FreeCollected();
+        textures.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
@@ -127,9 +127,8 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
 
     private void DrawQuads(Texture texture, ReadOnlySpan<Vertex> vertices)
     {
-        // Pictures are stored top row first, render textures bottom row first.
-        var isTopDown = texture is not RenderTexture;
-        Rlgl.SetTexture(textures.IdOf(texture));
+        var (id, area) = textures.Locate(texture);
+        Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -139,7 +138,7 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
                 Rlgl.Color4ub((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
             }
 
-            Rlgl.TexCoord2f(uv.X, isTopDown ? 1 - uv.Y : uv.Y);
+            Rlgl.TexCoord2f(area.X + (uv.X * area.Width), area.Y + (uv.Y * area.Height));
             Rlgl.Vertex3f(position.X, position.Y, -0.5f);
         }
 

@@ -1,0 +1,80 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// One large texture that small pictures share. Every change of texture is a draw call, and a screen
+/// of widgets would make hundreds.
+/// </summary>
+internal sealed class TextureAtlas
+{
+    public const int Size = 2048;
+
+    private const int LargestPicture = 512;
+    private const int ShelfStep = 16;
+
+    private readonly List<(int Top, int Height, int Used)> shelves = [];
+
+    public unsafe TextureAtlas()
+    {
+        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
+        Texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+    }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>A picture was turned away for want of room.</summary>
+    public bool HasOverflowed { get; private set; }
+
+    /// <summary>Room for a picture, in pixels from the top left; none when it is too large or the atlas is full.</summary>
+    public Rect? Reserve(int width, int height)
+    {
+        if (width > LargestPicture || height > LargestPicture)
+        {
+            return null;
+        }
+
+        var shelfHeight = (height + 2 + ShelfStep - 1) / ShelfStep * ShelfStep;
+        var index = shelves.FindIndex(shelf => shelf.Height >= shelfHeight && shelf.Height <= shelfHeight * 3 / 2 && shelf.Used + width + 2 <= Size);
+        if (index < 0)
+        {
+            var bottom = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+            if (bottom + shelfHeight > Size)
+            {
+                HasOverflowed = true;
+                return null;
+            }
+
+            index = shelves.Count;
+            shelves.Add((bottom, shelfHeight, 0));
+        }
+
+        var (top, _, used) = shelves[index];
+        shelves[index] = shelves[index] with { Used = used + width + 2 };
+        return new Rect(used + 1, top + 1, width, height);
+    }
+
+    /// <summary>Repeats the picture's edge around it, so that filtering never reaches a neighbour.</summary>
+    public void Write(Rect area, ReadOnlySpan<uint> pixels)
+    {
+        int width = (int)area.Width, height = (int)area.Height;
+        var framed = new uint[(width + 2) * (height + 2)];
+        for (var y = 0; y < height + 2; y++)
+        {
+            var from = pixels.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var to = framed.AsSpan(y * (width + 2), width + 2);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+
+        Raylib.UpdateTextureRec(Texture, new Rectangle(area.X - 1, area.Y - 1, width + 2, height + 2), framed);
+    }
+
+    public void Clear()
+    {
+        shelves.Clear();
+        HasOverflowed = false;
+    }
+}
