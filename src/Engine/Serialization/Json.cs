@@ -65,11 +65,14 @@ public static class Json
             value = JsonValueReader.Read(document.RootElement, type, existing);
             error = document.RootElement.ValueKind == JsonValueKind.Null ? "The text holds only null." : null;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException)
+        catch (Exception exception) when (IsMalformation(exception))
         {
             (value, error) = (null, exception.Message);
         }
 
         return error is null;
     }
+
+    private static bool IsMalformation(Exception exception) =>
+        exception is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException or InvalidCastException;
 }

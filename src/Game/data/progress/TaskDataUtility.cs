@@ -23,7 +23,7 @@ public sealed class TaskDataUtility(GameDataHandler gameDataHandler)
     {
         if (!Decoration.IncrementCurrentTask())
         {
-            Log.Info("<color=#FF00FF>All seasons finished</color>");
+            Log.Info("All seasons finished".ToColor(Color.Hex(0xFF00FF)));
         }
 
         Decoration.currentTaskAt = 0;

@@ -1,0 +1,44 @@
+namespace Bench;
+
+/// <summary>A mid-game save of ten rooms, on a real preferences file.</summary>
+public class SaveBenchmarks
+{
+    private GameHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new GameHost(options => options with { PrefsStorage = null });
+        new SceneObject().AddComponent<GameProgressHandler>();
+        SampleProgress.Fill(GameProgressHandler.GameProgressData);
+        FullSaveToDisk();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void FullSave()
+    {
+        GameProgressHandler.GameProgressData.gameData.coins++;
+        GameProgressHandler.SaveData();
+    }
+
+    /// <summary>With the write that follows at the end of the frame.</summary>
+    [Benchmark]
+    public void FullSaveToDisk()
+    {
+        FullSave();
+        Prefs.Save();
+    }
+
+    [Benchmark]
+    public void FullLoad() => GameProgressHandler.LoadData();
+
+    [Benchmark]
+    public void WalletSave()
+    {
+        GameProgressHandler.GameProgressData.gameData.coins++;
+        GameProgressHandler.SaveData<GameData>();
+    }
+}

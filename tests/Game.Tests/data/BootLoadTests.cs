@@ -1,0 +1,116 @@
+namespace Game.Tests;
+
+public class BootLoadTests : ProgressTestBase
+{
+    [Fact]
+    public void AFirstStartCreatesAndStoresANewGame()
+    {
+        Boot();
+
+        const string Slots = """[{"isUnlocked":false,"XCount":3},{"isUnlocked":false,"XCount":3},{"isUnlocked":false,"XCount":3}]""";
+        Assert.Equal(
+            $$"""
+            {"lives":5,"coins":500,"stars":0,"gold":10,"keys":300,"currentLevel":1,"playerFlipValue":1250,"keyFlipValue":0,
+            "boostersUnlockStatus":[false,false,false],"powerupsUnlockStatus":[false,false,false],
+            "boostersData":{{Slots.Replace("X", "boosters")}},"powerupsData":{{Slots.Replace("X", "powerups")}},
+            "timeSinceLastLiveRecieved":64035316800,"consecutiveWinCount":0,"rewards":[],"rateUsFill":false}
+            """.ReplaceLineEndings(""),
+            EncryptDecryptData.GetString("GameData"));
+        Assert.DoesNotContain("roomsData", EncryptDecryptData.GetString("PrimaryMetaData"));
+        Assert.Equal("DataSaved", Prefs.GetString("PlayerProgressVersion3"));
+
+        var room = Decoration.seasonsData[1].roomsData[3];
+        var tasks = RoomReadDataHandler.Instance!.seasonTwoData!.BedRoomTaskData.Length;
+        Assert.Equal((tasks, string.Join(',', Enumerable.Range(0, tasks))), (room.tasksData.Distinct().Count(), room.tasksSequence));
+        Assert.Equal([0], room.currentTasksIds);
+    }
+
+    [Fact]
+    public void EveryFieldOfEveryRecordSurvivesARestart()
+    {
+        Boot();
+        SampleProgress.Fill(Progress);
+        var saved = Json.ToJson(Progress);
+        GameProgressHandler.SaveData();
+
+        CreateFacade();
+        GameProgressHandler.LoadData();
+
+        Assert.Equal(saved, Json.ToJson(Progress));
+        Assert.All(Progress.activeEvents.ActiveEventsCacheData, entry => Assert.IsType<RoomEventCacheData>(entry));
+    }
+
+    [Fact]
+    public void TheBootLoadRunsOncePerRun()
+    {
+        CreateFacade();
+        var reads = 0;
+        GameProgressHandler.OnLocalPlayerProgressRead += () => reads++;
+        Assert.False(GameProgressHandler.IsProgressLoaded);
+
+        GameProgressHandler.OnReadLocalDataFinished();
+        var wallet = Progress.gameData;
+        GameProgressHandler.OnReadLocalDataFinished();
+
+        Assert.Same(wallet, Progress.gameData);
+        Assert.Equal((1, 1), (reads, Progress.analyticsData.sessionCount));
+    }
+
+    [Fact]
+    public void ASceneOpenedDirectlyHasProgressThatTheBootLoadKeeps()
+    {
+        Host.OpenScene(PersistentServices.AddController);
+        var wallet = Progress.gameData;
+        GameProgressHandler.OnReadLocalDataFinished();
+
+        Assert.Same(wallet, Progress.gameData);
+        Assert.Equal((500, 1), (wallet.coins, Progress.analyticsData.sessionCount));
+    }
+
+    [Theory]
+    [InlineData(11.9, 1, 1)]
+    [InlineData(12.1, 2, 2)]
+    [InlineData(24 * 9, 10, 2)]
+    public void PlayDaysFollowTheCalendar(double hoursAfterNoon, int daysSinceInstall, int daysPlayed)
+    {
+        Boot();
+        CreateFacade();
+        Host.WallClock.Advance(TimeSpan.FromHours(hoursAfterNoon));
+        GameProgressHandler.OnReadLocalDataFinished();
+
+        var counters = Progress.analyticsData;
+        Assert.Equal((2, daysSinceInstall, daysPlayed), (counters.sessionCount, counters.installDaysCount, counters.totalPlayedDaysCount));
+    }
+
+    [Fact]
+    public void MembersMissingFromAStoredTextTakeTheStoredShapesDefaults()
+    {
+        Boot();
+        EncryptDecryptData.SetString("RoomData0,0", """{"tasksData":[{}]}""");
+        EncryptDecryptData.SetString("SecondaryMetaData", "{}");
+        EncryptDecryptData.SetString("ActiveEventsData", """{"ActiveEventsCacheData":[{"eventType":2},{"eventType":1}]}""");
+        Boot();
+
+        Assert.Equal(-1, Decoration.CurrentRoomData.GetTaskData(0).selectedIndex);
+        Assert.Equal(OnboardingID.None, Progress.secondaryMetaData.onboardingProgress);
+        Assert.True(Progress.activeEvents.isRewardAdded);
+        Assert.Single(Progress.activeEvents.ActiveEventsCacheData);
+    }
+
+    [Fact]
+    public void SavingOneRecordSavesOnlyThatOneAndADecorationItsRooms()
+    {
+        Boot();
+        Progress.gameData.coins = 1;
+        Progress.secondaryMetaData.onboardingProgress = OnboardingID.CatalogueChest;
+        Decoration.CurrentRoomData.isIntroFinished = true;
+        GameProgressHandler.SaveData<SecondaryMetaData>();
+        GameProgressHandler.SaveData<PrimaryMetaData>();
+        GameProgressHandler.SaveData<RoomData>();
+        AssertLogged("Given type is not part of game progress!");
+        Boot();
+
+        Assert.Equal((500, OnboardingID.CatalogueChest), (Progress.gameData.coins, Progress.secondaryMetaData.onboardingProgress));
+        Assert.True(Decoration.CurrentRoomData.isIntroFinished);
+    }
+}

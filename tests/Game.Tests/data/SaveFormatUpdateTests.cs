@@ -1,0 +1,106 @@
+namespace Game.Tests;
+
+public class SaveFormatUpdateTests : ProgressTestBase
+{
+    private const string OldSave = """
+        {
+          "gameData": {
+            "lives": 2, "coins": 1234, "stars": 7, "gold": 11, "keys": 0, "currentLevel": 42, "playerFlipValue": 4000, "keyFlipValue": 9,
+            "boostersUnlockStatus": [true, true, false], "powerupsUnlockStatus": [true, false, false],
+            "boostersData": [{"isUnlocked": true, "boostersCount": 6}], "powerupsData": [{"isUnlocked": true, "powerupsCount": 8}],
+            "timeSinceLastLiveRecieved": 63700000000, "consecutiveWinCount": 4, "rewards": [{"Type": 3, "Quantity": 2}], "rateUsFill": true
+          },
+          "primaryMetaData": {
+            "currentSeasonIndex": 1, "numberofSeasonsUnlocked": 1, "currentTaskAt": 1, "previousTasks": ["0$1_1_0"],
+            "isAnyNewTaskAdded": true, "playerName": "Ada",
+            "seasonsData": [
+              {"currentRoomIndex": 3, "numberOfUnlockedRooms": 3, "seasonCompleted": true, "roomsData": [{"allTaskCompleted": true}]},
+              {"currentRoomIndex": 1, "numberOfUnlockedRooms": 1, "seasonCompleted": false, "roomsData": [
+                {"allTaskCompleted": true, "isFinishNarrativeShown": true, "isRoomRewardStateShown": true},
+                {"isIntroFinished": true, "currentTaskIndex": 1, "currentTasksIds": [2], "remainingTasksIds": [1], "tasksSequence": "0,2,1",
+                 "playerName": "A", "tasksData": [{"purchasedIndices": [0, 2], "selectedIndex": 2, "isNarrativeShown": true}, {}, {}]}
+              ]}
+            ]
+          },
+          "analyticsData": {
+            "str_InstallDate": "3/10/2030 12:00:00 AM", "str_PreviouslyPlayed": "3/13/2030 12:00:00 AM", "sessionCount": 20,
+            "totalPlayedDaysCount": 3, "installDaysCount": 4, "totalStarsUsed": 30, "totalPurchaseCompleted": 1,
+            "totalPurchaseAmountInDollars": 1.99, "levelFailedTimes": 2, "levelAbandonedTimes": 1, "iapCoins": 100, "adCoins": 34, "gameCoins": 1100
+          },
+          "activeEvents": {
+            "ActiveEventsCacheData": [{"startTime": "3/13/2030 9:00:00 AM", "timeSpan": 7200, "currentDayTime": "3/13/2030 9:00:00 AM",
+              "status": 2, "eventType": 1, "taskToComplete": 6, "taskDone": 4, "eventEndTime": "3/15/2030 12:00:00 AM"}]
+          }
+        }
+        """;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AnOldSaveIsCarriedForwardWithEveryField(int version)
+    {
+        Store(version);
+        CreateFacade();
+        GameProgressHandler.gameDataHandler.CheckForVersionUpdate();
+        GameProgressHandler.LoadData();
+
+        AssertHolds(Json.Parse(OldSave), Json.Parse(Json.ToJson(Progress)));
+        Assert.True(Progress.activeEvents.isRewardAdded);
+        Assert.Equal([false, false, true], Enumerable.Range(1, 3).Select(number => Prefs.HasKey($"PlayerProgressVersion{number}")));
+        Assert.Empty(EncryptDecryptData.GetRowString("PlayerProgressVersion1"));
+    }
+
+    [Fact]
+    public void TheBootGivesAnOldSaveItsKeysAndReadsItsDates()
+    {
+        Store(1);
+        Boot();
+
+        Assert.Equal((42, 300), (GameProgressHandler.CurrentLevel, Progress.gameData.keys));
+        Assert.Equal((5, 4), (Progress.analyticsData.installDaysCount, Progress.analyticsData.totalPlayedDaysCount));
+    }
+
+    [Fact]
+    public void AnUnreadableFirstFormatSaveIsKeptAndANewGameStarts()
+    {
+        Store(1);
+        EncryptDecryptData.SetString("PlayerProgressVersion1", OldSave[..100]);
+        Boot();
+
+        Assert.Equal(1, GameProgressHandler.CurrentLevel);
+        Assert.True(Prefs.HasKey(PlayerPrefsStorage.BackupKey("PlayerProgressVersion1", 1)));
+    }
+
+    private static void Store(int version)
+    {
+        Prefs.SetString($"PlayerProgressVersion{version}", "DataSaved");
+        if (version == 1)
+        {
+            EncryptDecryptData.SetString("PlayerProgressVersion1", OldSave);
+            return;
+        }
+
+        string[] keys = ["GameData", "PrimaryMetaData", "AnalyticsData", "ActiveEventsData"];
+        foreach (var (key, record) in keys.Zip(((Dictionary<string, object?>)Json.Parse(OldSave)!).Values))
+        {
+            EncryptDecryptData.SetString(key, Json.ToJson(record!));
+        }
+    }
+
+    /// <summary>The new save may hold more members and rooms than the old, never fewer.</summary>
+    private static void AssertHolds(object? old, object? carried)
+    {
+        switch (old)
+        {
+            case Dictionary<string, object?> members:
+                Assert.All(members, member => AssertHolds(member.Value, ((Dictionary<string, object?>)carried!)[member.Key]));
+                break;
+            case List<object?> items:
+                Assert.All(items, (item, i) => AssertHolds(item, ((List<object?>)carried!)[i]));
+                break;
+            default:
+                Assert.Equal(old, carried);
+                break;
+        }
+    }
+}
