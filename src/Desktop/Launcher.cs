@@ -37,6 +37,7 @@ public static class Launcher
             return RunScripted(host, window, commandLine, frames);
         }
 
+        Platform.Device.Shell = new Platform.DesktopShell("Cosy Corners");
         for (var last = Stopwatch.GetTimestamp(); !window.ShouldClose && !host.IsQuitRequested;)
         {
             var now = Stopwatch.GetTimestamp();

@@ -27,6 +27,9 @@ public static class Application
         }
     }
 
+    /// <summary>For files that may be lost at any time.</summary>
+    public static string TemporaryCachePath => Directory.CreateDirectory(Path.Combine(PersistentDataPath, "Cache")).FullName;
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitRequested = true;
 }

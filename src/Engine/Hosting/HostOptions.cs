@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Everything the engine takes from the outside world.</summary>
 public sealed record HostOptions
 {
+    public const string DefaultVersion = "1.0.0";
+
     public IReadOnlyList<SceneDescription> Scenes { get; init; } = [];
 
     /// <summary>Where the player's files go. It need not exist yet.</summary>
@@ -15,7 +17,7 @@ public sealed record HostOptions
 
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
-    public string Version { get; init; } = "1.0.0";
+    public string Version { get; init; } = DefaultVersion;
 
     /// <summary>The English name of the language, such as "German".</summary>
     public string SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0];

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Game;
 
 /// <summary>
@@ -9,6 +11,24 @@ public sealed class GameSettings
     /// <summary>Saves can be read only with the password and salt they were written with.</summary>
     public string saveCipherPassword = "";
     public string saveCipherSalt = "";
+
+    /// <summary>An http, https or file address, or a folder under content/.</summary>
+    public string bucketAddress = "";
+    public string serverVersionCode = DownloadHandler.DefaultServerVersionCode;
+
+    /// <summary>Of the older server-control reader. Empty for none.</summary>
+    public string timeServiceAddress = "";
+    public int applicationVersionCode;
+
+    /// <summary>Of the older loader's files: 32 and 16 ASCII characters.</summary>
+    public string jsonEncryptionKey = "";
+    public string jsonEncryptionVector = "";
+
+    public string packageIdentifier = "";
+    public string gameLink = "";
+    public string privacyPolicyLink = "";
+    public string supportMailAddress = "";
+    public DeviceSettings device = new();
 
     public static GameSettings Current => Resources.Load("settings", Read)!;
 

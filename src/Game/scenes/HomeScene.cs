@@ -15,5 +15,6 @@ public static class HomeScene
         StoreScreen.Build(screens);
         WelcomeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
+        DeviceScreens.Build(screens);
     }
 }

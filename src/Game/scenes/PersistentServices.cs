@@ -22,6 +22,7 @@ public static class PersistentServices
         MessagePopup.AddTo(root.Transform);
         new SceneObject(nameof(PersistentSceneManager), root.Transform).AddComponent<PersistentSceneManager>();
         FaderOverlays.Build(root.Transform);
+        DeviceServices.AddTo(root.Transform);
         return root;
     }
 }

@@ -19,7 +19,44 @@ public sealed class RoomReadDataHandler : Component
 
     public RoomProperties[]? GetRoomPropertyData(int seasonIndex, int roomIndex) => RoomsOf(seasonIndex)?.ElementAtOrDefault(roomIndex).Properties;
 
+    public void DeserializeData(EFile eFile)
+    {
+        if (eFile == EFile.SEASONONETASKDATA)
+        {
+            Parse(DownloadHandler.Instance.seasonOneTaskData, ref seasonOneData);
+        }
+        else if (eFile == EFile.SEASONTWOTASKDATA)
+        {
+            Parse(DownloadHandler.Instance.seasonTwoTaskData, ref seasonTwoData);
+        }
+    }
+
     protected override void Awake() => Instance = this;
+
+    protected override void OnEnable()
+    {
+        DownloadHandler.OnReadLocalData += DeserializeData;
+        DownloadHandler.OnDownloadedServerData += DeserializeData;
+    }
+
+    protected override void OnDisable()
+    {
+        DownloadHandler.OnReadLocalData -= DeserializeData;
+        DownloadHandler.OnDownloadedServerData -= DeserializeData;
+    }
+
+    private static void Parse<T>(string? text, ref T? season)
+        where T : class
+    {
+        if (Json.TryFromJson<T>(text ?? "", out var parsed, out var error))
+        {
+            season = parsed;
+        }
+        else
+        {
+            Log.Error("Exception while serializing task data. Exception details are : " + error);
+        }
+    }
 
     // A run that skips the loading scene asks before the download chain has read anything: the built-in copies answer.
     private (TaskReadData[] Tasks, RoomProperties[] Properties)[]? RoomsOf(int seasonIndex) => seasonIndex switch

@@ -15,6 +15,9 @@ public static class MainMenuScreen
         left.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").LeadingTo(GameScenes.Collection, throughClouds: true);
         var right = SideBar(menu, "Right", Anchor.TopRight, -72);
         right.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92);
+        var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();
+        right.IconButton("share", ButtonColor.Blue, () => sharing.ShareToApp("")).Sized(92);
+        menu.SceneObject.AddComponent<HiddenInSharedPicture>();
     }
 
     private static void AddPlayButton(BaseState menu)

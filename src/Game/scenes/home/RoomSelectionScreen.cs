@@ -42,8 +42,27 @@ public static class RoomSelectionScreen
         {
             card.Color = Color.Hex(0xA9A0B8);
             card.Picture("UI/icon_lock");
+            AddDownloadButton(card, room);
         }
 
         return card;
+    }
+
+    /// <summary>A room that comes as a package can be fetched ahead of its turn, which lights its card up.</summary>
+    private static void AddDownloadButton(Image card, string room)
+    {
+        var roomIndex = Array.IndexOf(GlobalConstantAssetBundle.DownloadedRooms, room);
+        if (roomIndex < 0)
+        {
+            return;
+        }
+
+        var button = card.IconButton("download", ButtonColor.Green).Sized(84).At(Anchor.TopRight, -30, -30);
+        button.Clicked += () => SeasonsHandler.Instance.DownloadRoom((GlobalConstantAssetBundle.DownloadedSeason, roomIndex), package =>
+        {
+            card.Sprite = RoomDescription.PictureIn(package) ?? card.Sprite;
+            card.Color = Color.White;
+            button.SceneObject.SetActive(false);
+        }, _ => Screens.Open(EState.NOINTERNETPOPUP));
     }
 }

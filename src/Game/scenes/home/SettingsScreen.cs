@@ -1,3 +1,5 @@
+using SystemNotifications = com.notification.manager.NotificationManager;
+
 namespace Game;
 
 /// <summary>Two pages on one card: the settings, and the language chooser over them.</summary>
@@ -7,7 +9,7 @@ public static class SettingsScreen
 
     public static void Build(StateMachineHandler screens)
     {
-        var (panel, card) = screens.Popup<BaseState>(EState.SETTING, "settings.title", 620);
+        var (panel, card) = screens.Popup<BaseState>(EState.SETTING, "settings.title", 720);
 
         // On the canvas, so that a choice is still carried out when the screen closes right after it.
         var chooser = screens.SceneObject.AddComponent<LanguageManager>();
@@ -16,21 +18,23 @@ public static class SettingsScreen
         chooser.LanguageTemp = AddLanguagePage(card, chooser);
         panel.ShowEvent += chooser.OnClickClose;
 
-        var switches = page.Line(Axis.Horizontal, 70).Sized(RowWidth, 160);
+        var switches = page.Line(Axis.Horizontal, 44).Sized(RowWidth, 160);
         switches.Alignment = Anchor.Top;
         AddSwitch(switches, "music", "settings.music", isMusic: true);
         AddSwitch(switches, "sfx", "settings.sounds", isMusic: false);
+        AddReminderSwitch(switches);
         page.TextButton("settings.language", ButtonColor.Blue, () =>
         {
             page.SceneObject.SetActive(false);
             chooser.OnClickLanguageChange();
         }).Sized(RowWidth, 96);
+        page.TextButton("rate.button", ButtonColor.Orange, () => Screens.Open(EState.RATEUS)).Sized(RowWidth, 96);
+        page.TextButton("settings.privacy", ButtonColor.Blue, page.SceneObject.AddComponent<PrivacyPolicy>().PolicyButton).Sized(RowWidth, 96);
     }
 
     private static void AddSwitch(LinearLayout row, string icon, string captionKey, bool isMusic)
     {
-        var button = row.IconButton(icon + "_on", ButtonColor.Green).Sized(120);
-        button.Text(captionKey, TextStyle.Note).Sized(170, 36).At(Anchor.Bottom, 0, -18);
+        var button = SwitchButton(row, icon + "_on", captionKey);
         button.SceneObject.AddComponent<ToggleMusicSfxButton>(toggle =>
         {
             toggle.isAttachedOnMusicButton = isMusic;
@@ -39,6 +43,30 @@ public static class SettingsScreen
             (toggle.Iconon, toggle.Iconoff) = (toggle.IconImage.Sprite, Ui.Art($"UI/icon_{icon}_off"));
             button.Clicked += toggle.OnClick;
         });
+    }
+
+    private static void AddReminderSwitch(LinearLayout row)
+    {
+        var button = SwitchButton(row, "bell", "settings.reminders");
+        var off = button.Picture("UI/button_round_grey").Stretched();
+        off.Picture("UI/icon_bell").Sized(72).At(0, 4).Color = Color.White.WithAlpha(0.6f);
+        var toggle = button.SceneObject.AddComponent<NotificationHandler>(toggle =>
+            (toggle.onNotificationObject, toggle.offNotificationObject) = (button.Transform.GetChild(0).SceneObject, off.SceneObject));
+        button.Clicked += () =>
+        {
+            toggle.TriggerNotification();
+            if (CUtils.IsNotification && !SystemNotifications.AreNotificationsEnabled())
+            {
+                Screens.Open(EState.NOTIFICATIONPOPUP);
+            }
+        };
+    }
+
+    private static Button SwitchButton(LinearLayout row, string icon, string captionKey)
+    {
+        var button = row.IconButton(icon, ButtonColor.Green).Sized(120);
+        button.Text(captionKey, TextStyle.Note).Sized(156, 36).At(Anchor.Bottom, 0, -18);
+        return button;
     }
 
     private static SceneObject AddLanguagePage(RectTransform card, LanguageManager chooser)

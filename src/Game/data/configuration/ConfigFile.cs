@@ -1,0 +1,60 @@
+namespace Game;
+
+/// <summary>A configuration file. Its path is the same in the bucket, in the data directory and under content/.</summary>
+/// <param name="RequiredKeys">What its reader cannot do without: each must hold a number or at least one row.</param>
+public sealed record ConfigFile(EFile Id, string Path, params string[] RequiredKeys)
+{
+    public const string VersionRecordPath = "Server/ServerData.txt";
+
+    /// <summary>In the order in which they are read and downloaded.</summary>
+    public static IReadOnlyList<ConfigFile> All { get; } =
+    [
+        new(EFile.DAILYREWARD, "DailyReward/Data.txt", "Category_1", "Category_2", "Category_3"),
+        new(EFile.EVENTS, "Events/Data.txt", "BasicData", "Events", "Rewards"),
+        new(EFile.IAP, "IAP/Data.txt", "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData"),
+        new(EFile.LEVELSDATA, "Levels/Data.txt", "ServerLevelsData") { MayHaveNoRows = true },
+        new(EFile.SEASONONETASKDATA, "RoomMeta/Primary/SeasonOne/TaskData.txt",
+            "KitchenRoomTaskData", "KidsRoomTaskData", "MusicRoomTaskData", "BalconyRoomData") { Reader = FaultAs<SeasonOneData> },
+        new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt",
+            "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = FaultAs<SeasonTwoData> },
+        new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt",
+            "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability"),
+        new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt",
+            "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false },
+    ];
+
+    public bool IsDownloaded { get; private init; } = true;
+
+    public string LocalPath => System.IO.Path.Combine(Application.PersistentDataPath, Path);
+
+    private bool MayHaveNoRows { get; init; }
+
+    /// <summary>A trial parse into the reader's own records, for a file that has them.</summary>
+    private Func<string, string?>? Reader { get; init; }
+
+    public static string ReadBuiltIn(string path) => Resources.LoadText(System.IO.Path.ChangeExtension(path, null)) ?? "";
+
+    /// <summary>Why the file's reader could not use the text; none when it can.</summary>
+    public string? FindFault(string? text)
+    {
+        if (text is null)
+        {
+            return "It is not text.";
+        }
+
+        if (!Json.TryFromJson<Dictionary<string, object?>>(text, out var members, out var error))
+        {
+            return error;
+        }
+
+        return Array.Find(RequiredKeys, key => !IsUsable(members.GetValueOrDefault(key))) is { } missing
+            ? $"It has no usable \"{missing}\"."
+            : Reader?.Invoke(text);
+    }
+
+    private static string? FaultAs<T>(string text) => Json.TryFromJson<T>(text, out _, out var error) ? null : error;
+
+    private bool IsUsable(object? value) => value is List<object?> rows
+        ? (rows.Count > 0 || MayHaveNoRows) && rows.TrueForAll(row => row is Dictionary<string, object?>)
+        : value is long or double;
+}

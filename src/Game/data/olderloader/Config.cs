@@ -1,0 +1,6 @@
+namespace Game;
+
+public static class Config
+{
+    public static bool CheckInternetConnection() => NetworkUtility.HasNetworkReachability;
+}

@@ -1,0 +1,3 @@
+namespace Game;
+
+public sealed record AssetWebRequest(WebRequest webRequest, bool isLoadedFromCache);

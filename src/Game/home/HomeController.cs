@@ -1,0 +1,71 @@
+namespace Game;
+
+/// <summary>The loading scene's controller.</summary>
+public sealed class HomeController : BaseController
+{
+    private const float PermissionPopupDelay = 0.5f;
+    private const float ExitWindowSeconds = 3;
+    private const float ExitDelay = 1;
+
+    public static HomeController? instance;
+
+    /// <summary>The older loader's bar, in a scene that shows one.</summary>
+    public Image? loadingLevel;
+
+    private double exitWindowEnd;
+
+    private static bool MayAskForPermission =>
+        !QuenPermissionGranter.IsGrantedWriteExternalStoragePermission && !QuenPermissionGranter.IsNeverAskWriteExternalStoragePermission;
+
+    public static void ShowUpdatePopUp() => ServerDataHandler.instance?.forceUpdatePopup?.SetActive(true);
+
+    public static void DisableUpdatePopUp() => ServerDataHandler.instance?.forceUpdatePopup?.SetActive(false);
+
+    protected override void Start()
+    {
+        if (!instance)
+        {
+            instance = this;
+        }
+
+        if (!ServerDataHandler.isFunctionCalled)
+        {
+            ServerDataHandler.instance?.GetServerTime();
+        }
+
+        // A device that grants the permission without a dialog says so before the popup is due.
+        if (MayAskForPermission)
+        {
+            QuenPermissionGranter.GrantPermissionStatus(QuenPermissionGranter.QuenAndroidPermission.WRITE_EXTERNAL_STORAGE);
+            Timer.Schedule(this, PermissionPopupDelay, ExplainPermission);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!Input.KeyDown(Key.Back))
+        {
+            return;
+        }
+
+        if (Time.Game < exitWindowEnd)
+        {
+            AndroidNative.instance?.CancelToast();
+            Timer.Schedule(this, ExitDelay, Application.Quit);
+        }
+        else
+        {
+            exitWindowEnd = Time.Game + ExitWindowSeconds;
+            AndroidNative.instance?.ShowToast(Localization.Get("Press again to exit."), true);
+        }
+    }
+
+    private static void ExplainPermission()
+    {
+        if (MayAskForPermission)
+        {
+            Scenes.Find<PermissionsHandler>()?.permisionsPopup?.SetActive(true);
+            GlobalData.isCustomPermissionPopupShown = true;
+        }
+    }
+}
