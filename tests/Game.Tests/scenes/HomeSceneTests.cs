@@ -54,6 +54,21 @@ public sealed class HomeSceneTests : IDisposable
     }
 
     [Fact]
+    public void ScreensOpenedFromTheSettingsUnwindToTheMenu()
+    {
+        Tap("settings");
+        Tap("music_on");
+        Assert.Equal((false, true), (SoundManager.Instance.Settings.MusicOn, SoundManager.Instance.Settings.SfxOn));
+
+        Tap("rate.button");
+        foreach (var state in new[] { EState.RATEUS, EState.SETTING, EState.MAINMENU })
+        {
+            Assert.Equal(state, State);
+            PressBack();
+        }
+    }
+
+    [Fact]
     public void TheWalletFollowsTheProgress()
     {
         CurrencyHandler.CreditCoins(25, "game_currency", "test");

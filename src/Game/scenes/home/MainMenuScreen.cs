@@ -10,13 +10,12 @@ public static class MainMenuScreen
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);
         menu.IconButton("shop", ButtonColor.Orange, () => Screens.Open(EState.STORE)).Captioned("store.title").At(Anchor.BottomRight, -92, 120);
 
-        // Further buttons line up below the first of each side.
-        var left = SideBar(menu, "Left", Anchor.TopLeft, 72);
-        left.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").LeadingTo(GameScenes.Collection, throughClouds: true);
-        var right = SideBar(menu, "Right", Anchor.TopRight, -72);
-        right.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92);
+        menu.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").At(Anchor.TopLeft, 72, -156)
+            .LeadingTo(GameScenes.Collection, throughClouds: true);
+        menu.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92).At(Anchor.TopRight, -72, -156);
+
         var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();
-        right.IconButton("share", ButtonColor.Blue, () => sharing.ShareToApp("")).Sized(92);
+        menu.IconButton("share", ButtonColor.Blue, () => sharing.ShareToApp("")).Sized(92).At(Anchor.TopRight, -176, -156);
         menu.SceneObject.AddComponent<HiddenInSharedPicture>();
     }
 
@@ -26,13 +25,5 @@ public static class MainMenuScreen
         (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
         play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26).Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
             .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));
-    }
-
-    private static LinearLayout SideBar(BaseState menu, string name, Vector2 corner, float x)
-    {
-        var bar = menu.Line(Axis.Vertical, 36).At(corner, x, -166);
-        bar.Name = name;
-        bar.Alignment = Anchor.Top;
-        return bar;
     }
 }

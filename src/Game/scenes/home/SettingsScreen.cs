@@ -75,7 +75,7 @@ public static class SettingsScreen
         page.SceneObject.AddComponent<AutoHide>(hide => hide.autoHide = true);
         page.IconButton("back", ButtonColor.Orange, chooser.OnClickClose).Sized(92).At(Anchor.Bottom, 0, 56);
 
-        var list = page.Picture("UI/panel_inset").Stretched(10, 64).Nudged(0, 52).AsScrollingLine(Axis.Vertical, 14);
+        var list = page.Picture("UI/panel_inset").Stretched(10, 64).Nudged(0, 52).AsScrollingLine(Axis.Vertical, 43);
         list.Transform.Parent!.SceneObject.AddComponent<ScrollReset>(reset => reset.isTopDown = true);
         foreach (var language in Localization.Table.Languages)
         {
