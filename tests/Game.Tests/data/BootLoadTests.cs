@@ -67,6 +67,24 @@ public class BootLoadTests : ProgressTestBase
         Assert.Equal((500, 1), (wallet.coins, Progress.analyticsData.sessionCount));
     }
 
+    [Fact]
+    public void TheDownloadChainStartsTheBootLoadAndFeedsTheEventsReader()
+    {
+        Host.OpenScene(PersistentServices.AddController);
+        Host.WaitUntil(() => Progress.analyticsData.sessionCount == 1);
+        var reader = GameProgressHandler.EventsReadDataHandler;
+        var builtIn = reader.PinyataData;
+        Assert.NotNull(builtIn);
+
+        DownloadHandler.Instance.timerRewardData = "{";
+        reader.DeserializeData(EFile.EVENTS);
+        Assert.Same(builtIn, reader.PinyataData);
+
+        DownloadHandler.Instance.ReadResourcesData();
+        Assert.NotSame(builtIn, reader.PinyataData);
+        Assert.Equal(1, Progress.analyticsData.sessionCount);
+    }
+
     [Theory]
     [InlineData(11.9, 1, 1)]
     [InlineData(12.1, 2, 2)]

@@ -51,7 +51,10 @@ public sealed class GameDataUtility(GameDataHandler gameDataHandler)
             SetAndSave(ref season.seasonCompleted, true);
         }
 
-        StateMachineHandler.Instance?.ChangeState(EState.ROOMREWARDSTATE, true, true, false, 0);
+        if (StateMachineHandler.Instance)
+        {
+            StateMachineHandler.Instance.ChangeState(EState.ROOMREWARDSTATE, true, true, false, 0);
+        }
     }
 
     /// <summary>Makes every room before the given one finished, and that one and all later ones new.</summary>
