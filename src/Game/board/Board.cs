@@ -1,0 +1,228 @@
+namespace Game;
+
+/// <summary>
+/// The grid of the level being played. Column 0 is on the left and row 0 at the bottom, one world unit to a tile,
+/// with a ring of border tiles all around. Level files count their rows from the top.
+/// </summary>
+public sealed partial class Board : Component
+{
+    private const int FramesToSettle = 6;
+
+    /// <summary>Every active item, on a tile or not.</summary>
+    public static readonly Dictionary<int, IngameElement> currentActiveItem = [];
+    public static int itemindexCount;
+
+    public IngameElement corner = null!;
+    public ItemtypeToPrefabData itemtypeToPrefabData = null!;
+    public TargetItemSpritesData typeToSpriteData = null!;
+    public ShuffleData shuffleData = new();
+    public SpawnerPrefabData spawnerPrefabData = null!;
+    public PortalOut portalOutPrefab = null!;
+    public PortalIn portalInPrefab = null!;
+    public SurpriseMovingTrails surpriseMovingTrailPrefab = null!;
+    public Stick stickPrefab = null!;
+    public SceneObject? gameUICanvas;
+
+    /// <summary>Left unset, the board loads the player's current level when it starts.</summary>
+    public LevelData levelData = null!;
+    public CombinesManager combineManager = null!;
+    public SpawnHandler? spawnHandler;
+    public MultiTileSetHandler? multiTileSetHandler;
+    public List<ItemType> globalSpawnItemTypes = [];
+    public Dictionary<Vector2, BackgroundTile> nodeGridDictionary = [];
+    public Dictionary<BackgroundTile, PaintType>? paintGrids;
+    public int height = 9;
+    public int width = 11;
+
+    public bool isBoardStabalize;
+    public bool targetCompleted;
+    public bool isShuffling;
+
+    private int count;
+    private bool isValidMove;
+    private InputController? input;
+
+    public static event Action? OnInstantiatedEvent;
+
+    /// <summary>Raised once for each change between settled (true) and moving (false).</summary>
+    public static event Action<bool>? OnBoardStabilizedEvent;
+
+    public static event Action? OnMultiTileSetInstantiatedEvent;
+
+    public event Action? OnMapGenereatedEvent;
+
+    public event Action? OnDestroyedEvent;
+
+    /// <summary>Empty outside the level scene.</summary>
+    public static Board Instance { get; private set; } = null!;
+
+    /// <summary>Every tile, ring included, from the top row down and each row from the left.</summary>
+    public List<BackgroundTile> Tiles { get; } = [];
+
+    public bool isItemStartedFalling => !isBoardStabalize;
+
+    public bool IsBoardGenerated { get; private set; }
+
+    public bool IsFirstMoveDone { get; private set; }
+
+    /// <summary>No item is waiting to take the colour of the paint under it.</summary>
+    public bool HasPaintDone => !isValidMove || paintGrids is null || !paintGrids.Any(painted => NeedsRepainting(painted.Key, painted.Value));
+
+    public BackgroundTile? GetTile(int x, int y) => nodeGridDictionary.GetValueOrDefault(new Vector2(x, y));
+
+    public BackgroundTile? GetTileUnder(Vector3 world) => GetTile((int)MathF.Floor(world.X), (int)MathF.Floor(world.Y));
+
+    public bool CanDrag()
+    {
+        foreach (var item in currentActiveItem.Values)
+        {
+            if (item.ItemState != ItemState.STABLE)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public void Paint(BackgroundTile tile, PaintType paint)
+    {
+        tile.OnPaintActivated(paint);
+        (paintGrids ??= []).TryAdd(tile, paint);
+    }
+
+    /// <summary>After a counted move, turns the items on painted tiles into their paint's kind.</summary>
+    public void OnBoardStabalize(bool isStable)
+    {
+        if (!isStable || !isValidMove)
+        {
+            return;
+        }
+
+        isValidMove = false;
+        var isFirst = true;
+        foreach (var (tile, paint) in paintGrids ?? [])
+        {
+            if (NeedsRepainting(tile, paint))
+            {
+                tile.item!.ChangeItemTo(paint.ToItemType());
+                tile.item.SpawnIn(combineOnFinish: isFirst);
+                isFirst = false;
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        OnInstantiatedEvent?.Invoke();
+    }
+
+    protected override void Start()
+    {
+        if (levelData is null)
+        {
+            LevelDataReader.LoadLevel(GameProgressHandler.Instance.CurrentLevel, Load);
+        }
+        else
+        {
+            Load(levelData);
+        }
+
+        input = InputController.Instance;
+        input.OnMove += OnFirstMove;
+        HintsManager.OnBoardShuffleEvent += OnBoardShuffleStarted;
+        HintsManager.OnBoardShuffleWithAtLeastOneMatchEvent += ResetElement;
+        HintsManager.OnBoardShuffleEndStartEvent += OnBoardShuffleEndStarted;
+        HintsManager.OnBoardResetEvent += OnBoardReset;
+        MatchThreeController.RegisterOnTargetCompleted(OnTargetCompleted, false);
+        input.OnMove += OnMove;
+        OnBoardStabilizedEvent += OnBoardStabalize;
+    }
+
+    protected override void Update()
+    {
+        if (!IsBoardGenerated)
+        {
+            return;
+        }
+
+        if (combineManager.canCombine || !CanDrag())
+        {
+            count = 0;
+            Announce(isStable: false);
+        }
+        else if (++count == FramesToSettle)
+        {
+            count = 0;
+            Announce(isStable: true);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        currentActiveItem.Clear();
+        itemindexCount = 0;
+        OnDestroyedEvent?.Invoke();
+        OnBoardStabilizedEvent -= OnBoardStabalize;
+        HintsManager.OnBoardShuffleEvent -= OnBoardShuffleStarted;
+        HintsManager.OnBoardShuffleWithAtLeastOneMatchEvent -= ResetElement;
+        HintsManager.OnBoardShuffleEndStartEvent -= OnBoardShuffleEndStarted;
+        HintsManager.OnBoardResetEvent -= OnBoardReset;
+        MatchThreeController.UnRegisterOnTargetCompleted(OnTargetCompleted);
+
+        // Instance now reads as empty, yet stays usable for the objects that end after the board.
+    }
+
+    private static bool NeedsRepainting(BackgroundTile tile, PaintType paint) => tile.ItemType.IsNormal() && tile.ItemType != paint.ToItemType();
+
+    private void Announce(bool isStable)
+    {
+        if (isStable != isBoardStabalize && OnBoardStabilizedEvent is { } listeners)
+        {
+            listeners(isStable);
+            isBoardStabalize = isStable;
+        }
+    }
+
+    /// <summary>A level costs its life on the first move, so that merely looking at it is free.</summary>
+    private void OnFirstMove(bool isMove)
+    {
+        if (!isMove || !LifeController.Instance)
+        {
+            return;
+        }
+
+        IsFirstMoveDone = true;
+        if (TimerEventState.IsRewardActive == 1)
+        {
+            return;
+        }
+
+        var progress = GameProgressHandler.Instance;
+        if (progress.IsTimerStarted(ChallengeEventType.KeyStreak))
+        {
+            progress.ActiveEventsData.eventCurrentState = 1;
+            progress.SaveData();
+        }
+
+        LifeController.Instance.ReduceLives(1);
+        input?.OnMove -= OnFirstMove;
+    }
+
+    private void OnMove(bool isValidMove) => this.isValidMove |= isValidMove;
+
+    private void OnTargetCompleted(int numOfMovesLeft) => targetCompleted = true;
+
+    private void OnBoardShuffleStarted()
+    {
+        isShuffling = true;
+        Tiles.ForEach(static tile => tile.item?.OnBoardShuffleStarted());
+    }
+
+    private void ResetElement() => Tiles.ForEach(static tile => tile.item?.ResetElement());
+
+    private void OnBoardShuffleEndStarted() => Tiles.ForEach(static tile => tile.item?.OnBoardShuffleEndStarted());
+
+    private void OnBoardReset() => isShuffling = false;
+}

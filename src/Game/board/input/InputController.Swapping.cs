@@ -1,0 +1,224 @@
+namespace Game;
+
+public sealed partial class InputController
+{
+    private const float SwipeVolume = 0.7f;
+
+    public SwipeAnimData swipeAnimData = null!;
+    public AudioClip? swipeSuccessfulSfx;
+    public AudioClip? swipeUnsuccessfulSfx;
+
+    /// <summary>False while a swap animates: nothing falls and nothing spawns.</summary>
+    public bool canSpawn = true;
+
+    /// <summary>From the start of a swap until the board has settled after it.</summary>
+    private bool isParticipatingInMove;
+
+    /// <summary>A swap has ended and has not been reported yet.</summary>
+    private bool itemsSwaped;
+
+    /// <summary>The last swap did something.</summary>
+    private bool canCombine;
+    private SceneObject? itemParticleSwipe;
+    private SceneObject? adjacentItemParticleSwipe;
+
+    private static bool IsReplacingTile => BaseBoosters.SelectedBooster == PowerupEnum.REPLACETILE;
+
+    /// <summary>Exchanges the tiles of two items without moving them.</summary>
+    public static void Swap(IngameElement a, IngameElement b) => Swap(a, b.grid!);
+
+    /// <summary>Binds the item to the tile, and whatever stood there to the tile it left.</summary>
+    public static void Swap(IngameElement a, BackgroundTile bGrid)
+    {
+        var (aGrid, b) = (a.grid!, bGrid.item);
+        aGrid.item = null;
+        bGrid.Hold(a);
+        a.UpdateTargetPos();
+        if (b)
+        {
+            aGrid.Hold(b);
+            b.UpdateTargetPos();
+        }
+
+        aGrid.UpdateGridProperties();
+        bGrid.UpdateGridProperties();
+    }
+
+    /// <summary>Starts the swap of an item with its neighbour, or its move into an empty tile.</summary>
+    public void Move(IngameElement item, Direction dir)
+    {
+        EndSelection();
+        if (item.grid is not { IsActive: true, isItemSwipable: true, IsOccupied: false } from)
+        {
+            Refuse(item);
+            return;
+        }
+
+        if (!from.MoveItemInDir(dir) || from.GetNeighbourGrid(dir) is not { IsActive: true, IsOccupied: false, isItemSwipable: true } to)
+        {
+            Refuse(item, dir);
+            return;
+        }
+
+        var other = to.item;
+        isParticipatingInMove = true;
+        if (IsReplacingTile)
+        {
+            ReplaceTileAnimationEvent?.Invoke(item, dir.ToVector3());
+        }
+
+        OnSwipeEvent?.Invoke(true, item, other);
+        canSpawn = false;
+        itemParticleSwipe = AttachTrail(item, dir);
+        adjacentItemParticleSwipe = other ? AttachTrail(other, dir) : null;
+        if (other && !item.IsBooster && !other.IsBooster)
+        {
+            SoundManager.Instance.PlaySound(swipeSuccessfulSfx, false, SwipeVolume, 0);
+        }
+
+        AnimateSwap(item, to, isUndoing: false, () => OnItemsSwapped(item, other, from));
+        Swap(item, to);
+    }
+
+    /// <summary>Any special fires when swapped with a non-special, except the rainbow, which needs a kind to clear.</summary>
+    private static bool FiresAgainst(IngameElement item, IngameElement? partner) =>
+        item.IsBooster && (!partner || (item.currentItemType == ItemType.RAINBOW ? partner.IsNormalItem : !partner.IsBooster));
+
+    private static void PrepareRainbow(IngameElement item, IngameElement? partner)
+    {
+        if (item is Rainbow rainbow && (partner ? partner.IsNormalItem : !IsReplacingTile))
+        {
+            rainbow.SetAdjacentData(partner?.currentItemType ?? ItemType.RAINBOW, chooseMaxElement: false);
+        }
+    }
+
+    private static void ComeToRest(IngameElement? item)
+    {
+        if (item is { grid: { } tile, ItemState: not ItemState.DESTROYING })
+        {
+            item.currentDirection = tile.currentGridDirection;
+            item.ItemState = ItemState.STABLE;
+        }
+    }
+
+    private SceneObject? AttachTrail(IngameElement item, Direction dir) => dir is Direction.UP or Direction.DOWN
+        ? IngameElement.AttachTrail(swipeAnimData.swipeparticleGo, item.Transform, 90, MathF.PI / 2)
+        : IngameElement.AttachTrail(swipeAnimData.swipeparticleGo, item.Transform);
+
+    /// <summary>The item passes over its partner on the way there, and under it on the way back.</summary>
+    private void AnimateSwap(IngameElement item, BackgroundTile to, bool isUndoing, Action onArrival)
+    {
+        var data = swipeAnimData;
+        var lift = isUndoing ? -1 : 1;
+        item.visual.SortingOrder += lift;
+        var swap = Tweens.Sequence(this).Append(item.Transform.MoveTo(to.Transform.Position, data.time).SetEase(data.animationCurve));
+        if (to.item is { } other)
+        {
+            swap.Join(other.Transform.MoveTo(item.grid!.Transform.Position, data.time).SetEase(data.animationCurve))
+                .Join(item.Transform.ScaleTo(isUndoing ? data.minScale : data.maxScale, data.time / 2).SetLoops(2, LoopType.Yoyo))
+                .Join(other.Transform.ScaleTo(isUndoing ? data.maxScale : data.minScale, data.time / 2).SetLoops(2, LoopType.Yoyo));
+        }
+
+        swap.OnComplete(() =>
+        {
+            item.visual.SortingOrder -= lift;
+            onArrival();
+        });
+    }
+
+    private void OnItemsSwapped(IngameElement item, IngameElement? other, BackgroundTile from)
+    {
+        var to = item.grid!;
+        isTapped = false;
+        PrepareRainbow(item, other);
+        if (other)
+        {
+            PrepareRainbow(other, item);
+        }
+
+        canCombine = combineManager.StartCombiningItem(to, from);
+        if (IsReplacingTile)
+        {
+            EndSwap(item, other);
+            OnBoosterAppliedEvent?.Invoke(PowerupEnum.REPLACETILE, item);
+            canCombine = false;
+            GiveInputBack(item, other);
+        }
+        else if (canCombine |= FireSpecials(item, other, to.IsCarpetEnabled || from.IsCarpetEnabled))
+        {
+            EndSwap(item, other);
+        }
+        else
+        {
+            SwapBack(item, other, from);
+        }
+
+        if (!canCombine && other)
+        {
+            SoundManager.Instance.PlaySound(swipeUnsuccessfulSfx, false, SwipeVolume, 0);
+        }
+
+        itemsSwaped = true;
+
+        // A blocker took the only hit, so no change of the board's state will come to end the move.
+        if (canCombine && Board.Instance.CanDrag())
+        {
+            OnBoardStabalize(true);
+        }
+    }
+
+    private bool FireSpecials(IngameElement item, IngameElement? other, bool hasCarpet)
+    {
+        if (item.IsBooster && other.IsBooster())
+        {
+            item.HandleCombo(other, swap: false);
+            return true;
+        }
+
+        var special = FiresAgainst(item, other) ? item : other && FiresAgainst(other, item) ? other : null;
+        special?.DestroyItem(new DestroyInfo { convertableToCarpet = hasCarpet });
+        return special;
+    }
+
+    private void SwapBack(IngameElement item, IngameElement? other, BackgroundTile from) => AnimateSwap(item, from, isUndoing: true, () =>
+    {
+        Swap(item, from);
+        EndSwap(item, other);
+        GiveInputBack(item, other ?? item);
+    });
+
+    private void EndSwap(IngameElement item, IngameElement? other)
+    {
+        canSpawn = true;
+        IngameElement.DropTrail(itemParticleSwipe);
+        IngameElement.DropTrail(adjacentItemParticleSwipe);
+        ComeToRest(item);
+        ComeToRest(other);
+    }
+
+    private void GiveInputBack(IngameElement item, IngameElement? other)
+    {
+        isParticipatingInMove = false;
+        OnSwipeEvent?.Invoke(false, item, other);
+    }
+
+    private void OnBoosterTapped(IngameElement special)
+    {
+        EndSelection();
+        canCombine = itemsSwaped = canSpawn = true;
+        OnSwipeEvent?.Invoke(true, special, null);
+        special.DestroyItem(new DestroyInfo { convertableToCarpet = special.grid.IsCarpetEnabled() });
+    }
+
+    private void OnBoardStabalize(bool isStable)
+    {
+        isBoardStabalize = isStable;
+        isParticipatingInMove &= !isStable;
+        if (itemsSwaped)
+        {
+            OnMove?.Invoke(canCombine);
+        }
+
+        itemsSwaped = isTapped = false;
+    }
+}

@@ -1,0 +1,179 @@
+namespace Game;
+
+// A destroyed item keeps its tile until its animation ends, so nothing falls into the gap before then.
+public partial class IngameElement
+{
+    private static readonly Direction[] StrikeOrder = [Direction.RIGHT, Direction.LEFT, Direction.UP, Direction.DOWN];
+
+    public int stickLayerMask = BoardLayers.SticksMask;
+
+    /// <summary>Raised once for each item, while it still stands on its tile.</summary>
+    public static event Action<DestroyItemInfo>? OnItemDestroyedEvent;
+
+    /// <summary>On a playable tile of the current window, and not already on its way out.</summary>
+    protected bool CanBeHit => grid is { IsActive: true, IsInvisible: false } && state != ItemState.DESTROYING;
+
+    /// <summary>A hit. A blocker on the tile takes it in place of the item.</summary>
+    public virtual void DestroyItem(DestroyInfo? destroyInfo)
+    {
+        if (!CanBeHit)
+        {
+            return;
+        }
+
+        var tile = grid!;
+        destroyInfo ??= new DestroyInfo();
+        if (destroyInfo.isDestroyedByBooster)
+        {
+            tile.DoGlow();
+        }
+
+        if (TryHitBlocker(destroyInfo))
+        {
+            return;
+        }
+
+        if (destroyInfo.convertableToCarpet)
+        {
+            tile.OnCarpetActivated(true);
+        }
+
+        if (numberOfItems > 0 && destroyInfo.itemDestroyAnimation is not (ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE or ItemDestroyAnimation.MOVEAWAYFADE or ItemDestroyAnimation.NONE))
+        {
+            DestroyAdjacentBlock(destroyInfo);
+            DestroyAdjacentMovingBlocker(destroyInfo);
+        }
+
+        DestroyItemWithAnimation(destroyInfo);
+    }
+
+    /// <summary>A hit that lands after a delay, during which the item does not fall.</summary>
+    public virtual void DestroyitemWithTime(DestroyInfo destroyInfo)
+    {
+        if (!CanBeHit)
+        {
+            return;
+        }
+
+        if (state != ItemState.SPAWN)
+        {
+            ItemState = ItemState.OCCUPIED;
+        }
+
+        Timer.Schedule(this, destroyInfo.time, () =>
+        {
+            if (state != ItemState.DESTROYING && !TryHitBlocker(destroyInfo))
+            {
+                DestroyItem(destroyInfo);
+            }
+        });
+    }
+
+    /// <summary>Fires a special from a tile that it does not stand on.</summary>
+    public virtual void DestroyItemAtGrid(DestroyInfo destroyInfo, BackgroundTile g)
+    {
+    }
+
+    /// <summary>Removes the item at once to make room, whatever its kind and its blocker. It counts for nothing.</summary>
+    public void Discard()
+    {
+        numberOfItems = 0;
+        if (state != ItemState.DESTROYING)
+        {
+            DestroyItemWithAnimation(new DestroyInfo { itemDestroyAnimation = ItemDestroyAnimation.NONE, time = 0 });
+        }
+        else
+        {
+            DeInit();
+        }
+    }
+
+    /// <summary>The destruction itself, without regard to blockers and neighbours.</summary>
+    public void DestroyItemWithAnimation(DestroyInfo destroyInfo)
+    {
+        OnItemDestroyed(destroyInfo);
+        itemFallDown.StopAllCouroutine();
+        StopVisualTweens();
+        ItemState = ItemState.DESTROYING;
+        switch (destroyInfo.itemDestroyAnimation, destroyInfo.nextItemData)
+        {
+            case (ItemDestroyAnimation.NONE, _): DeInit(); break;
+            case (ItemDestroyAnimation.CENTERSCALEINFADE, { } merge): DestroyWithCenterScaleInFade(merge); break;
+            case (ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE, { } blast): DestroyMoveAwayScaleOutFade(blast); break;
+            case (ItemDestroyAnimation.MOVEAWAYFADE, { } blast): DestroyWithMoveAwayFade(blast); break;
+            default: DestroyWithScaleInFade(); break;
+        }
+    }
+
+    public void OnItemDestroyed(DestroyInfo info) => OnItemDestroyedEvent?.Invoke(
+        info is { itemDestroyAnimation: ItemDestroyAnimation.CENTERSCALEINFADE, nextItemData: { } merge }
+            ? new(merge.centeredGrid.Transform.Position, this, numberOfItems, grid == merge.centeredGrid ? merge.combineItemCount : 0)
+            : new(Transform.Position, this, numberOfItems, 1));
+
+    public void DestroyAdjacentBlock(DestroyInfo destroyInfo)
+    {
+        if (currentItemType is ItemType.DONUT or ItemType.CHEERY or ItemType.NONE)
+        {
+            return;
+        }
+
+        foreach (var side in StrikeOrder)
+        {
+            if (NeighbourInReach(side).BlockedItem() is { } blocker && IsBlockDestroyable(blocker))
+            {
+                blocker.DestroyBlock(isDestroyedFromAdjacent: true, destroyInfo);
+            }
+        }
+    }
+
+    public void DestroyAdjacentMovingBlocker(DestroyInfo destroyInfo)
+    {
+        foreach (var side in StrikeOrder)
+        {
+            var neighbour = NeighbourInReach(side);
+            if (neighbour.IsMovingBlocker())
+            {
+                neighbour.item!.DestroyItem(destroyInfo);
+            }
+        }
+    }
+
+    /// <summary>A coloured box yields only to items of its colour.</summary>
+    public bool IsBlockDestroyable(BlockedItem? blocker) =>
+        blocker is not ColoredBox box || box.MatchingItem == ItemType.NONE || box.MatchingItem == currentItemType;
+
+    public virtual void DestroyStickWithInRadius(float radius)
+    {
+        var found = new List<Collider>();
+        Physics.OverlapCircle(Transform.Position.ToVector2(), radius, found, stickLayerMask);
+        found.ForEach(collider => collider.GetComponentInParent<Stick>()?.DestroyStickManually());
+    }
+
+    public virtual void PlayItemSFX()
+    {
+        if (itemData.itemSFX is { } clip)
+        {
+            SoundManager.Instance.PlaySound(clip, false, EffectVolume, 0);
+        }
+    }
+
+    private BackgroundTile? NeighbourInReach(Direction side) => grid && grid.MoveItemInDir(side) ? grid.GetNeighbourGrid(side) : null;
+
+    private bool TryHitBlocker(DestroyInfo destroyInfo)
+    {
+        if (grid.BlockedItem() is not { } blocker)
+        {
+            return false;
+        }
+
+        blocker.DestroyBlock(isDestroyedFromAdjacent: false, destroyInfo);
+
+        // The last layer of a blocker that fills its tile takes the placeholder under it along.
+        if (state != ItemState.DESTROYING)
+        {
+            ItemState = ItemState.STABLE;
+        }
+
+        return true;
+    }
+}
