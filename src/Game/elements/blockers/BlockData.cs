@@ -1,0 +1,13 @@
+namespace Game;
+
+/// <summary>What all blockers of one kind share. The tile copies the three flags.</summary>
+public sealed class BlockData : Asset
+{
+    public BlockType type;
+
+    /// <summary>Holds its item in place. A blocker that does not travels with the item.</summary>
+    public bool isItemBlocked;
+    public bool isItemSwipable;
+    public bool canParticipateInCombination;
+    public bool spreadCarpetOnLastLayerDestroyed;
+}

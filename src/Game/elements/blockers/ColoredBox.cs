@@ -1,0 +1,13 @@
+namespace Game;
+
+public sealed class ColoredBox : OccupyingBlocker
+{
+    /// <summary>The kind whose matches damage the box. Box and paint colours are numbered alike.</summary>
+    public ItemType MatchingItem => ((PaintType)coloredBoxType).ToItemType();
+
+    public override void Init(Cell? cellInfo)
+    {
+        base.Init(cellInfo);
+        frontLayeredSpriteRenderer.Color = coloredBoxType.ToColor();
+    }
+}

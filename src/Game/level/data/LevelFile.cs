@@ -1,0 +1,114 @@
+namespace Game;
+
+/// <summary>
+/// The part of a level file that draws the cells as rows of characters; the rest of the file is a <see cref="LevelData"/>.
+/// The format is in content/Levels/README.md.
+/// </summary>
+public sealed class LevelFile
+{
+    public const char Plain = '.';
+
+    private static readonly Dictionary<char, ItemType> Items = new()
+    {
+        [Plain] = ItemType.ANYITEM, ['_'] = ItemType.EMPTY, ['#'] = ItemType.CORNER, ['W'] = ItemType.WALL, ['G'] = ItemType.ITEMSPAWNER,
+        ['B'] = ItemType.BOOK, ['M'] = ItemType.MUG, ['S'] = ItemType.SOFA, ['T'] = ItemType.TEAPOT, ['O'] = ItemType.TOASTER, ['V'] = ItemType.TV,
+        ['|'] = ItemType.ROCKET, ['-'] = ItemType.ROCKET, ['*'] = ItemType.BOMB, ['P'] = ItemType.PLANE, ['@'] = ItemType.RAINBOW,
+        ['D'] = ItemType.DONUT, ['C'] = ItemType.CHEERY, ['X'] = ItemType.MOVINGBLOCKER,
+    };
+
+    private static readonly Dictionary<char, Direction> Gravities = new()
+    {
+        ['v'] = Direction.DOWN, ['^'] = Direction.UP, ['<'] = Direction.LEFT, ['>'] = Direction.RIGHT,
+    };
+
+    private static readonly Dictionary<char, BlockType> Blockers = new()
+    {
+        ['s'] = BlockType.STONE, ['i'] = BlockType.ICE, ['j'] = BlockType.JELLY, ['c'] = BlockType.CHAIN, ['p'] = BlockType.PLATTER,
+        ['f'] = BlockType.FOAM, ['u'] = BlockType.SURPRISEBOX, ['t'] = BlockType.PATHTILE, ['b'] = BlockType.COLOREDBOX,
+    };
+
+    public string[] items = [];
+    public string[] gravity = [];
+    public string[] blockers = [];
+    public string[] hits = [];
+    public string[] walls = [];
+
+    /// <summary>The level's own symbols for <see cref="items"/>, each a whole cell.</summary>
+    public Dictionary<string, Cell> legend = [];
+
+    /// <summary>None for a malformed text, which is logged.</summary>
+    public static LevelData? Parse(string text)
+    {
+        if (Json.FromJson<LevelData>(text) is not { } level || Json.FromJson<LevelFile>(text) is not { } file)
+        {
+            return null;
+        }
+
+        file.DrawInto(level);
+        return level;
+    }
+
+    public static char SymbolOf(IngameElement? item) =>
+        item is { currentItemType: ItemType.ROCKET, isRocketHorizontal: true } ? '-'
+        : Items.FirstOrDefault(pair => pair.Value == (item?.currentItemType ?? ItemType.EMPTY), new('?', default)).Key;
+
+    /// <summary>Without rows of items, the level keeps the cells it has.</summary>
+    public void DrawInto(LevelData level)
+    {
+        if (items.Length == 0)
+        {
+            return;
+        }
+
+        (level.height, level.width) = (items.Length, items.Max(row => Squeezed(row).Length));
+        level.Cells.Clear();
+        for (var y = 0; y < level.height; y++)
+        {
+            for (var x = 0; x < level.width; x++)
+            {
+                level.Cells.Add(ReadCell(x, y));
+                ReadWalls(x, y, level.stickDatas);
+            }
+        }
+    }
+
+    private static string Squeezed(string row) => row.Replace(" ", "");
+
+    private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && Squeezed(rows[y]) is var row && x < row.Length ? row[x] : beyond;
+
+    /// <summary>Dots and holes leave a cell as it is, so every layer can show the shape of the board.</summary>
+    private static T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
+    {
+        if (!table.ContainsKey(symbol) && symbol is not (Plain or '#'))
+        {
+            Log.Error($"The level symbol '{symbol}' is no {typeof(T).Name}.");
+        }
+
+        return table.GetValueOrDefault(symbol, otherwise);
+    }
+
+    private Cell ReadCell(int x, int y)
+    {
+        var symbol = At(items, x, y, beyond: '#');
+        var cell = legend.TryGetValue(symbol.ToString(), out var own)
+            ? Json.FromJson<Cell>(Json.ToJson(own))!
+            : new Cell { ItemType = Look(Items, symbol, ItemType.ANYITEM), isRocketHorizontal = symbol == '-' };
+        cell.Position = new Vector2(x, y);
+        cell.dir = Look(Gravities, At(gravity, x, y), cell.dir);
+        cell.Block.BlockType = Look(Blockers, At(blockers, x, y), cell.Block.BlockType);
+        if (At(hits, x, y) is >= '1' and <= '9' and var digit)
+        {
+            cell.Block.BlockLayerCount = cell.movingBlocker.itemLayerCount = digit - '1';
+        }
+
+        return cell;
+    }
+
+    private void ReadWalls(int x, int y, List<StickData> sticks)
+    {
+        if (At(walls, x, y) is '|' or '_' or 'L' and var wall)
+        {
+            sticks.Add(new StickData { stickPos = new Vector2(x, y), sticks = [wall != '_', false, false, wall != '|'] });
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Game;
+
+/// <summary>Mends what would stop a level from being built, with a log line for each mistake.</summary>
+public static class LevelValidator
+{
+    public static void Repair(LevelData level)
+    {
+        var missing = (level.width * level.height) - level.Cells.Count;
+        if (missing > 0)
+        {
+            Report(level, $"{missing} cells are missing and become holes");
+            level.Cells.AddRange(Enumerable.Range(0, missing).Select(_ => new Cell { ItemType = ItemType.CORNER }));
+        }
+
+        foreach (var cell in level.Cells.Where(cell => !cell.dir.IsSide()))
+        {
+            Report(level, "a cell without gravity falls down");
+            cell.dir = Direction.DOWN;
+        }
+
+        if ((level.globalNormalSpawningItemType & LevelData.AllNormalItems) == 0)
+        {
+            Report(level, "it names no items to spawn and gets all six");
+            level.globalNormalSpawningItemType = LevelData.AllNormalItems;
+        }
+
+        DropStrays(level, "platter", level.plattersPos, point => point);
+        DropStrays(level, "portal entrance", level.portals, portal => portal.In);
+        DropStrays(level, "portal exit", level.portals, portal => portal.Out);
+        DropStrays(level, "collectable exit", level.collectibleGrids, point => point);
+        DropStrays(level, "carpet", level.initialCarpetGrids, point => point);
+        DropStrays(level, "paint", level.initialPaintGrids, paint => paint.pos);
+        DropStrays(level, "wall", level.stickDatas, wall => wall.stickPos);
+        DropStrays(level, "spawner", level.customSpawningItemTypes, spawner => spawner.point);
+        if (level.initialPaintGrids.RemoveAll(paint => paint.type.ToItemType() == ItemType.NONE) > 0)
+        {
+            Report(level, "paint without a colour is skipped");
+        }
+    }
+
+    private static void DropStrays<T>(LevelData level, string what, List<T> entries, Func<T, Vector2> pointOf) => entries.RemoveAll(entry =>
+    {
+        var isStray = !new Rect(0, 0, level.width, level.height).Contains(pointOf(entry));
+        if (isStray)
+        {
+            Report(level, $"the {what} at {pointOf(entry)} is off the board and is skipped");
+        }
+
+        return isStray;
+    });
+
+    private static void Report(LevelData level, string mistake) => Log.Error($"Level {level.LevelNo}: {mistake}.");
+}

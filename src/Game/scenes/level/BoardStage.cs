@@ -1,0 +1,71 @@
+namespace Game;
+
+/// <summary>Everything in the level scene that is not interface: the camera, the board and what plays on it.</summary>
+public static class BoardStage
+{
+    /// <param name="level">None for the player's current level.</param>
+    public static Board Build(LevelData? level)
+    {
+        AddCamera();
+        var board = AddBoard(level);
+        new SceneObject(nameof(CombinesManager)).AddComponent<CombinesManager>(combines => combines.autoMatchSfx = Clips.Matches);
+        AddInput();
+        new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>();
+        return board;
+    }
+
+    private static void AddCamera()
+    {
+        var camera = Stage.AddMainCamera();
+        camera.Transform.Position = new Vector3(4.5f, 4.5f, 0);
+        var backdrop = camera.Transform.AddSprite("Backdrop", null, BoardOrder.Background);
+        backdrop.SceneObject.AddComponent<SetGameBG>(picker => picker.bg_Images = [Ui.Art("Backgrounds/level"), Ui.Art("Backgrounds/level_endless")]);
+        camera.SceneObject.AddComponent<BoardCameraFit>(fit => fit.backdrop = backdrop);
+    }
+
+    private static Board AddBoard(LevelData? level)
+    {
+        var root = new SceneObject(nameof(Board));
+        var board = root.AddComponent<Board>();
+        board.levelData = level!;
+        board.itemtypeToPrefabData = new()
+        {
+            gridPrefab = TileTemplates.Tile(), itemPrefabs = new ItemTemplates().CreateAll(), blockedItemPrefabs = BlockerTemplates.CreateAll(),
+        };
+        board.corner = board.itemtypeToPrefabData.GetItemPrefab(ItemType.CORNER)!;
+        board.typeToSpriteData = PicturesOf(board.itemtypeToPrefabData);
+        board.spawnerPrefabData = SpawnerTemplates.Create();
+        board.stickPrefab = TileTemplates.Stick();
+        board.portalInPrefab = TileTemplates.OnEdge<PortalIn>("portal_in", Direction.DOWN);
+        board.portalOutPrefab = TileTemplates.OnEdge<PortalOut>("portal_out", Direction.UP);
+        board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
+        board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());
+        return board;
+    }
+
+    private static TargetItemSpritesData PicturesOf(ItemtypeToPrefabData templates) => new()
+    {
+        spriteToItemtypeData = [.. templates.itemPrefabs.Select(item => new SpriteToItemType(item.Name, item.itemData.type, item.itemData.sprite))],
+        spriteToBlockTypeData =
+            [.. templates.blockedItemPrefabs.Select(blocker => new SpriteToBlockType(blocker.Name, blocker.data.type, blocker.frontLayeredSpriteRenderer.Sprite))],
+        spriteToPlatterTypeData = [new("Mangoes", PlatterItemTypes.MANGOES, Ui.Art("Blockers/mango"))],
+        spriteToSpecialTypeData = [new("Carpet", SpecialType.CARPET, Ui.Art("Board/carpet")), new("Paint", SpecialType.PAINT, Ui.Art("Board/paint"))],
+    };
+
+    private static void AddInput()
+    {
+        var root = new SceneObject(nameof(InputController));
+        root.AddComponent<SwipeAnimationController>();
+        root.AddComponent<InputController>(input =>
+        {
+            input.swipeAnimData = new()
+            {
+                minScale = 0.8f, maxScale = 1.2f, time = 0.18f, swipeparticleGo = EffectTemplates.SwipeTrail, animationCurve = Curve.EaseInOut,
+            };
+            (input.swipeSuccessfulSfx, input.swipeUnsuccessfulSfx) = (Clips.Swap, Clips.SwapBack);
+            input.showHighlightImage = root.Transform.AddSprite("Highlight", Ui.Art("Board/select"), BoardOrder.UnderItem).SceneObject;
+            input.showHighlightImage.SetActive(false);
+        });
+    }
+}

@@ -1,0 +1,84 @@
+namespace Game;
+
+/// <summary>The tile, its frame, and what stands on its edges. Directed pictures are laid out for downward gravity.</summary>
+public static class TileTemplates
+{
+    private const int FrameColumns = 8;
+    private const int FrameCell = 128;
+    private const int FrameBleed = 4;
+
+    public static SpriteRenderer AddSprite(this Transform parent, string name, Sprite? sprite, int order) =>
+        new SceneObject(name, parent).AddComponent<SpriteRenderer>(picture => (picture.Sprite, picture.SortingOrder) = (sprite, order));
+
+    public static BackgroundTile Tile()
+    {
+        var root = Template.Create("Tile");
+        root.AddComponent<TileOverlays>(overlays =>
+        {
+            overlays.carpet = Hidden(root, "Carpet", Ui.Art("Board/carpet"), BoardOrder.Overlay);
+            overlays.paint = Hidden(root, "Paint", Ui.Art("Board/paint"), BoardOrder.Overlay);
+        });
+        return root.AddComponent<BackgroundTile>(tile =>
+        {
+            tile.gridVisual = Hidden(root, "Visual", null, BoardOrder.Tile);
+            tile.glowVisual = Hidden(root, "Glow", Sprite.White, BoardOrder.Glow);
+            tile.glowVisual.Color = Palette.Reward.WithAlpha(0.6f);
+            tile.tileSprite = Ui.Art("Board/tile_light");
+            tile.tileSpriteAlternate = tile.tileSpriteInfinte = Ui.Art("Board/tile_dark");
+            (tile.gridToSpriteData, tile.gridToSpriteDataInfinite) = (Frame("Board/frame"), Frame("Board/frame_endless"));
+            tile.collectableVisual = OnEdge<CollectableVisual>("exit", Direction.DOWN);
+        });
+    }
+
+    public static Stick Stick()
+    {
+        var stick = OnEdge<Stick>("wall", Direction.DOWN);
+        stick.visual = stick.Transform.GetChild(0);
+        stick.visual.SceneObject.Layer = BoardLayers.Sticks;
+        stick.visual.SceneObject.AddComponent<BoxCollider>(box => box.Size = new Vector2(0.8f, 0.2f));
+        stick.particle = EffectTemplates.ClearBurst;
+        return stick;
+    }
+
+    public static T OnEdge<T>(string picture, Direction edge)
+        where T : Component, new()
+    {
+        var root = Template.Create(typeof(T).Name);
+        root.Transform.AddSprite("Visual", Ui.Art("Board/" + picture), BoardOrder.Edge).Transform.LocalPosition = edge.ToVector3() / 2;
+        return root.AddComponent<T>();
+    }
+
+    public static SceneObject GravityArrow()
+    {
+        var root = Template.Create("Arrow");
+        var arrow = root.Transform.AddSprite("Visual", Ui.Art("Board/arrow"), BoardOrder.Marker);
+        arrow.Color = Color.White.WithAlpha(0.6f);
+        arrow.Transform.LocalScale = new Vector3(0.36f);
+        return root;
+    }
+
+    private static SpriteRenderer Hidden(SceneObject owner, string name, Sprite? sprite, int order)
+    {
+        var picture = owner.Transform.AddSprite(name, sprite, order);
+        picture.Enabled = false;
+        return picture;
+    }
+
+    /// <summary>The sheet holds one cell for each possible mask, in ascending order from its top left.</summary>
+    private static GridSpriteData Frame(string sheet)
+    {
+        const int Pitch = FrameCell + (2 * FrameBleed);
+        var texture = Ui.Art(sheet)!.Texture;
+        var masks = Enumerable.Range(0, 256).Where(mask => GridSpriteData.WithoutLooseCorners(mask) == mask);
+        return new GridSpriteData
+        {
+            gridToSprites =
+            [
+                .. masks.Select((mask, i) => new GridToSprite(mask, new Sprite(texture)
+                {
+                    Region = new Rect((i % FrameColumns * Pitch) + FrameBleed, texture.Size.Y - (((i / FrameColumns) + 1) * Pitch) + FrameBleed, FrameCell, FrameCell),
+                })),
+            ],
+        };
+    }
+}
