@@ -7,8 +7,6 @@ public sealed partial class Board
     /// <summary>The order of the flags in <see cref="StickData.sticks"/>.</summary>
     private static readonly Direction[] WallSides = [Direction.LEFT, Direction.RIGHT, Direction.UP, Direction.DOWN];
 
-    public static Vector3 GetUpDirection(Direction d) => IngameElement.GetUpDirection(d);
-
     /// <summary>The tile at a point of the level data, whose rows count from the top.</summary>
     public BackgroundTile TileAtLevelPoint(Vector2 point) => GetTile((int)point.X, height - 1 - (int)point.Y)!;
 
@@ -158,8 +156,7 @@ public sealed partial class Board
         }
 
         var entry = levelData.customSpawningItemTypes.Find(custom => custom.point == point);
-        var template = spawnerPrefabData.GetSpawnerPrefabInfo(entry?.spawnerType ?? SpawnerType.NORMALITEM)!.spawnerPrefab;
-        var spawner = Instantiate(template, border.Transform.Position, 0, Transform);
+        var spawner = Instantiate(spawnerPrefabData.GetSpawnerPrefab(entry), border.Transform.Position, 0, Transform);
         spawner.Init(entry, tile);
         spawner.currentSpawnDirection = tile.currentGridDirection;
         border.item!.RequireComponent<Collider>().Enabled = false;

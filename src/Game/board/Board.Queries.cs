@@ -42,7 +42,7 @@ public sealed partial class Board
     public Vector2 GetBoardStartPosition()
     {
         var current = multiTileSetHandler!.CurrentActiveIndicesHolder!;
-        return !levelData.isLevelScrollable ? multiTileSetHandler.activeIndicesHolders[^1].GetCameraViewportPosition : levelData.scrollableLevelDirection switch
+        return !levelData.isLevelScrollable ? multiTileSetHandler.GetAllBoardsPositions()[0] : levelData.scrollableLevelDirection switch
         {
             Direction.RIGHT => new(current.maxColumnIndex - 4.5f, 4.25f),
             Direction.UP => new(5.5f, current.maxRowIndex - 3.75f),

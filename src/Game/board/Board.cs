@@ -1,3 +1,5 @@
+using ChallengeEvents;
+
 namespace Game;
 
 /// <summary>
@@ -122,7 +124,7 @@ public sealed partial class Board : Component
     {
         if (levelData is null)
         {
-            LevelDataReader.LoadLevel(GameProgressHandler.Instance.CurrentLevel, Load);
+            LevelDataReader.LoadLevel(GameProgressHandler.CurrentLevel, Load);
         }
         else
         {
@@ -199,11 +201,10 @@ public sealed partial class Board : Component
             return;
         }
 
-        var progress = GameProgressHandler.Instance;
-        if (progress.IsTimerStarted(ChallengeEventType.KeyStreak))
+        if (GameProgressHandler.IsTimerStarted(ChallengeEventType.KeyStreak))
         {
-            progress.ActiveEventsData.eventCurrentState = 1;
-            progress.SaveData();
+            GameProgressHandler.GameProgressData.activeEvents.eventCurrentState = EventCurrentState.GamePlayState;
+            GameProgressHandler.SaveData();
         }
 
         LifeController.Instance.ReduceLives(1);

@@ -159,7 +159,7 @@ public partial class IngameElement
 
     private BackgroundTile? NeighbourInReach(Direction side) => grid && grid.MoveItemInDir(side) ? grid.GetNeighbourGrid(side) : null;
 
-    private bool TryHitBlocker(DestroyInfo destroyInfo)
+    protected bool TryHitBlocker(DestroyInfo destroyInfo)
     {
         if (grid.BlockedItem() is not { } blocker)
         {

@@ -38,8 +38,7 @@ public partial class IngameElement
     {
         if (trail)
         {
-            trail.Transform.SetParent(null);
-            trail.GetComponent<ParticleSystem>()?.Stop();
+            trail.RequireComponent<ParticleSystemAutoDestruct>().DespawnGameobject(0);
         }
     }
 
@@ -55,7 +54,7 @@ public partial class IngameElement
         adjacentItem.SwellTowards(this, combineData.comboMergeTime, combineData.adjacentMergeCurve, combineData.adjacentScaleMergeCurve);
         if (playSound)
         {
-            SoundManager.Instance.PlaySound(GameResource.Instance.audioClipData.combineSound, false, EffectVolume, 0);
+            SoundManager.Instance.PlaySound(GameResource.Instance.audioClipData?.combineSound, false, EffectVolume, 0);
         }
 
         // On the board: the specials may be gone before it ends, and it has things to put back.

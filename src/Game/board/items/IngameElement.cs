@@ -153,7 +153,7 @@ public partial class IngameElement : Component
         if (animator)
         {
             PlayEffect(centerScaleInFadeData.boosterInParticleEffect);
-            SoundManager.Instance.PlaySound(GameResource.Instance.audioClipData.boosterCreationSound, false, EffectVolume, 0);
+            SoundManager.Instance.PlaySound(GameResource.Instance.audioClipData?.boosterCreationSound, false, EffectVolume, 0);
             animator.Enabled = false;
         }
 
@@ -214,7 +214,7 @@ public partial class IngameElement : Component
 
     private void PlayLanding()
     {
-        if (++count % LandingsPerSound == 0 && GameResource.Instance.audioClipData.objectFallClip is { } clip)
+        if (++count % LandingsPerSound == 0 && GameResource.Instance.audioClipData?.objectFallClip is { } clip)
         {
             SoundManager.Instance.PlayMultipleSFX(clip, clip.Name, MaxLandingSounds, false, LandingVolume);
         }

@@ -106,7 +106,7 @@ public sealed class LevelFile
 
     private void ReadWalls(int x, int y, List<StickData> sticks)
     {
-        if (At(walls, x, y) is '|' or '_' or 'L' and var wall)
+        if (At(walls, x, y) is ('|' or '_' or 'L') and var wall)
         {
             sticks.Add(new StickData { stickPos = new Vector2(x, y), sticks = [wall != '_', false, false, wall != '|'] });
         }

@@ -8,5 +8,7 @@ public sealed class LifeController : Component
     /// <summary>Seconds until the next life; 0 when the lives are full.</summary>
     public int CurrentLiveWaitTime { get; set; }
 
+    public void ReduceLives(int n) => GameProgressHandler.SetLife(Math.Max(0, GameProgressHandler.GameProgressData.gameData.lives - n));
+
     protected override void Awake() => Instance = this;
 }

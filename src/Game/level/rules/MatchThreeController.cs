@@ -69,4 +69,29 @@ public sealed class MatchThreeController : Component
     internal static void AnnounceFirstRetry() => OnFirstRetry?.Invoke();
 
     internal static void AnnounceSecondRetry() => OnSecondRetry?.Invoke();
+
+    protected override void Awake()
+    {
+        Board.OnMultiTileSetInstantiatedEvent += OnMultiTileSetInstantiated;
+        Board.Instance.OnMapGenereatedEvent += AnnounceLevelGenerated;
+        InputController.Instance.OnMove += OnItemMove;
+    }
+
+    protected override void OnDestroy() => Board.OnMultiTileSetInstantiatedEvent -= OnMultiTileSetInstantiated;
+
+    private static void OnMultiTileSetInstantiated() => SetMovesLeft(maxMoves = Board.Instance.levelData.MaxMoves);
+
+    /// <summary>A level can be neither won nor lost, so the last move brings a fresh set.</summary>
+    private static void OnItemMove(bool isCombined)
+    {
+        if (isCombined && numberOfmovesLeft > 1)
+        {
+            SetMovesLeft(numberOfmovesLeft - 1);
+        }
+        else if (isCombined)
+        {
+            SetMovesLeft(maxMoves);
+            AnnounceFirstRetry();
+        }
+    }
 }

@@ -7,7 +7,7 @@ public sealed class PrePlay : Component
 
     public static event Action? OnPrePlayPopupClosedEvent;
 
-    private static PopupAudio? Audio => GameResource.Instance.audioClipData.GetPopupAudioData(EState.PREPLAY);
+    private static PopupAudio? Audio => GameResource.Instance.audioClipData?.GetPopupAudioData(EState.PREPLAY);
 
     public static void RegisterOnPrePlayPopupClosedEvent(Action callback) => OnPrePlayPopupClosedEvent += callback;
 

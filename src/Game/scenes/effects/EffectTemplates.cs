@@ -8,7 +8,7 @@ public static class EffectTemplates
     private static readonly Color Gold = Color.Hex(0xFFD84A);
     private static readonly Color Cream = Color.Hex(0xFFF6E4);
 
-    /// <summary>An item falling apart, over in 0.4 s. Give its system a <see cref="Fading"/> colour; the caller returns it to the pool.</summary>
+    /// <summary>An item falling apart, over in 0.4 s. Give its system a <see cref="Fading"/> colour.</summary>
     public static SceneObject ClearBurst => Get("ClearBurst", static root =>
     {
         Burst(root, "shard", 9, lifetime: (0.3f, 0.4f), size: (0.26f, 0.42f), shards =>
@@ -22,6 +22,7 @@ public static class EffectTemplates
         });
         Sparks(Child(root, "Sparks"), 4, Color.White, speed: 3.5f, lifetime: 0.33f);
         Wave(Child(root, "Wave"), Cream.WithAlpha(0.8f), size: 1.3f, lifetime: 0.25f);
+        root.AddComponent<ParticleSystemAutoDestruct>();
     });
 
     /// <summary>The birth of a special, or two of them meeting.</summary>

@@ -48,6 +48,6 @@ public sealed class LevelHud : Component
         level.Text = Board.Instance.levelData.LevelNo.ToString();
         moves.Text = movesLeft.ToString();
         moves.Color = movesLeft <= FewMoves ? Palette.Warning : Palette.Body;
-        moves.Transform.PunchScale(0.25f, 0.3f);
+        moves.Transform.PunchScale(new Vector3(0.25f), 0.3f);
     }
 }

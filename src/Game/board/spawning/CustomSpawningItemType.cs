@@ -1,0 +1,6 @@
+namespace Game;
+
+public sealed class CustomSpawningItemType
+{
+    public Vector2 point;
+}

@@ -1,0 +1,8 @@
+namespace Game;
+
+public sealed class SpawnHandler
+{
+    public SpawnHandler(List<LevelSpawningProbabilityData> rows)
+    {
+    }
+}

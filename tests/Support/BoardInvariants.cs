@@ -1,0 +1,63 @@
+namespace TestSupport;
+
+/// <summary>What must hold whenever the board has settled. Create it before the board is built: it follows every item's life.</summary>
+public sealed class BoardInvariants
+{
+    /// <summary>An item counts as arrived a little short of its tile's centre.</summary>
+    private const float RestingTolerance = 0.04f;
+
+    private readonly HashSet<IngameElement> living = [];
+    private readonly List<string> broken = [];
+
+    public BoardInvariants()
+    {
+        IngameElement.OnItemInitEvent += item => Require(living.Add(item), $"{item} was reused without having been reported destroyed");
+        IngameElement.OnItemDestroyedEvent += info => Require(living.Remove(info.ingameElement), $"{info.ingameElement} was reported destroyed twice");
+    }
+
+    /// <exception cref="InvalidOperationException">Lists everything that is wrong.</exception>
+    public void Check()
+    {
+        foreach (var tile in Board.Instance.Tiles)
+        {
+            Require(!tile.item || (tile.item.grid == tile && living.Contains(tile.item)), $"{tile.Name} lists an item that is not its own");
+            Require(!tile.blockedItem || tile.blockedItem.grid == tile, $"{tile.Name} lists a blocker that is not its own");
+            Require(tile.isBlocker == tile.blockedItem, $"{tile.Name} has stale flags");
+        }
+
+        foreach (var item in Board.currentActiveItem.Values)
+        {
+            CheckAtRest(item);
+        }
+
+        Require(living.SetEquals(Board.currentActiveItem.Values), $"an item left without being reported destroyed");
+        if (broken.Count > 0)
+        {
+            throw new InvalidOperationException(string.Join('\n', broken));
+        }
+    }
+
+    private void CheckAtRest(IngameElement item)
+    {
+        if (item.grid is not { } tile || tile.item != item)
+        {
+            broken.Add($"{item} at {item.Transform.Position} has no tile of its own");
+            return;
+        }
+
+        var isOnTile = Vector3.Distance(item.Transform.Position, tile.Transform.Position) <= RestingTolerance;
+        var isHeldUp = tile.IsInvisible || tile.IsClosedBelow || tile.hasSpawner || tile.Below is { item: not null } or { isItemBlocked: true } or { IsOccupied: true };
+        if (item.ItemState != ItemState.STABLE || !isOnTile || !isHeldUp)
+        {
+            broken.Add($"{item} of {tile.Name} is in mid-air: {item.ItemState} at {item.Transform.Position}");
+        }
+    }
+
+    private void Require(bool condition, FormattableString otherwise)
+    {
+        if (!condition)
+        {
+            broken.Add(otherwise.ToString());
+        }
+    }
+}
