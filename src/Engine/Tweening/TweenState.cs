@@ -250,9 +250,15 @@ internal sealed class TweenState(TweenRunner runner)
     private void RewindTo(float parentTime, float previousParentTime)
     {
         var isBeforeEnd = parentTime == 0 || parentTime < timeInParent + Length;
-        if (hasBegun && isBeforeEnd && Time.HasReached(previousParentTime, timeInParent))
+        if (!hasBegun || !isBeforeEnd || !Time.HasReached(previousParentTime, timeInParent))
         {
-            (isAtEnd, pass) = (false, 0);
+            return;
+        }
+
+        isAtEnd = false;
+        if (parentTime <= timeInParent)
+        {
+            pass = 0;
             Show(0);
         }
     }

@@ -120,6 +120,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void PlayingBackwardsDoesNotRepeatTheCallbacksOfAnInnerSequence()
+    {
+        var inner = Tweens.Sequence(box).Append(box.MoveXTo(1, 0.2f).OnComplete(Note("moved"))).AppendInterval(0.3f);
+        Tweens.Sequence(box).Append(inner).SetLoops(2, LoopType.Yoyo);
+
+        host.StepSeconds(1);
+
+        Assert.Equal(["moved"], calls);
+        Assert.Equal(0, box.Position.X);
+    }
+
+    [Fact]
     public void CompletingFromInsideAnUpdateCompletesOnce()
     {
         var tween = box.MoveXTo(1, 1).OnComplete(Note("done"));
