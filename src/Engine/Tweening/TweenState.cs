@@ -249,7 +249,7 @@ internal sealed class TweenState(TweenRunner runner)
 
     private void RewindTo(float parentTime, float previousParentTime)
     {
-        var isBeforeEnd = parentTime == 0 || parentTime < timeInParent + Length;
+        var isBeforeEnd = parentTime == 0 || !Time.HasReached(parentTime, timeInParent + Length);
         if (!hasBegun || !isBeforeEnd || !Time.HasReached(previousParentTime, timeInParent))
         {
             return;

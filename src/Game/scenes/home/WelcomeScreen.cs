@@ -16,7 +16,7 @@ public static class WelcomeScreen
         panel.animator = panel.SceneObject.AddComponent<Animator>(animator => animator.Controller = CreatePanelAnimations());
 
         var monologue = panel.SceneObject.AddComponent<Monologue>();
-        panel.Sheet(Palette.Night.WithAlpha(0.15f)).SceneObject.AddComponent<Button>().Clicked += monologue.Advance;
+        panel.Sheet(Color.Clear).SceneObject.AddComponent<Button>().Clicked += monologue.Advance;
         monologue.screen = panel;
         monologue.speaker = AddCat(panel);
         monologue.label = AddBand(panel);
