@@ -35,6 +35,9 @@ RECIPES = {
     "combine": (0.6, 0.3, [(0, 0.7, glide(220, 1046, 0.4, 1, flutter=0.04)), (0, 0.6, air(400, 3500, 0.42, crest=0.8))] + run(music_box, "C6 G6", 0.03, 0.6, start=0.36, ring=0.4)),
     "blast": (0.9, 0.25, [(0, 1, glide(170, 45, 0.4, 0.12)), (0, 0.9, air(700, 110, 0.6, crest=0.01, width=1.2)), (0, 0.45, air(2600, 700, 0.2, crest=0.01, width=1))]),
     "rocket": (0.6, 0.15, [(0, 1, air(600, 4200, 0.5, crest=0.15)), (0, 0.3, glide(500, 1900, 0.42, 0.2)), (0, 0.6, glide(260, 110, 0.09, 0.04))]),
+    # These two are heard on top of the blast and the rocket.
+    "debris": (0.3, 0.25, [(0.07 + i * 0.045, 0.85 ** i, marimba(pitch(note), 0.06)) for i, note in enumerate("A5 D5 G5 C5 E5 G4 D5 A4".split())]),
+    "drill": (0.3, 0.1, [(i * 0.03, 0.88 ** i, glide(700 + 90 * i, 1100 + 90 * i, 0.03, 0.01)) for i in range(10)]),
     "plane": (0.42, 0.15, [(0, 1, air(900, 2400, 0.5, crest=0.3, width=0.3)), (0.02, 0.4, glide(660, 1180, 0.42, 0.3, flutter=0.035))]),
     "rainbow": (0.6, 0.4, [(0, 0.5, air(1000, 4400, 0.7))] + run(music_box, "C5 E5 G5 A5 C6 D6 E6 G6 A6 C7", 0.05)),
     "shuffle": (0.45, 0.15, [(i * 0.07, 1, air(1100 + 170 * i, 2000 + 170 * i, 0.09, crest=0.2)) for i in range(8)] + run(marimba, "C5 G5 D5 A5 E5 C6 G5 E6", 0.07, 0.4, ring=0.15)),

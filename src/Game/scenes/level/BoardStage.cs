@@ -10,6 +10,7 @@ public static class BoardStage
         var board = AddBoard(level);
         new SceneObject(nameof(CombinesManager)).AddComponent<CombinesManager>(combines => combines.autoMatchSfx = Clips.Matches);
         AddInput();
+        AddSounds();
         new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>();
         return board;
     }
@@ -52,6 +53,13 @@ public static class BoardStage
         spriteToPlatterTypeData = [new("Mangoes", PlatterItemTypes.MANGOES, Ui.Art("Blockers/mango"))],
         spriteToSpecialTypeData = [new("Carpet", SpecialType.CARPET, Ui.Art("Board/carpet")), new("Paint", SpecialType.PAINT, Ui.Art("Board/paint"))],
     };
+
+    private static void AddSounds()
+    {
+        var root = new SceneObject("Sounds");
+        root.AddComponent<BoosterAudioSelector>(selector => (selector.bomb_SFX, selector.drill_SFX) = (Clips.Debris, Clips.Drill));
+        root.AddComponent<ShuffleSound>();
+    }
 
     private static void AddInput()
     {

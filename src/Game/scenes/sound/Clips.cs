@@ -36,7 +36,11 @@ public static class Clips
 
     public static AudioClip? Blast => Load("blast");
 
+    public static AudioClip? Debris => Load("debris");
+
     public static AudioClip? Rocket => Load("rocket");
+
+    public static AudioClip? Drill => Load("drill");
 
     public static AudioClip? Plane => Load("plane");
 
