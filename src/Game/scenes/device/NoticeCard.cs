@@ -9,7 +9,7 @@ public static class NoticeCard
     public static Button AsNotice(this RectTransform card, string topic, string icon, Action? onClick = null)
     {
         var badge = card.Picture("UI/circle").Sized(132).At(Anchor.Top, 0, -160);
-        badge.Color = Color.Hex(0xF4E0BD);
+        badge.Color = Color.Hex(0x7CBDF2);
         badge.Picture("UI/icon_" + icon);
         card.Text(topic + ".message", TextStyle.Body).Sized(490, 140).At(Anchor.Top, 0, -308);
         return card.TextButton(topic + ".button", ButtonColor.Green, onClick).At(Anchor.Bottom, 0, 110);
