@@ -1,0 +1,109 @@
+using Tools;
+
+namespace Game.Tests;
+
+public sealed class RoomDownloadHandlerTests : IDisposable
+{
+    private const string PackagePath = "/Nestora/1.0.0/GameConfig/AssetBundles/1/2";
+    private const string ManifestPath = PackagePath + ".manifest";
+
+    private readonly ServedBucket bucket = new();
+    private readonly List<string> calls = [];
+    private GameHost host = null!;
+    private RoomDownloadHandler handler = null!;
+
+    public RoomDownloadHandlerTests() => Restart();
+
+    private IEnumerable<string> Requested => bucket.Server.Requests.Select(request => request.Path).Where(path => path.StartsWith(PackagePath));
+
+    public void Dispose() => bucket.Dispose();
+
+    [Fact]
+    public void ARoomComesFromTheServerThenFromMemoryThenFromTheCacheEvenOffline()
+    {
+        Assert.Equal(["downloading", "room.study"], Download());
+        Assert.Equal(["room.study", "no request"], Download());
+        Assert.Equal([ManifestPath, PackagePath], Requested);
+
+        Restart();
+        Assert.Equal(["cached", "room.study"], Download());
+        Assert.Equal([ManifestPath], Requested);
+
+        bucket.Server.Dispose();
+        Restart();
+        Assert.Equal(["cached", "room.study"], Download());
+
+        Restart(version: "1.1.0");
+        Assert.Equal(["failed"], Download());
+    }
+
+    [Fact]
+    public void AManifestWithoutAHashIsNeitherStoredNorRemembered()
+    {
+        bucket.Server.Routes[ManifestPath] = LoopbackServer.Answer("<html>\n\n\n\n\nHash: soon");
+        Assert.Equal(["failed"], Download());
+        Assert.False(LocalDataHandler.Api.Exists<RoomManifestsList>());
+
+        bucket.Server.Routes.Clear();
+        Assert.Equal(["downloading", "room.study"], Download());
+    }
+
+    [Theory]
+    [InlineData("nothing", "newer")]
+    [InlineData("manifest", "room.study")]
+    [InlineData("package", "room.study")]
+    public void ANewerPackageReplacesTheCachedOneOnlyWhenItIsSound(string broken, string room)
+    {
+        Download();
+        var newer = BucketBuilder.Package(2, "newer", []);
+        bucket.Server.Routes[ManifestPath] = LoopbackServer.Answer(BucketBuilder.Manifest(newer)[..(broken == "manifest" ? ^9 : ^0)]);
+        bucket.Server.Routes[PackagePath] = LoopbackServer.Answer(broken == "package" ? BucketBuilder.Package(2, "forged", []) : newer);
+
+        Restart();
+        Assert.Equal(room, Download()[^1]);
+
+        bucket.Server.Dispose();
+        Restart();
+        Assert.Equal(["cached", room], Download());
+    }
+
+    [Theory]
+    [InlineData(0, 0, "(0, 0) (0, 1)")]
+    [InlineData(0, 3, "(0, 2) (1, 0)")]
+    [InlineData(1, 0, "(0, 3) (1, 1)")]
+    [InlineData(1, 3, "(1, 2) (2, 0)")]
+    public void NeighbouringRoomsCrossTheSeasons(int season, int room, string neighbours) => Assert.Equal(
+        neighbours,
+        $"{GlobalConstantAssetBundle.GetParamsForPreviousRoom(season, room)} {GlobalConstantAssetBundle.GetParamsForNextRoom(season, room)}");
+
+    private void Restart(string version = HostOptions.DefaultVersion)
+    {
+        host = bucket.Restart(options => options with { Version = version });
+        host.OpenScene(PersistentServices.AddController);
+        handler = new RoomDownloadHandler();
+        handler.Initialize();
+    }
+
+    /// <summary>What the callbacks were told, in order.</summary>
+    private List<string> Download()
+    {
+        var isOver = false;
+        calls.Clear();
+        handler.DownloadRoom(new RoomDownloadInfo
+        {
+            seasonIndex = 1,
+            roomIndex = 2,
+            onDownloadStarted = (request, isCached) => calls.Add(request is null ? "no request" : isCached ? "cached" : "downloading"),
+            onDownloadFinished = package => End(Json.FromJson<RoomDescription>(package.LoadText(RoomDescription.AssetName))!.roomName),
+            onDownloadFailed = _ => End("failed"),
+        });
+        host.WaitUntil(() => isOver);
+        return calls;
+
+        void End(string call)
+        {
+            calls.Add(call);
+            isOver = true;
+        }
+    }
+}

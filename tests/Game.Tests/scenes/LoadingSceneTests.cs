@@ -1,0 +1,83 @@
+using Platform;
+
+namespace Game.Tests;
+
+public sealed class LoadingSceneTests : IDisposable
+{
+    private readonly ServedBucket bucket = new();
+    private readonly GameHost host;
+
+    public LoadingSceneTests()
+    {
+        host = bucket.Restart();
+        Scenes.Load(GameScenes.Loading);
+    }
+
+    public void Dispose() => bucket.Dispose();
+
+    [Theory]
+    [InlineData("shipped", true)]
+    [InlineData("served", true)]
+    [InlineData("server down", false)]
+    [InlineData("no such folder", false)]
+    public void TheHomeOpensOnceWithAnyBucketOrNone(string source, bool isReachable)
+    {
+        if (source == "server down")
+        {
+            bucket.Server.Dispose();
+        }
+        else if (source != "served")
+        {
+            GameSettings.Current.bucketAddress = source == "shipped" ? "Bucket" : source;
+        }
+
+        var loaded = new List<int>();
+        var hasChainFinished = false;
+        Scenes.Loaded += scene => loaded.Add(scene.BuildIndex);
+        DownloadHandler.OnDownloadFinishedEvent += () => hasChainFinished = true;
+        host.WaitUntil(() => GameProgressHandler.IsProgressLoaded);
+        host.StepSeconds(2);
+
+        Assert.Equal([GameScenes.Loading, GameScenes.Home], loaded);
+        Assert.Equal((isReachable, isReachable), (hasChainFinished, NetworkUtility.HasNetworkReachability));
+        Assert.False(GlobalData.isCustomPermissionPopupShown);
+    }
+
+    [Fact]
+    public void AForcedUpdateHoldsTheBarAndOffersOnlyTheStoreOrTheExit()
+    {
+        (bucket.Record.isForceUpdateNeeded, bucket.Record.appVersion) = (true, "2.0.0");
+        host.WaitUntil(() => Scenes.FindByName("update.button"));
+        host.StepSeconds(3);
+        host.TapOn("update.button");
+
+        Assert.Equal(0.99f, Scenes.Find<Slider>()!.Value, 3);
+        Assert.Equal(["https://store.example/details?id=example.cosycorners.game"], ((DryRunShell)Device.Shell).Opened);
+
+        foreach (var pause in new[] { 3, 0 })
+        {
+            host.PressBack();
+            Assert.Contains("Press again to exit.", Playing.ShownTexts());
+            host.StepSeconds(pause);
+        }
+
+        host.PressBack();
+        Assert.Equal((null, false), (Device.Toasts.Visible, host.IsQuitRequested));
+        host.StepSeconds(0.5f);
+        Assert.True(host.IsQuitRequested);
+    }
+
+    [Fact]
+    public void ARefusedPermissionIsExplainedAndTheGameGoesOnFromLocalCopies()
+    {
+        GameSettings.Current.device.refusesStoragePermission = true;
+        host.StepSeconds(2);
+        var refusals = 0;
+        PermissionsHandler.OnPermissionRejectedEvent += () => refusals++;
+
+        host.TapOn("permission.button");
+
+        Assert.Equal((GameScenes.Home, 1, "denied"), (Scenes.Active.BuildIndex, refusals, GlobalData.writePermissionStatus));
+        Assert.Null(Scenes.FindByName("permission.button"));
+    }
+}
