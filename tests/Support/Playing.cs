@@ -7,17 +7,15 @@ public static class Playing
 
     public static HashSet<string> ShownTexts() => [.. Scenes.FindAll<Label>().Select(label => label.Text)];
 
-    /// <summary>Where an object, or a descendant of it, is on the screen.</summary>
-    public static Vector2 PositionOf(string name, string? descendant = null)
+    public static Vector2 PositionOf(string name)
     {
-        var named = Scenes.FindByName(name)!.Transform;
-        var target = descendant is null ? named : named.Find(descendant)!;
+        var target = Scenes.FindByName(name)!.Transform;
         return target.GetComponentInParent<Canvas>() is { Mode: CanvasMode.Overlay } ? target.Position.ToVector2() : Camera.Main!.WorldToScreen(target.Position);
     }
 
-    public static void TapOn(this HeadlessHost host, string name, string? descendant = null)
+    public static void TapOn(this HeadlessHost host, string name)
     {
-        host.Tap(PositionOf(name, descendant));
+        host.Tap(PositionOf(name));
         host.StepSeconds(TransitionSeconds);
     }
 

@@ -1,8 +1,10 @@
 namespace Game;
 
-/// <summary>Keeps the widgets of its object's canvas group out of shared pictures.</summary>
+/// <summary>Keeps its object's widgets out of shared pictures.</summary>
 public sealed class HiddenInSharedPicture : Component
 {
+    private CanvasGroup Group => GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+
     protected override void OnEnable()
     {
         ShareScreenshot.OnPreRenderAction += Hide;
@@ -15,7 +17,7 @@ public sealed class HiddenInSharedPicture : Component
         ShareScreenshot.OnPostRenderAction -= Show;
     }
 
-    private void Hide() => RequireComponent<CanvasGroup>().Alpha = 0;
+    private void Hide() => Group.Alpha = 0;
 
-    private void Show() => RequireComponent<CanvasGroup>().Alpha = 1;
+    private void Show() => Group.Alpha = 1;
 }
