@@ -27,8 +27,8 @@ public static class Application
         }
     }
 
-    /// <summary>For files that may be lost at any time.</summary>
-    public static string TemporaryCachePath => Directory.CreateDirectory(Path.Combine(PersistentDataPath, "Cache")).FullName;
+    /// <summary>For files that may be lost at any time. It need not exist yet.</summary>
+    public static string TemporaryCachePath => Path.Combine(PersistentDataPath, "Cache");
 
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Host.Current.IsQuitRequested = true;

@@ -1,3 +1,5 @@
+using static TestSupport.Playing;
+
 namespace Game.Tests;
 
 /// <summary>Plays the home and collection scenes by taps, as a player would.</summary>
@@ -21,9 +23,9 @@ public sealed class HomeSceneTests : IDisposable
     [InlineData("home", EState.ROOMSELECTION)]
     public void PopupsOpenFromTheMenuAndCloseByButtonOrBackKey(string button, EState state)
     {
-        foreach (var close in new Action[] { () => Tap("close"), PressBack })
+        foreach (var close in new Action[] { () => host.TapOn("close"), host.PressBack })
         {
-            Tap(button);
+            host.TapOn(button);
             Assert.Equal(state, State);
             close();
             Assert.Equal(EState.MAINMENU, State);
@@ -33,38 +35,38 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void TheBackKeyClosesAMessageBeforeItOffersToQuit()
     {
-        Tap("TaskStar");
+        host.TapOn("TaskStar");
         Assert.True(PopupManager.instance.popup.ActiveSelf);
-        PressBack();
+        host.PressBack();
         Assert.Equal((false, EState.MAINMENU), (PopupManager.instance.popup.ActiveSelf, State));
 
-        PressBack();
-        Tap("common.yes");
+        host.PressBack();
+        host.TapOn("common.yes");
         Assert.True(host.IsQuitRequested);
     }
 
     [Fact]
     public void ALanguageChosenJustBeforeClosingTheSettingsStillTakesEffect()
     {
-        Tap("settings");
-        Tap("settings.language");
+        host.TapOn("settings");
+        host.TapOn("settings.language");
         host.Tap(PositionOf("language.German"));
-        PressBack();
+        host.PressBack();
         Assert.Superset(new HashSet<string> { "Spielen", "Laden" }, ShownTexts());
     }
 
     [Fact]
     public void ScreensOpenedFromTheSettingsUnwindToTheMenu()
     {
-        Tap("settings");
-        Tap("music_on");
+        host.TapOn("settings");
+        host.TapOn("music_on");
         Assert.Equal((false, true), (SoundManager.Instance.Settings.MusicOn, SoundManager.Instance.Settings.SfxOn));
 
-        Tap("rate.button");
+        host.TapOn("rate.button");
         foreach (var state in new[] { EState.RATEUS, EState.SETTING, EState.MAINMENU })
         {
             Assert.Equal(state, State);
-            PressBack();
+            host.PressBack();
         }
     }
 
@@ -81,7 +83,7 @@ public sealed class HomeSceneTests : IDisposable
     {
         foreach (var (button, scene) in new[] { ("villa", GameScenes.Collection), ("home", GameScenes.Home), ("home.play", GameScenes.Level) })
         {
-            Tap(button);
+            host.TapOn(button);
             host.StepUntil(() => Scenes.Active.BuildIndex == scene);
             host.StepSeconds(2);
         }
@@ -90,20 +92,4 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void EveryKeyOnTheScreensIsInTheTable() =>
         Assert.Subset(Localization.Table.Keys.ToHashSet(), Scenes.FindAll<UiLocalize>(includeInactive: true).Select(text => text.key).ToHashSet());
-
-    private static HashSet<string> ShownTexts() => [.. Scenes.FindAll<Label>().Select(label => label.Text)];
-
-    private static Vector2 PositionOf(string name) => Camera.Main!.WorldToScreen(Scenes.FindByName(name)!.Transform.Position);
-
-    private void Tap(string name)
-    {
-        host.Tap(PositionOf(name));
-        host.StepSeconds(0.6f);
-    }
-
-    private void PressBack()
-    {
-        host.Input.PressKey(Key.Back);
-        host.StepSeconds(0.6f);
-    }
 }

@@ -1,6 +1,7 @@
 namespace Game;
 
 /// <summary>Every manifest seen so far, so that a package on the device can be opened offline.</summary>
+[Serializable]
 public sealed class RoomManifestsList
 {
     public List<RoomManifest> data = [];
@@ -24,6 +25,7 @@ public sealed class RoomManifestsList
     }
 }
 
+[Serializable]
 public sealed class RoomManifest
 {
     /// <summary>The package's address, not the manifest's own.</summary>

@@ -31,11 +31,11 @@ public sealed class SharingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Cache/shared img.png.tmp")]
-    [InlineData("Pictures/2030-03-14 12.00.00.016.png")]
+    [InlineData("Cache")]
+    [InlineData("Pictures")]
     public void AFailedWriteIsReportedAndLeavesNothingHidden(string obstacle)
     {
-        Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, obstacle));
+        File.WriteAllText(Path.Combine(Application.PersistentDataPath, obstacle), "A file where the folder should be");
         var isRestored = false;
         ShareScreenshot.OnPostRenderAction += () => isRestored = true;
 

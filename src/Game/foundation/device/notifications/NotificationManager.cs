@@ -63,6 +63,19 @@ public sealed class NotificationManager : Component
         }
     }
 
+    // These three groups are only ever withdrawn.
+    public void SetOnboardingNotification()
+    {
+    }
+
+    public void SetUnclaimedLifeNotification()
+    {
+    }
+
+    public void SetUnclaimedRewardNotification()
+    {
+    }
+
     protected override void Awake()
     {
         if (!instance)
