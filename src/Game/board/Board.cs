@@ -135,7 +135,6 @@ public sealed partial class Board : Component
         input.OnMove += OnFirstMove;
         HintsManager.OnBoardShuffleEvent += OnBoardShuffleStarted;
         HintsManager.OnBoardShuffleWithAtLeastOneMatchEvent += ResetElement;
-        HintsManager.OnBoardShuffleEndStartEvent += OnBoardShuffleEndStarted;
         HintsManager.OnBoardResetEvent += OnBoardReset;
         MatchThreeController.RegisterOnTargetCompleted(OnTargetCompleted, false);
         input.OnMove += OnMove;
@@ -169,7 +168,6 @@ public sealed partial class Board : Component
         OnBoardStabilizedEvent -= OnBoardStabalize;
         HintsManager.OnBoardShuffleEvent -= OnBoardShuffleStarted;
         HintsManager.OnBoardShuffleWithAtLeastOneMatchEvent -= ResetElement;
-        HintsManager.OnBoardShuffleEndStartEvent -= OnBoardShuffleEndStarted;
         HintsManager.OnBoardResetEvent -= OnBoardReset;
         MatchThreeController.UnRegisterOnTargetCompleted(OnTargetCompleted);
 
@@ -222,8 +220,6 @@ public sealed partial class Board : Component
     }
 
     private void ResetElement() => Tiles.ForEach(static tile => tile.item?.ResetElement());
-
-    private void OnBoardShuffleEndStarted() => Tiles.ForEach(static tile => tile.item?.OnBoardShuffleEndStarted());
 
     private void OnBoardReset() => isShuffling = false;
 }

@@ -12,4 +12,5 @@ public static class BoardOrder
     public const int Item = 10;
     public const int OverItem = 15;
     public const int Edge = 16;
+    public const int Veil = 25;
 }

@@ -1,12 +1,90 @@
 namespace Game;
 
-/// <summary>Stands just before a tile that it feeds.</summary>
+/// <summary>Stands just before a tile and drops a new item whenever the way into the board is free.</summary>
 public class ItemSpawner : Component
 {
-    public Direction currentSpawnDirection = Direction.RIGHT;
-    public Transform? portalTransform;
+    private const float LookAhead = 0.6f;
 
+    public int itemLayerMask;
+    public Direction currentSpawnDirection = Direction.RIGHT;
+
+    /// <summary>Where a portal exit attaches when it takes this spawner's place.</summary>
+    public Transform? portalTransform;
+    public SpawnerType spawnType;
+    public int movingBlockerLayerIndex;
+    public int hardMovingBlockerLayerIndex;
+    public int extraMovesCount;
+    public ItemType itemType = ItemType.NONE;
+
+    protected Board map = null!;
+    protected BackgroundTile grid = null!;
+
+    /// <param name="tile">The tile to feed; none for a spawner that stands inside the board, on a tile of its own.</param>
     public virtual void Init(CustomSpawningItemType? entry, BackgroundTile? tile)
     {
+        map = Board.Instance;
+        grid = tile ?? GetComponentInParent<BackgroundTile>()!;
+        if (tile is null)
+        {
+            grid.hasSpawner = true;
+            currentSpawnDirection = grid.currentGridDirection;
+            Transform.LocalPosition = 0.5f * IngameElement.GetDownDirection(currentSpawnDirection);
+        }
+
+        spawnType = entry?.spawnerType ?? SpawnerType.NORMALITEM;
+    }
+
+    public virtual IngameElement? GetRandomItemPrefab()
+    {
+        itemType = map.GetRandomGlobalItemType();
+        if (map.spawnHandler?.CheckSpawnableItem() is { } ruled and not ItemType.NONE)
+        {
+            itemType = ruled;
+        }
+
+        if (spawnType == SpawnerType.EXTRAMOVES)
+        {
+            itemType = ItemType.EXTRAMOVES;
+        }
+
+        return map.itemtypeToPrefabData.GetItemPrefab(itemType);
+    }
+
+    protected override void Update()
+    {
+        if (InputController.Instance is { canSpawn: true } && IsWayFree())
+        {
+            // A type without a template must not starve the column.
+            Spawn(GetRandomItemPrefab() ?? map.itemtypeToPrefabData.GetItemPrefab(map.GetRandomGlobalItemType())!);
+        }
+    }
+
+    private bool IsWayFree()
+    {
+        var ahead = IngameElement.GetDownDirection(currentSpawnDirection).ToVector2();
+        if (Physics.Raycast(Transform.Position.ToVector2(), ahead, LookAhead, itemLayerMask))
+        {
+            return false;
+        }
+
+        var gravity = grid.currentGridDirection;
+        return !grid.GetNeighbourGrid(gravity).IsOccupied() && grid.MoveItemInDir(grid.hasSpawner ? gravity : gravity.Opposite());
+    }
+
+    private void Spawn(IngameElement template)
+    {
+        var item = ObjectPool.Spawn(template, Transform.Position);
+        if (spawnType == SpawnerType.EXTRAMOVES)
+        {
+            item.extraMoves = extraMovesCount;
+        }
+
+        item.Init(spawnType switch
+        {
+            SpawnerType.WALNUT => new Cell { movingBlocker = { itemLayerCount = hardMovingBlockerLayerIndex } },
+            SpawnerType.COOKIE => new Cell { movingBlocker = { itemLayerCount = movingBlockerLayerIndex } },
+            _ => null,
+        });
+        item.currentDirection = currentSpawnDirection;
     }
 }

@@ -35,8 +35,16 @@ public sealed class LevelData : Asset
     public List<StickData> stickDatas = [];
     public List<SurpriseBoxData> surPriseBoxData = [];
 
-    /// <summary>Working space for merging the goals of all sub-boards; not authored.</summary>
-    public List<TargetItem> targetsInAllSubBoards = [];
-
     public static NormalItemType AllNormalItems => (NormalItemType)63;
+
+    /// <summary>The goals of all sub-boards, or else the level's own, with like goals added up.</summary>
+    public List<TargetItem> MergedTargets =>
+        Merge(activeIndicesHolders.SelectMany(holder => holder.SubTargets)) is { Count: > 0 } merged ? merged : Merge(Targets);
+
+    private static List<TargetItem> Merge(IEnumerable<TargetItem> goals) =>
+    [
+        .. goals.Where(goal => goal.HasValidTarget)
+            .GroupBy(goal => goal with { Count = 0, isRocketHorizontal = false })
+            .Select(alike => alike.First() with { Count = alike.Sum(goal => goal.Count) }),
+    ];
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>One goal, as a level stores it.</summary>
-public sealed class TargetItem
+public sealed record TargetItem
 {
     public int Count;
     public SelectedItem SelectedItem;
@@ -10,4 +10,9 @@ public sealed class TargetItem
     public PlatterItemTypes PlatterItemType;
     public SpecialType specialType = SpecialType.NONE;
     public bool isRocketHorizontal;
+
+    public bool HasValidTarget => SelectedItem != SelectedItem.None && Count > 0;
+
+    /// <summary>None for an empty slot.</summary>
+    public LevelTargetData? ToLevelTargetData(Transform? targetTransform) => SelectedItem == SelectedItem.None ? null : new(this, targetTransform);
 }

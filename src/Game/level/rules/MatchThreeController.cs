@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The referee of a level. Its state and events are static, so that anything can listen without a reference.</summary>
-public sealed class MatchThreeController : Component
+public sealed partial class MatchThreeController : Component
 {
     public static int numberOfmovesLeft;
     public static int maxMoves;
@@ -79,7 +79,11 @@ public sealed class MatchThreeController : Component
 
     protected override void OnDestroy() => Board.OnMultiTileSetInstantiatedEvent -= OnMultiTileSetInstantiated;
 
-    private static void OnMultiTileSetInstantiated() => SetMovesLeft(maxMoves = Board.Instance.levelData.MaxMoves);
+    private static void OnMultiTileSetInstantiated()
+    {
+        LevelTarget.Instance!.InitTarget();
+        SetMovesLeft(maxMoves = Board.Instance.levelData.MaxMoves);
+    }
 
     /// <summary>A level can be neither won nor lost, so the last move brings a fresh set.</summary>
     private static void OnItemMove(bool isCombined)

@@ -11,6 +11,8 @@ public static class BoardStage
         new SceneObject(nameof(CombinesManager)).AddComponent<CombinesManager>(combines => combines.autoMatchSfx = Clips.Matches);
         AddInput();
         AddSounds();
+        new SceneObject(nameof(PaperPlaneAIController)).AddComponent<PaperPlaneAIController>();
+        new SceneObject(nameof(LevelTarget)).AddComponent<LevelTarget>();
         new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>();
         return board;
     }
@@ -22,6 +24,12 @@ public static class BoardStage
         var backdrop = camera.Transform.AddSprite("Backdrop", null, BoardOrder.Background);
         backdrop.SceneObject.AddComponent<SetGameBG>(picker => picker.bg_Images = [Ui.Art("Backgrounds/level"), Ui.Art("Backgrounds/level_endless")]);
         camera.SceneObject.AddComponent<BoardCameraFit>(fit => fit.backdrop = backdrop);
+        camera.SceneObject.AddComponent<MultipleBoardsViewportHandler>(viewport => viewport.mainCamera = camera.Transform);
+
+        var veil = new SceneObject("Veil", backdrop.Transform).AddComponent<WindowVeil>();
+        (veil.backdrop, veil.Material, veil.SortingOrder) = (backdrop, new Material(), BoardOrder.Veil);
+        veil.SceneObject.SetActive(false);
+        camera.SceneObject.AddComponent<MaskController>(mask => (mask.maskObj, mask.maskMaterial) = (veil.SceneObject, veil.Material));
     }
 
     private static Board AddBoard(LevelData? level)
@@ -41,6 +49,7 @@ public static class BoardStage
         board.portalOutPrefab = TileTemplates.OnEdge<PortalOut>("portal_out", Direction.UP);
         board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
         board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        root.AddComponent<HintsManager>();
         root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());
         return board;
     }

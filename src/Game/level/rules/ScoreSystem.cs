@@ -1,0 +1,7 @@
+namespace Game;
+
+public sealed class ScoreSystem : Component
+{
+    /// <summary>The coins earned in this level so far.</summary>
+    public static int coinAmount;
+}

@@ -1,0 +1,103 @@
+namespace TestSupport;
+
+/// <summary>Plays a board with the pointer, as a player would, and checks it every time it has settled.</summary>
+public sealed class Autoplay
+{
+    private readonly BoardFixture fixture;
+    private readonly HintsManager hints = Scenes.Find<HintsManager>()!;
+    private readonly OnBoardSpawnHandler registry = Scenes.Find<PaperPlaneAIController>()!.onBoardSpawnHandler;
+    private readonly Random choices = Rng.Fork();
+    private int countedMoves;
+
+    /// <param name="fixture">A board with refills that has not been started.</param>
+    public Autoplay(BoardFixture fixture)
+    {
+        this.fixture = fixture;
+        fixture.Input.OnMove += isCombined => countedMoves += isCombined ? 1 : 0;
+        HintsManager.OnBoardShuffleEvent += () => Reshuffles++;
+        fixture.Start();
+        Settle();
+    }
+
+    /// <summary>Swaps neighbours blindly, so that most swaps are undone, in place of taking the moves that the search finds.</summary>
+    public bool SwapsAtRandom { get; set; }
+
+    public int Reshuffles { get; private set; }
+
+    private Board Board => fixture.Board;
+
+    private List<HintGridsData> Moves => hints.hintGridsHolder.allHintsData;
+
+    /// <exception cref="InvalidOperationException">An invariant is broken.</exception>
+    /// <exception cref="TimeoutException">The board does not settle.</exception>
+    public void Play(int moves = 1)
+    {
+        for (var i = 0; i < moves; i++)
+        {
+            if (SwapsAtRandom)
+            {
+                var tile = Pick(Board.Tiles.FindAll(tile => tile is { IsActive: true, IsInvisible: false, item: not null }));
+                fixture.Drag(tile.x, tile.y, (Direction)choices.Next(4));
+                Settle();
+            }
+            else
+            {
+                Play(Pick(Moves));
+            }
+        }
+    }
+
+    /// <summary>Makes the move, which has to count.</summary>
+    public void Play(HintGridsData move)
+    {
+        var (before, picture, tile) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0]);
+        if (move.MovingGrid)
+        {
+            fixture.Drag(tile.x, tile.y, move.direction.ToDirection());
+        }
+        else
+        {
+            fixture.Tap(tile.x, tile.y).Tap(tile.x, tile.y);
+        }
+
+        Settle();
+        Require(countedMoves == before + 1, $"{move.possibleType} at ({tile.x}, {tile.y}) {move.direction} did not count on {picture}");
+    }
+
+    private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
+
+    private void Settle()
+    {
+        // The level's rules may move on to another window shortly after the board has settled.
+        do
+        {
+            fixture.Settle();
+            fixture.Host.StepSeconds(Board.levelData is { isLevelMultiboard: true } or { isLevelScrollable: true } ? 0.4f : 0);
+            fixture.Host.StepUntil(() => !Camera.Main!.Transform.IsTweening());
+        }
+        while (!fixture.Input.IsListening || Board.isShuffling || Board.combineManager.canCombine);
+
+        Require(Moves.Count > 0, "the board has settled without a move");
+        CheckRegistry();
+    }
+
+    private void CheckRegistry()
+    {
+        var scanned = Board.Tiles.FindAll(tile => tile is { IsActive: true, IsInvisible: false, IsOccupied: false, item: not null });
+        var listed = registry.FindAllCarpetTiles().Concat(registry.FindAllNonCarpetTiles()).ToList();
+        Require(listed.Count == scanned.Count && !scanned.Except(listed).Any(), "the registry lists other tiles than a scan finds");
+        foreach (var type in Enum.GetValues<ItemType>().Where(type => type != ItemType.DONUT))
+        {
+            var isRight = registry.FindTile(type) is { } found ? found.ItemType == type : !scanned.Exists(tile => tile.ItemType == type);
+            Require(isRight, $"the registry is wrong about {type}");
+        }
+    }
+
+    private void Require(bool condition, string otherwise)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException($"{otherwise}: {fixture.Picture}");
+        }
+    }
+}
