@@ -1,0 +1,112 @@
+namespace Game.Tests;
+
+public class FallingTests
+{
+    [Theory]
+    [InlineData("B/M/_/T/_", "", "_/_/B/M/T")]
+    [InlineData("_/M/_/B", "^/^/^/^", "M/B/_/_")]
+    [InlineData("_M_B", "<<<<", "MB__")]
+    [InlineData("M_B_", ">>>>", "__MB")]
+    [InlineData("B##/M##/___", "v##/v##/>>>", "_##/_##/_BM")]
+    [InlineData("MB_/##_/___", ">>v/##v/<<<", "___/##_/BM_")]
+    [InlineData("B/_/#/_", "", "_/B/#/_")]
+    [InlineData("M__B", ">><<", "_MB_")]
+    public void ItemsFollowTheGravityOfTheirTilesAndRestOnHoles(string items, string gravity, string expected)
+    {
+        using var board = new BoardFixture(items, gravity);
+
+        Assert.Equal(expected, board.Start().Picture);
+    }
+
+    [Theory]
+    [InlineData("B/_/_", "", "./_/.", "_/B/_")]
+    [InlineData("B/_", "c/.", "", "B/_")]
+    [InlineData("B/_/_", "./s/.", "", "B/_/_")]
+    [InlineData("_B_/_T_", "", "", "_B_/_T_")]
+    [InlineData("BM/T_", ".c", "", "_M/TB")]
+    [InlineData("BW/T_", "", "", "_W/TB")]
+    [InlineData("B#/T_", "", "", "B#/T_")]
+    [InlineData("SBM/_T_", "c.c", "", "S_M/_TB")]
+    [InlineData("SBM/_T_", "c.c", ".../..|", "S_M/BT_")]
+    [InlineData("B_/T_", "", "._/..", "__/TB")]
+    [InlineData("BM/__", "", "__/..", "BM/__")]
+    [InlineData("SM/B_/T_", "cc", "", "SM/__/TB")]
+    [InlineData("_M/B_/T_", ".c/../c.", "", "_M/__/TB")]
+    [InlineData("_M/B_/T_", ".c", "", "_M/B_/T_")]
+    public void ItemsSlideOnlyWhereNothingCanFallStraight(string items, string blockers, string walls, string expected)
+    {
+        using var board = new BoardFixture(items, blockers: blockers, walls: walls);
+
+        Assert.Equal(expected, board.Start().Picture);
+    }
+
+    [Fact]
+    public void ABlockerThatDoesNotHoldItsItemTravelsWithIt()
+    {
+        using var board = new BoardFixture("B/_/_", blockers: "i").Start();
+
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(y => board[0, y].isBlocker));
+        Assert.Equal(board[0, 0].Transform.Position, board[0, 0].blockedItem!.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(0.059f, "_/_/B/M")]
+    [InlineData(0.061f, "B/M/_/_")]
+    [InlineData(0.002f, "_/_/B/M")]
+    public void ItemsLandAtAnyFrameRateButALongFrameMovesNothing(float frameTime, string expected)
+    {
+        using var board = new BoardFixture("B/M/_/_");
+        for (var time = 0f; time < 2; time += frameTime)
+        {
+            board.Host.RunFrame(frameTime);
+        }
+
+        Assert.Equal(expected, board.Picture);
+    }
+
+    [Fact]
+    public void AnItemWaitsAboveAReservedTile()
+    {
+        using var board = new BoardFixture("B/_/_");
+        board[0, 0].IsOccupied = true;
+        board.Host.StepSeconds(1);
+        Assert.Equal("_/B/_", board.Picture);
+        Assert.Equal(1.5f, board[0, 1].item!.Transform.Position.Y, 0.001f);
+
+        board[0, 0].IsOccupied = false;
+        Assert.Equal("_/_/B", board.Start().Picture);
+    }
+
+    [Fact]
+    public void ARainbowComboHoldsOnlyItsOwnSpecialsInTheAir()
+    {
+        using var board = new BoardFixture("*P/__");
+        CombinesManager.isRainbowBombActive = true;
+        board.Host.StepSeconds(1);
+
+        Assert.Equal("*_/_P", board.Picture);
+    }
+
+    [Theory]
+    [InlineData("B/_", false)]
+    [InlineData("-/_", false)]
+    [InlineData("|/_", true)]
+    public void ALandingBouncesThePictureAndLeavesItInPlace(string items, bool isSideways)
+    {
+        using var board = new BoardFixture(items);
+        var picture = board[0, 1].item!.visual.Transform;
+        board.Host.StepUntil(() => picture.LocalPosition != Vector3.Zero);
+        Assert.Equal(isSideways, picture.LocalPosition.X != 0);
+
+        board.Host.StepSeconds(1);
+        Assert.Equal(Vector3.Zero, picture.LocalPosition);
+    }
+
+    [Fact]
+    public void GravityThatRunsInACircleDoesNotHangTheFrame()
+    {
+        using var board = new BoardFixture("BM/TS", gravity: "v</>^");
+
+        Assert.Null(IngameElement.IsWallAvailableVertically(board[0, 0]));
+    }
+}
