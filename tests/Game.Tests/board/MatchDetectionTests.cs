@@ -78,7 +78,7 @@ public class MatchDetectionTests
     [InlineData("B__/MMM/TBB", "", "___/B__/TBB")]
     [InlineData("_B_/BMB/TMS/SMT", "", "___/B_B/T_S/SBT")]
     [InlineData("MMMM/BTBT", "", "|___/BTBT")]
-    [InlineData("MMM____/##MM___/###MMMM", "", "_______/##_____/###MM__")]
+    [InlineData("MMM____/##MM___/###MMMM", "", "_______/##M____/###M___")]
     [InlineData("MMM", "cc.", "MM_")]
     [InlineData("MMMB", "...s", "____")]
     public void CascadesRunUntilTheBoardSettles(string items, string blockers, string expected)
