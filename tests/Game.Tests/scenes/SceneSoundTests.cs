@@ -40,5 +40,12 @@ public class SceneSoundTests
         Assert.Equal("swap special_created landing", Heard(board.Host));
     }
 
+    [Fact]
+    public void AReshuffleIsHeard()
+    {
+        using var board = new BoardFixture("BMTV/TVBM/BMTV/TVBM", refills: true).Start();
+        board.Host.StepUntil(() => Heard(board.Host).Contains("shuffle"));
+    }
+
     private static string Heard(GameHost host) => string.Join(' ', host.PlayedSounds.Select(sound => sound.Clip.Name));
 }
