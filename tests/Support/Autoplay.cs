@@ -39,6 +39,7 @@ public sealed class Autoplay
                 var tile = Pick(Board.Tiles.FindAll(tile => tile is { IsActive: true, IsInvisible: false, item: not null }));
                 fixture.Drag(tile.x, tile.y, (Direction)choices.Next(4));
                 Settle();
+                DropSelection();
             }
             else
             {
@@ -65,6 +66,14 @@ public sealed class Autoplay
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
+
+    /// <summary>A refused drag still counts as a tap, which the next press would complete to a swap or a double tap.</summary>
+    private void DropSelection()
+    {
+        fixture.Host.StepSeconds(0.25f);
+        fixture.Host.Tap(Vector2.Zero);
+        fixture.Host.StepSeconds(0.25f);
+    }
 
     private void Settle()
     {
