@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>The native window. The mouse is a finger, Escape is the back key, and minimising pauses the game.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    private const string Title = "Cosy Corners";
+    public const string Title = "Cosy Corners";
 
     // Leaves room for the title bar and a task bar.
     private const float UsableMonitorHeight = 0.92f;

@@ -5,16 +5,15 @@ using Image = Raylib_cs.Image;
 
 namespace Desktop;
 
-/// <summary>The graphics card's copies of the engine's textures: made on first use, freed when the engine lets go of them.</summary>
+/// <summary>The graphics card's copies of the engine's textures: made on first use, freed when they fall out of use.</summary>
 internal sealed unsafe class GpuTextures
 {
-    // Bounds the cost when even one screen's pictures do not fit.
-    private const int FramesBetweenRepacks = 1800;
+    private const int FramesBetweenSweeps = 300;
 
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
     private readonly ConcurrentQueue<Copy> collected = new();
     private readonly TextureAtlas atlas = new();
-    private int framesSinceRepack;
+    private int frame;
 
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
     public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
@@ -28,21 +27,24 @@ internal sealed unsafe class GpuTextures
 
     public void BeginFrame()
     {
+        frame++;
         while (collected.TryDequeue(out var copy))
         {
-            Raylib.UnloadTexture(copy.Own);
-            if (copy.Framebuffer != 0)
-            {
-                Rlgl.UnloadFramebuffer(copy.Framebuffer);
-            }
+            Free(copy);
         }
 
-        if (++framesSinceRepack > FramesBetweenRepacks && atlas.HasOverflowed)
+        if (frame % FramesBetweenSweeps == 0)
         {
-            // What is still on screen comes back at once; what earlier screens left behind does not.
-            framesSinceRepack = 0;
-            atlas.Clear();
-            copies.Select(entry => entry.Key).Where(texture => texture is not RenderTexture).ToList().ForEach(texture => copies.Remove(texture));
+            Sweep();
+        }
+    }
+
+    private static void Free(Copy copy)
+    {
+        Raylib.UnloadTexture(copy.Own);
+        if (copy.Framebuffer != 0)
+        {
+            Rlgl.UnloadFramebuffer(copy.Framebuffer);
         }
     }
 
@@ -95,6 +97,26 @@ internal sealed unsafe class GpuTextures
         }
     }
 
+    /// <summary>Drops what earlier screens left behind. A render texture could not be made again, so it stays while the engine holds it.</summary>
+    private void Sweep()
+    {
+        var pictures = copies.Where(entry => entry.Key is not RenderTexture).ToList();
+        var repack = atlas.HasOverflowed && pictures.Exists(entry => entry.Value.AtlasArea is not null && IsIdle(entry.Value));
+        if (repack)
+        {
+            atlas.Clear();
+        }
+
+        foreach (var (texture, copy) in pictures.Where(entry => repack || (entry.Value.AtlasArea is null && IsIdle(entry.Value))))
+        {
+            copies.Remove(texture);
+            Free(copy);
+            GC.SuppressFinalize(copy);
+        }
+
+        bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > FramesBetweenSweeps / 2;
+    }
+
     private Copy CopyOf(Texture texture)
     {
         if (!copies.TryGetValue(texture, out var copy))
@@ -105,6 +127,7 @@ internal sealed unsafe class GpuTextures
             copies.Add(texture, copy);
         }
 
+        copy.LastUsedInFrame = frame;
         if (copy.Version != texture.Version && texture is not RenderTexture)
         {
             copy.Version = texture.Version;
@@ -141,5 +164,7 @@ internal sealed unsafe class GpuTextures
         public uint Framebuffer { get; init; }
 
         public int? Version { get; set; }
+
+        public int LastUsedInFrame { get; set; }
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Game;
+using Platform;
 
 namespace Desktop;
 
@@ -19,6 +21,7 @@ public static class Launcher
             return 2;
         }
 
+        NativeHeap.ReturnLargeBlocksAtOnce();
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)
@@ -30,14 +33,14 @@ public static class Launcher
         // A scripted run outpaces its sounds, and stays silent.
         using var audio = commandLine.Frames is null ? new AudioOutput() : null;
         using var host = new Host(options with { Display = window.Display, Mixer = audio?.Mixer, Seed = commandLine.Seed ?? options.Seed });
-        Game.LevelScene.LevelOverride = commandLine.Level;
+        LevelScene.LevelOverride = commandLine.Level;
         Scenes.Load(commandLine.Scene);
         if (commandLine.Frames is { } frames)
         {
             return RunScripted(host, window, commandLine, frames);
         }
 
-        Platform.Device.Shell = new Platform.DesktopShell("Cosy Corners");
+        Device.Shell = new DesktopShell(GameWindow.Title);
         for (var last = Stopwatch.GetTimestamp(); !window.ShouldClose && !host.IsQuitRequested;)
         {
             var now = Stopwatch.GetTimestamp();
