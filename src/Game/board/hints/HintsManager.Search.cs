@@ -242,11 +242,15 @@ public sealed partial class HintsManager
     /// <param name="from">The side of the centre on which the moving item stands.</param>
     private void Record(List<BackgroundTile> grids, PossibleType type, BackgroundTile moving, GridDirection from)
     {
-        // Long chains can crowd the moving item out of a square's hint; such a hint could not be shown.
-        var index = grids.IndexOf(moving);
-        if (index >= 0 && moving.isItemSwipable)
+        // Long chains can crowd the moving item out of a square's hint, and it matters more than the last of them.
+        if (!grids.Contains(moving))
         {
-            hintGridsHolder.allHintsData.Add(new HintGridsData(grids, type, index, NegativeDirection(from)));
+            grids[^1] = moving;
+        }
+
+        if (moving.isItemSwipable)
+        {
+            hintGridsHolder.allHintsData.Add(new HintGridsData(grids, type, grids.IndexOf(moving), NegativeDirection(from)));
         }
     }
 }

@@ -63,6 +63,9 @@ public sealed partial class CombinesManager : Component
         Board.OnBoardStabilizedEvent += OnBoardStabalize;
         PrePlay.RegisterOnPrePlayPopupClosedEvent(OnPrePanelHidden);
         HintsManager.OnBoardResetEvent += OnBoardReset;
+
+        // Matches form unseen outside the window, and have to clear once it has moved onto them.
+        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent += OnBoardReset;
     }
 
     protected override void OnDisable()
@@ -70,6 +73,7 @@ public sealed partial class CombinesManager : Component
         Board.OnBoardStabilizedEvent -= OnBoardStabalize;
         PrePlay.UnregisterOnPrePlayPopupClosedEvent(OnPrePanelHidden);
         HintsManager.OnBoardResetEvent -= OnBoardReset;
+        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent -= OnBoardReset;
     }
 
     protected override void OnDestroy() => MatchThreeController.UnRegisterOnLevelGGeneratedCallback(OnMapGenerated);

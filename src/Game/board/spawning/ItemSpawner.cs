@@ -61,14 +61,12 @@ public class ItemSpawner : Component
 
     private bool IsWayFree()
     {
-        var ahead = IngameElement.GetDownDirection(currentSpawnDirection).ToVector2();
-        if (Physics.Raycast(Transform.Position.ToVector2(), ahead, LookAhead, itemLayerMask))
-        {
-            return false;
-        }
-
-        var gravity = grid.currentGridDirection;
-        return !grid.GetNeighbourGrid(gravity).IsOccupied() && grid.MoveItemInDir(grid.hasSpawner ? gravity : gravity.Opposite());
+        // An item dropped before a tile that is blocked, or still claimed, would be left hanging outside the board.
+        var (fed, side) = grid.hasSpawner ? (grid.Below, grid.currentGridDirection) : (grid, grid.currentGridDirection.Opposite());
+        return fed is { item: null, isItemBlocked: false }
+            && !grid.Below.IsOccupied()
+            && grid.MoveItemInDir(side)
+            && !Physics.Raycast(Transform.Position.ToVector2(), IngameElement.GetDownDirection(currentSpawnDirection).ToVector2(), LookAhead, itemLayerMask);
     }
 
     private void Spawn(IngameElement template)

@@ -78,6 +78,12 @@ public sealed class SpawnHandler : SpawnHandlerBase
 
     public void AbsignProbability(ItemType type) => spawningItemsData.Remove(type);
 
+    public void ModifySpawnProbability(LevelSpawningProbabilityData row, int changeInProbability) => ModifySpawnProbability(row.itemType, changeInProbability);
+
+    public void ResetSpawnProbability(LevelSpawningProbabilityData row, int probability) => ResetSpawnProbability(row.itemType, probability);
+
+    public void AbsignSpawnProbability(LevelSpawningProbabilityData row) => AbsignProbability(row.itemType);
+
     public void OnMovesChanged(int numberOfMovesLeft)
     {
         foreach (var (type, rule) in spawningItemsData)

@@ -29,7 +29,7 @@ public static class BoardStage
         var veil = new SceneObject("Veil", backdrop.Transform).AddComponent<WindowVeil>();
         (veil.backdrop, veil.Material, veil.SortingOrder) = (backdrop, new Material(), BoardOrder.Veil);
         veil.SceneObject.SetActive(false);
-        camera.SceneObject.AddComponent<MaskController>(mask => (mask.maskObj, mask.maskMaterial) = (veil.SceneObject, veil.Material));
+        camera.SceneObject.AddComponent<MaskController>(mask => (mask.maskObj, mask.maskMaterial, mask.maskAnimationTime) = (veil.SceneObject, veil.Material, 0.35f));
     }
 
     private static Board AddBoard(LevelData? level)

@@ -15,6 +15,7 @@ public sealed class LevelHud : Component
         var card = root.Picture("UI/panel").Sized(480, 184).At(Anchor.Top, 0, -130);
         hud.level = AddCounter(card, "common.level", -102);
         hud.moves = AddCounter(card, "level.moves", 102);
+        SubBoardGoalsHud.Build(card);
         root.IconButton("home", ButtonColor.Orange, GoHome).At(Anchor.BottomLeft, 92, 100);
         return root.SceneObject;
     }
