@@ -41,7 +41,9 @@ public sealed class BoardInvariants
     {
         if (item.grid is not { } tile || tile.item != item)
         {
-            broken.Add($"{item} at {item.Transform.Position} has no tile of its own");
+            var isWaitingInSpawner = !item.grid
+                && Scenes.FindAll<ItemSpawner>().Exists(spawner => Vector3.Distance(spawner.Transform.Position, item.Transform.Position) <= RestingTolerance);
+            Require(isWaitingInSpawner, $"{item} at {item.Transform.Position} has no tile of its own");
             return;
         }
 

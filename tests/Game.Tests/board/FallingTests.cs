@@ -102,11 +102,32 @@ public class FallingTests
         Assert.Equal(Vector3.Zero, picture.LocalPosition);
     }
 
-    [Fact]
-    public void GravityThatRunsInACircleDoesNotHangTheFrame()
+    [Theory]
+    [InlineData("B_/T_", "v</>^")]
+    [InlineData("B_", "><")]
+    public void GravityThatRunsInACircleNeitherHangsAFrameNorKeepsTheBoardMoving(string items, string gravity)
     {
-        using var board = new BoardFixture("BM/TS", gravity: "v</>^");
+        using var board = new BoardFixture(items, gravity);
 
         Assert.Null(IngameElement.IsWallAvailableVertically(board[0, 0]));
+        board.Host.Step();
+        board.Host.StepUntil(board.Board.CanDrag);
+    }
+
+    [Theory]
+    [InlineData("G/_/_", "", "./_", 1)]
+    [InlineData("G/_/_", "./s", "", 0)]
+    [InlineData("_/_", "s", "", 0)]
+    [InlineData("_/#/_", "", "", 2)]
+    public void ANewItemAlwaysEndsOnATileOfItsOwn(string items, string blockers, string walls, int expected)
+    {
+        using var board = new BoardFixture(items, blockers: blockers, walls: walls, refills: true);
+        Scenes.Find<HintsManager>()!.Enabled = false;
+        board.Start();
+
+        var spawned = Board.currentActiveItem.Values.Where(item => item.IsNormalItem).ToList();
+        Assert.Equal(expected, spawned.Count(item => item.grid?.item == item && item.visual.Color.A == 1));
+        Assert.Equal(expected, spawned.Count);
+        Assert.True(board[0, board.Board.height].IsCornered);
     }
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Where items do not simply fall down, puts an arrow on the edge by which they enter each tile.</summary>
+/// <summary>On a level where not everything falls down, puts an arrow on each edge that items cross.</summary>
 public sealed class GravityMarkers : Component
 {
     public SceneObject arrow = null!;

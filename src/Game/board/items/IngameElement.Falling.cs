@@ -24,16 +24,22 @@ public partial class IngameElement
     private Vector3? entryPoint;
     private Tween pullBack;
 
+    /// <summary>Since the item was created or last swapped.</summary>
+    private int tilesTravelled;
+
+    /// <summary>The level's gravity leads in a circle. The item has to stop somewhere, or the board would never settle.</summary>
+    private bool IsGoingInCircles => tilesTravelled > Board.Instance.Tiles.Count;
+
     private bool IsHeldInPlace =>
         state is ItemState.DESTROYING or ItemState.SPAWN
-        || (grid && (grid.isItemBlocked || (grid.hasSpawner && state == ItemState.STABLE)))
+        || (grid && (grid.isItemBlocked || (state == ItemState.STABLE && (grid.hasSpawner || IsGoingInCircles))))
         || CombinesManager.IsHeldByRainbowCombo(currentItemType);
 
     public static Vector3 GetDownDirection(Direction d) => (d.IsSide() ? d : Direction.DOWN).ToVector3();
 
     public static Vector3 GetUpDirection(Direction d) => -GetDownDirection(d);
 
-    public void UpdateTargetPos() => targetPos = grid!.Transform.Position;
+    public void UpdateTargetPos() => (targetPos, tilesTravelled) = (grid!.Transform.Position, 0);
 
     public void ResetVelocity() => localTime = 0;
 
@@ -64,6 +70,7 @@ public partial class IngameElement
         targetPos = g.Transform.Position;
         ItemState = ItemState.FALLING;
         isMovingDiagonal = isDiagnonal;
+        tilesTravelled++;
         g.Hold(this);
         if (from && from.blockedItem)
         {
@@ -85,10 +92,15 @@ public partial class IngameElement
         }
 
         var board = Board.Instance;
-        grid ??= board.GetTileUnder(Transform.Position);
-        if (isPortalOut && grid)
+        var under = grid ?? board.GetTileUnder(Transform.Position);
+        if (isPortalOut && under)
         {
-            currentDirection = grid.currentGridDirection;
+            currentDirection = under.currentGridDirection;
+        }
+
+        if (!grid && under)
+        {
+            Enter(under);
         }
 
         var reach = (applyOffset ? ClaimMargin : 0) + (Transform.LocalScale.X / 2);
@@ -126,6 +138,20 @@ public partial class IngameElement
         }
 
         Fall(dt * itemData.speed * itemData.curve.Evaluate(localTime));
+    }
+
+    /// <summary>The border is only crossed; a playable tile has to be claimed, or two items would stand on it.</summary>
+    private void Enter(BackgroundTile tile)
+    {
+        if (tile is { IsInvisible: false, isItemBlocked: false })
+        {
+            MoveTowardsGrid(tile, isDiagnonal: false);
+        }
+        else if (tile.IsInvisible && tile.currentGridDirection == currentDirection)
+        {
+            // A hole may point another way than the spawner in it, and the wall on that side is not in the item's way.
+            grid = tile;
+        }
     }
 
     private bool IsFreeToMove()
@@ -171,7 +197,7 @@ public partial class IngameElement
             return;
         }
 
-        if (hit.IsHit && !isMovingDiagonal && hit.Collider.GetComponentInParent<IngameElement>() is { state: not ItemState.FALLING } obstacle
+        if (hit.IsHit && !isMovingDiagonal && hit.Collider.GetComponentInParent<IngameElement>() is { state: not ItemState.FALLING, grid: not null } obstacle
             && Board.Instance.GetTileUnder(obstacle.Transform.Position - down) is { } beforeObstacle)
         {
             MoveTowardsGrid(beforeObstacle, isDiagnonal: false);
@@ -201,7 +227,7 @@ public partial class IngameElement
     {
         if (grid is { HasFenceBelow: true })
         {
-            UpdateTargetPos();
+            targetPos = grid.Transform.Position;
             Transform.Position = Maths.MoveTowards(Transform.Position, targetPos, step);
         }
         else
@@ -222,16 +248,19 @@ public partial class IngameElement
         }
 
         isMovingDiagonal = false;
-        if (grid is not { } tile)
+        ItemState = ItemState.STABLE;
+
+        // Something took the first tile from the side, so the item waits in its spawner for the next gap.
+        if (grid is not { IsInvisible: false } tile)
         {
+            grid = null;
             return;
         }
 
-        ItemState = ItemState.STABLE;
         currentDirection = tile.currentGridDirection;
 
         // A collectable leaves the board the moment it lands on an exit.
-        if (tile.hasSpawner || state != ItemState.STABLE)
+        if (tile.hasSpawner || state != ItemState.STABLE || IsGoingInCircles)
         {
             return;
         }
@@ -260,10 +289,11 @@ public partial class IngameElement
     {
         if (entryPoint is { } entry)
         {
-            var hasArrived = grid && grid.item == this && Vector3.Distance(Transform.Position, targetPos) < 1 - EntryFadeDistance;
+            var hasTile = grid && grid.item == this;
+            var hasArrived = hasTile && Vector3.Distance(Transform.Position, targetPos) < 1 - EntryFadeDistance;
             var alpha = hasArrived ? 1 : Maths.Clamp01(Vector3.Distance(Transform.Position, entry) / EntryFadeDistance);
             visual.Color = visual.Color.WithAlpha(alpha);
-            entryPoint = alpha < 1 ? entry : null;
+            entryPoint = hasTile && alpha == 1 ? null : entry;
         }
     }
 
