@@ -20,7 +20,7 @@ public class SwapTests
     [InlineData("*P", 0, 0, Direction.RIGHT, "__", 1)]
     public void ASwapCostsAMoveWhenItDoesSomethingAndIsUndoneWhenNot(string items, int x, int y, Direction dir, string expected, int cost)
     {
-        // The fixture's first cascade would clear a ready-made line, so the swap is made before it.
+        // Before the cascades start, so that a case may hold a ready-made line.
         using var board = new BoardFixture(items);
         board.Input.Move(board[x, y].item!, dir);
         board.Host.StepUntil(() => board.Input.canSpawn);

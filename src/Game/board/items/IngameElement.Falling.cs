@@ -131,7 +131,7 @@ public partial class IngameElement
         }
 
         // Most items, most of the time: the ray below could only find the resting neighbour.
-        if (state == ItemState.STABLE && grid?.GetNeighbourGrid(currentDirection)?.item is { state: ItemState.STABLE })
+        if (state == ItemState.STABLE && CanSnap())
         {
             SnapToTile();
             return;

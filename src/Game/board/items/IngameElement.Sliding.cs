@@ -58,7 +58,8 @@ public partial class IngameElement
             return false;
         }
 
-        var (right, left) = (OpenSide(tile, tile.currentGridDirection.RightDirectionWRT()), OpenSide(tile, tile.currentGridDirection.LeftDirectionWRT()));
+        var right = OpenSide(tile, tile.currentGridDirection.RightDirectionWRT());
+        var left = OpenSide(tile, tile.currentGridDirection.LeftDirectionWRT());
         if (right is null && left is null)
         {
             return false;
