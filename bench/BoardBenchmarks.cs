@@ -76,6 +76,9 @@ public class BoardBenchmarks
         {
             tile.currentGridDirection = gravity;
             tile.item?.currentDirection = gravity;
+
+            // Otherwise the items would soon be taken for going in circles, and held still.
+            tile.item?.UpdateTargetPos();
         }
     }
 }
