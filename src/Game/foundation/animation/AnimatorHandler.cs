@@ -10,32 +10,26 @@ public sealed partial class AnimatorHandler : Component
     public static AnimatorHandler Instance => _instance ? _instance : _instance = new SceneObject(nameof(AnimatorHandler)).AddComponent<AnimatorHandler>();
 
     /// <summary>Calls back once after the triggered clip, or after half a second when no clip plays.</summary>
-    public static void PlayAnimation(Animator animator, string trigger, Action? OnAnimationCallback) =>
-        Play(animator, trigger, OnAnimationCallback, WaitWithoutClip);
-
-    /// <summary>Calls back once after the triggered clip, and never when no clip plays.</summary>
-    public static void PlayAnimation<T>(Animator animator, string trigger, T data, Action<T>? OnAnimationCallback) =>
-        Play(animator, trigger, OnAnimationCallback is null ? null : () => OnAnimationCallback(data), null);
-
-    protected override void Awake() => SceneObject.DontDestroyOnLoad();
-
-    private static void Play(Animator animator, string trigger, Action? callback, float? waitWithoutClip)
+    public static void PlayAnimation(Animator animator, string trigger, Action? OnAnimationCallback)
     {
         animator.SetTrigger(trigger);
-        if (callback is not null)
+        if (OnAnimationCallback is not null)
         {
-            Instance.StartRoutine(CallAfterClip(animator, callback, waitWithoutClip));
+            Instance.StartRoutine(CallAfterClip(animator, OnAnimationCallback));
         }
     }
 
-    private static IEnumerator<Wait> CallAfterClip(Animator animator, Action callback, float? waitWithoutClip)
+    /// <inheritdoc cref="PlayAnimation(Animator, string, Action)"/>
+    public static void PlayAnimation<T>(Animator animator, string trigger, T data, Action<T>? OnAnimationCallback) =>
+        PlayAnimation(animator, trigger, OnAnimationCallback is null ? null : () => OnAnimationCallback(data));
+
+    protected override void Awake() => SceneObject.DontDestroyOnLoad();
+
+    private static IEnumerator<Wait> CallAfterClip(Animator animator, Action callback)
     {
         yield return Wait.Frame;
         var clip = animator ? animator.CurrentClip() : null;
-        if ((clip?.Length ?? waitWithoutClip) is { } seconds)
-        {
-            yield return Wait.Seconds(seconds);
-            callback();
-        }
+        yield return Wait.Seconds(clip?.Length ?? WaitWithoutClip);
+        callback();
     }
 }

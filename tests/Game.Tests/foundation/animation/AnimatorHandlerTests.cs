@@ -13,11 +13,11 @@ public sealed class AnimatorHandlerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData("Pop", 0, 61, true)]
-    [InlineData("Pop", 5, 61, true)]
-    [InlineData("Pop", -1, 31, false)]
-    [InlineData("Unknown", 0, 31, false)]
-    public void TheCallbackComesOnceAfterTheClipOrAfterHalfASecondWithoutOne(string trigger, int sceneChangeInFrame, int frame, bool typedCallsBack)
+    [InlineData("Pop", 0, 61)]
+    [InlineData("Pop", 5, 61)]
+    [InlineData("Pop", -1, 31)]
+    [InlineData("Unknown", 0, 31)]
+    public void TheCallbackComesOnceAfterTheClipOrAfterHalfASecondWithoutOne(string trigger, int sceneChangeInFrame, int frame)
     {
         var animator = new SceneObject().AddComponent<Animator>(a => a.Controller = new AnimatorController().On("Pop", new AnimationClip("Pop", 1)));
         var typed = new List<int>();
@@ -32,7 +32,7 @@ public sealed class AnimatorHandlerTests : IDisposable
 
         host.StepSeconds(3);
         Assert.Equal([frame], callFrames);
-        Assert.Equal(typedCallsBack ? [7] : [], typed);
+        Assert.Equal([7], typed);
     }
 
     [Theory]
