@@ -47,22 +47,27 @@ public sealed class CustomScrollSnap() : PagedView(SnapDirection.Vertical)
 
     public override void OnEndDrag(PointerEvent pointer)
     {
-        if (check)
+        // The drag may have cut a snap short, so even one that leads nowhere must finish the move and the change of focus.
+        if (check || LeadsPastEnd(target, StepOf(pointer)))
         {
             check = false;
-            ScaleFocusedPage(firstTarget, RegrowSeconds);
+            Focus(RegrowSeconds);
             StartRoutine(MovePage(RectTransform.AnchoredPosition.Y, RestPosition, duration, SetPosition));
         }
-        else if (!LeadsPastEnd(target, StepOf(pointer)))
+        else
         {
             ScaleFocusedPage(1, scalingTime);
             StartRoutine(Snap(StepOf(pointer)));
         }
     }
 
-    protected override void Start()
+    protected override void OnEnable()
     {
         _scaler = GetComponentInParent<CanvasScaler>();
+
+        // It may have been hidden in the middle of a pull or a snap.
+        check = false;
+        SetPosition(RestPosition);
         Focus(scalingTime);
     }
 

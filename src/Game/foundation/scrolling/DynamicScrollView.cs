@@ -7,6 +7,7 @@ public sealed class DynamicScrollView : Component
     public int maxItemCount;
     public SceneObject scrollViewContent = null!;
     public RectTransform scrollViewParent = null!;
+    public float correctingFactor;
 
     /// <summary>One item, for its width.</summary>
     public RectTransform prefabScrollRect = null!;

@@ -52,6 +52,7 @@ public abstract class PagedView(SnapDirection direction) : Widget, IDragHandler
     /// <summary>Gives the current page the focus.</summary>
     protected Tween Focus(float seconds)
     {
+        ScaleFocusedPage(1, seconds);
         previousScaledObject = rooms[itemCount - 1 - target];
         return ScaleFocusedPage(firstTarget, seconds);
     }

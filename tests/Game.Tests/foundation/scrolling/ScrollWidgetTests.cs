@@ -28,6 +28,31 @@ public sealed class ScrollWidgetTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i == 4 - page ? 1.2f : 1), snap.rooms.Select(room => room.Transform.LocalScale.X));
     }
 
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("pulled past the end")]
+    [InlineData("dragged sideways")]
+    public void AnInterruptedSnapStillEndsOnItsPage(string interruption)
+    {
+        var snap = AddPages<CustomScrollSnap>(window.Sized(720, 20000), snap => (snap.maxDistance, snap.secondTarget) = (200, 1.2f));
+        host.Drag(Middle, Middle - new Vector2(0, 150));
+        host.StepSeconds(2);
+        host.Drag(Middle, Middle + new Vector2(0, 150));
+        if (interruption == "hidden")
+        {
+            window.SceneObject.SetActive(false);
+            window.SceneObject.SetActive(true);
+        }
+        else
+        {
+            host.Drag(Middle, Middle + (interruption == "dragged sideways" ? new Vector2(150, 0) : new Vector2(0, 150)));
+        }
+
+        host.StepSeconds(2);
+        Assert.Equal(0, snap.RectTransform.AnchoredPosition.Y);
+        Assert.Equal([1, 1, 1, 1, 1.2f], snap.rooms.Select(room => room.Transform.LocalScale.X));
+    }
+
     [Fact]
     public void ThePullAtAnEndWeakensAndStopsAtItsLimit()
     {
