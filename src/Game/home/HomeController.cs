@@ -23,6 +23,7 @@ public sealed class HomeController : BaseController
 
     protected override void Start()
     {
+        base.Start();
         if (!instance)
         {
             instance = this;
@@ -51,7 +52,9 @@ public sealed class HomeController : BaseController
         if (Time.Game < exitWindowEnd)
         {
             AndroidNative.instance?.CancelToast();
-            Timer.Schedule(this, ExitDelay, Application.Quit);
+
+            // This scene may be gone by then.
+            Timer.Schedule(DonotDestroyOnLoad.instance!, ExitDelay, Application.Quit);
         }
         else
         {

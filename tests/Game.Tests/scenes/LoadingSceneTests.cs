@@ -44,6 +44,17 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void TwoBackPressesEndTheGameEvenIfTheHomeOpensMeanwhile()
+    {
+        GameSettings.Current.bucketAddress = "Bucket";
+        host.StepSeconds(0.2f);
+        host.PressBack();
+        host.PressBack();
+        Assert.Equal(GameScenes.Home, Scenes.Active.BuildIndex);
+        host.StepUntil(() => host.IsQuitRequested, maxFrames: 30);
+    }
+
+    [Fact]
     public void AForcedUpdateHoldsTheBarAndOffersOnlyTheStoreOrTheExit()
     {
         (bucket.Record.isForceUpdateNeeded, bucket.Record.appVersion) = (true, "2.0.0");
