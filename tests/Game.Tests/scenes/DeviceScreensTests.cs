@@ -54,7 +54,7 @@ public sealed class DeviceScreensTests : IDisposable
         InternetNotifyState.OnNoInternetPopupActivateEvent += () => notices++;
         host.TapOn("home");
         var card = Scenes.FindByName("bedroom")!.RequireComponent<Image>();
-        var download = card.GetComponentInChildren<Button>()!;
+        var download = card.Transform.Find("download")!.RequireComponent<Button>();
         GameSettings.Current.bucketAddress = "nowhere";
         download.Click();
         host.StepSeconds(1);

@@ -52,7 +52,34 @@ public sealed class HomeSceneTests : IDisposable
         host.TapOn("settings.language");
         host.Tap(PositionOf("language.German"));
         host.PressBack();
-        Assert.Superset(new HashSet<string> { "Spielen", "Laden" }, ShownTexts());
+        Assert.Superset(new HashSet<string> { "Spielen", "Zimmer" }, ShownTexts());
+    }
+
+    [Fact]
+    public void TheChooserTicksTheLanguageInUse()
+    {
+        host.TapOn("settings");
+        host.TapOn("settings.language");
+        foreach (var language in new[] { "language.German", "language.English" })
+        {
+            host.TapOn(language);
+            host.TapOn("settings.language");
+            Assert.Equal(language, Assert.Single(Scenes.FindAll<Image>(), image => image.Name == "icon_check").Transform.Parent!.Name);
+        }
+    }
+
+    [Fact]
+    public void TheOpenRoomsCardLeadsIntoItAndALockedOneExplainsItself()
+    {
+        host.TapOn("home");
+        host.TapOn("living_room");
+        Assert.Equal(EState.MAINMENU, State);
+
+        host.TapOn("home");
+        host.Drag(new Vector2(360, 640), new Vector2(360, 400));
+        host.StepSeconds(1);
+        host.TapOn("kitchen");
+        Assert.Contains(Localization.Get("rooms.locked"), ShownTexts());
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public static class CollectionMenuScreen
         var card = row.Picture("UI/panel").Sized(CardSize);
         card.BorderScale = 0.6f;
         card.Picture(treasure).Sized(116).Nudged(0, 4);
-        card.Picture("UI/icon_lock").Sized(56).At(Anchor.BottomRight, -30, 34);
+        card.LockBadge(56, 26);
         return card.SceneObject;
     }
 }

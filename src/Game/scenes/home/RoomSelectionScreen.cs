@@ -38,6 +38,12 @@ public static class RoomSelectionScreen
     {
         var card = column.Picture("Rooms/" + room).Sized(400, 300);
         card.Picture("UI/pill").Sized(250, 52).At(Anchor.Top, 0, -42).Text("room." + room, TextStyle.Outlined with { Size = 26 }).Stretched(20, 8);
+
+        // Not AsButton: its dip under the finger would fight the column over the card's scale.
+        card.RaycastTarget = true;
+        card.SceneObject.AddComponent<Button>().Clicked += isLocked
+            ? () => MessagePopup.Tell("room." + room, "rooms.locked")
+            : () => Screens.Open(EState.MAINMENU);
         if (isLocked)
         {
             card.Color = Color.Hex(0xA9A0B8);

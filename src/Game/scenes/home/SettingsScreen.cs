@@ -80,7 +80,9 @@ public static class SettingsScreen
         foreach (var language in Localization.Table.Languages)
         {
             var index = Array.IndexOf(LanguageManager.totalLanguages, language);
-            list.TextButton("language." + language, ButtonColor.Blue, () => chooser.OnClickLanguageSelect(index)).Sized(RowWidth, 96);
+            var choice = list.TextButton("language." + language, ButtonColor.Blue, () => chooser.OnClickLanguageSelect(index)).Sized(RowWidth, 96);
+            var tick = choice.Picture("UI/icon_check").Sized(52).At(Anchor.Left, 58, 4).SceneObject;
+            choice.SceneObject.AddComponent<CurrentLanguageMark>(current => (current.language, current.mark) = (language, tick));
         }
 
         return page.SceneObject;

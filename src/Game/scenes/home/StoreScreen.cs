@@ -19,7 +19,7 @@ public static class StoreScreen
             (grid.Rows, grid.CellSize, grid.Spacing, grid.Padding, grid.FitsContent) = (1, new Vector2(116), new Vector2(18), new Vector2(16), true));
         foreach (var picture in Goods)
         {
-            goods.Picture(picture).Sized(goods.CellSize.X).Picture("UI/icon_lock").Sized(48).At(Anchor.BottomRight, -14, 14);
+            goods.Picture(picture).Sized(goods.CellSize.X).LockBadge(48, 16);
         }
 
         shelf.SceneObject.AddComponent<DynamicScrollView>(strip =>

@@ -6,8 +6,6 @@ public static class WalletBar
     public static void Build(StateMachineHandler screens)
     {
         var bar = screens.Line(Axis.Horizontal, 34).At(Anchor.Top, 10, -58);
-        bar.SceneObject.AddComponent<CanvasGroup>();
-        bar.SceneObject.AddComponent<HiddenInSharedPicture>();
         bar.SceneObject.AddComponent<HiddenInSharedPicture>();
         AddCounter(bar, "heart", 112, data => data.lives);
         AddCounter(bar, "coin", 166, data => data.coins);

@@ -85,6 +85,14 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A padlock on the corner of something that cannot be had yet.</summary>
+    public static void LockBadge(this Component parent, float size, float inset)
+    {
+        var badge = parent.Picture("UI/circle").Sized(size).At(Anchor.BottomRight, -inset, inset);
+        badge.Color = Palette.Secondary;
+        badge.Picture("UI/icon_lock").Sized(size * 0.68f);
+    }
+
     /// <summary>A bar of 480×40. The result is its filling: set its fill amount, and place its parent.</summary>
     public static Image ProgressBar(this Component parent) => parent.Picture("UI/bar_track").Sized(480, 40).Picture("UI/bar_fill").Stretched(4, 4);
 

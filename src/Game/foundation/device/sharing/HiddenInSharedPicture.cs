@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Keeps its object's widgets out of shared pictures.</summary>
 public sealed class HiddenInSharedPicture : Component
 {
-    private CanvasGroup Group => GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+    private CanvasGroup Group => this.GetOrAddComponent<CanvasGroup>();
 
     protected override void OnEnable()
     {
