@@ -61,6 +61,38 @@ public class DecorationProgressTests : ProgressTestBase
     }
 
     [Fact]
+    public void TasksSetAsideAreOfferedTogetherAndMayBeFinishedInAnyOrder()
+    {
+        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);
+        Room.AddToRemainingTasks(4);
+        Room.AddToRemainingTasks(2);
+        GameProgressHandler.SaveData();
+        Boot();
+        var (added, finished) = (0, 0);
+        GameProgressHandler.OnTaskAddedEvent += () => added++;
+        GameProgressHandler.OnCurrentTaskFinishedEvent += () => finished++;
+
+        GameProgressHandler.IncrementCurrentTask();
+        Assert.Equal([4, 2], Room.currentTasksIds);
+        Assert.Null(Room.remainingTasksIds);
+
+        Decoration.currentTaskAt = 1;
+        GameProgressHandler.IncrementCurrentTask();
+        Assert.Equal([4], Room.currentTasksIds);
+        Assert.Equal((2, 2, false, "1$0_0_2"), (added, finished, Decoration.isAnyNewTaskAdded, Decoration.previousTasks[^1]));
+    }
+
+    [Fact]
+    public void ARoomWithoutASequenceStartsOver()
+    {
+        var room = new RoomData(3) { tasksSequence = "", currentTasksIds = [2] };
+        room.tasksData[2].selectedIndex = 1;
+
+        Assert.Equal([0, 1, 2], room.TasksOrder);
+        Assert.Equal((0, -1), (room.currentTasksIds.Single(), room.tasksData[2].selectedIndex));
+    }
+
+    [Fact]
     public void ANarrativeReordersAndOffersTasks()
     {
         Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);

@@ -19,6 +19,9 @@ public sealed partial class RoomData
         }
     }
 
+    /// <summary>Sets a task aside, to be offered when the current one is finished.</summary>
+    public void AddToRemainingTasks(int id) => (remainingTasksIds ??= []).Add(id);
+
     /// <summary>Finishes the task at an offer position. The caller saves.</summary>
     /// <returns>False when that completed the room.</returns>
     public bool IncrementCurrentTask(int index)
