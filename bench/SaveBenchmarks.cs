@@ -41,4 +41,12 @@ public class SaveBenchmarks
         GameProgressHandler.GameProgressData.gameData.coins++;
         GameProgressHandler.SaveData<GameData>();
     }
+
+    /// <inheritdoc cref="FullSaveToDisk"/>
+    [Benchmark]
+    public void WalletSaveToDisk()
+    {
+        WalletSave();
+        Prefs.Save();
+    }
 }
