@@ -92,7 +92,11 @@ public sealed class ServerDataHandler : Component
             return false;
         }
 
-        File.Delete(path);
+        if (FileErrors.Of(() => File.Delete(path)) is { } error)
+        {
+            Log.Error(error);
+        }
+
         DownloadManager.IsDownloaded = false;
         return true;
     }
