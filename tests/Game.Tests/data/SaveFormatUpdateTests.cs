@@ -71,6 +71,30 @@ public class SaveFormatUpdateTests : ProgressTestBase
         Assert.True(Prefs.HasKey(PlayerPrefsStorage.BackupKey("PlayerProgressVersion1", 1)));
     }
 
+    [Theory]
+    [InlineData(1, "other", "PtkF957G64", "marked but not found")]
+    [InlineData(2, "other", "PtkF957G64", "another saveCipherPassword")]
+    [InlineData(3, "other", "PtkF957G64", "another saveCipherPassword")]
+    [InlineData(1, "other", "short", "the cipher fails")]
+    [InlineData(2, "other", "short", "the cipher fails")]
+    public void ASaveThatTheCipherCannotOpenIsReportedAndComesBackWithIt(int version, string password, string salt, string logged)
+    {
+        Store(Math.Min(version, 2));
+        if (version == 3)
+        {
+            Boot();
+        }
+
+        CreateFacade();
+        (GameSettings.Current.saveCipherPassword, GameSettings.Current.saveCipherSalt) = (password, salt);
+        GameProgressHandler.OnReadLocalDataFinished();
+        GameProgressHandler.SetCurrentLevel(2);
+        AssertLogged(logged);
+        Boot();
+
+        Assert.Equal((42, "0,2,1"), (GameProgressHandler.CurrentLevel, Decoration.CurrentRoomData.tasksSequence));
+    }
+
     private static void Store(int version)
     {
         Prefs.SetString($"PlayerProgressVersion{version}", "DataSaved");

@@ -23,6 +23,9 @@ public class GameDataHandler : BaseDataHandler
 
     public bool IsLoaded => GameProgressData is not null;
 
+    /// <summary>The cipher cannot open the stored save, so this run plays a new game and stores none of it, here or in the cloud.</summary>
+    public bool IsSaveLocked { get; private set; }
+
     public bool IsPlayerProgressExists
     {
         get => Prefs.HasKey(CurrentPlayerProgressVersion);
@@ -69,6 +72,13 @@ public class GameDataHandler : BaseDataHandler
     {
         if (IsLoaded)
         {
+            return;
+        }
+
+        if (FindCipherFault() is { } fault)
+        {
+            Log.Error($"The save cannot be opened: {fault} It is left as it is, and this run will save no progress.");
+            (IsSaveLocked, GameProgressData) = (true, NewProgress());
             return;
         }
 
@@ -139,6 +149,11 @@ public class GameDataHandler : BaseDataHandler
     public override void Save<T>(T? value, string? key = null)
         where T : default
     {
+        if (IsSaveLocked)
+        {
+            return;
+        }
+
         base.Save(value, key);
         if (playFabDataHandler is { IsReady: true })
         {
@@ -181,6 +196,21 @@ public class GameDataHandler : BaseDataHandler
         root.activeEvents = dataAdapter.LoadFromMulipleKeys<ActiveEventsData>() ?? root.activeEvents;
         root.secondaryMetaData = dataAdapter.LoadFromMulipleKeys<SecondaryMetaData>() ?? root.secondaryMetaData;
         root.activeEvents.TypeCasted();
+    }
+
+    /// <summary>Keys are enciphered too, so under another password a save shows as a marker without entries.</summary>
+    private static string? FindCipherFault()
+    {
+        if (EncryptDecryptData.GetEncryptedString(nameof(GameData)) is null)
+        {
+            return "the cipher fails. The system lacks DES (OpenSSL's legacy provider), or saveCipherSalt is shorter than 8 bytes.";
+        }
+
+        string[] entries = [nameof(GameData), nameof(PrimaryMetaData), nameof(AnalyticsData), V1ToV2DataUpdater.OldPlayerProgressPrefString];
+        var isMarked = Prefs.HasKey(CurrentPlayerProgressVersion) || Prefs.HasKey(V2ToV3DataUpdater.OldPlayerProgressPrefString);
+        return isMarked && !entries.Any(dataIO.DataExists)
+            ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json to start again."
+            : null;
     }
 
     private static Data NewProgress()

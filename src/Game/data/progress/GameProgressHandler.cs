@@ -102,7 +102,15 @@ public sealed partial class GameProgressHandler : Component
         Signals.Get<CurrentRoomAllTasksFinishedSignal>().AddListener(RelayAllTasksFinished);
     }
 
-    private void RelayProgressRead() => OnLocalPlayerProgressRead?.Invoke();
+    private void RelayProgressRead()
+    {
+        if (gameDataHandler.IsSaveLocked && PopupManager.instance)
+        {
+            MessagePopup.Tell("save.title", "save.locked");
+        }
+
+        OnLocalPlayerProgressRead?.Invoke();
+    }
 
     private void RelayTaskFinished() => OnCurrentTaskFinishedEvent?.Invoke();
 

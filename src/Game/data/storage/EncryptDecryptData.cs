@@ -29,7 +29,7 @@ public static class EncryptDecryptData
             var cipherBytes = CipherFor(password).EncryptCbc(Encoding.UTF8.GetBytes(plainText), salt.AsSpan(0, BlockSize));
             return Convert.ToBase64String([.. salt, .. cipherBytes]);
         }
-        catch (Exception exception) when (exception is CryptographicException or ArgumentException)
+        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException)
         {
             Log.Warning($"Encrypt Exception: {exception.Message}");
             return null;
@@ -46,7 +46,7 @@ public static class EncryptDecryptData
                 ? throw new CryptographicException("The text ends after its salt.")
                 : Encoding.UTF8.GetString(CipherFor(password).DecryptCbc(cipherBytes, salt.AsSpan(0, BlockSize)));
         }
-        catch (Exception exception) when (exception is CryptographicException or ArgumentException or FormatException)
+        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException or FormatException)
         {
             Log.Warning($"decrypt Exception: {exception.Message}");
             return null;

@@ -15,6 +15,12 @@ public sealed class V1ToV2DataUpdater : IDataUpdater
             return;
         }
 
+        if (!dataHandler.Exists<OldData>(OldPlayerProgressPrefString))
+        {
+            Log.Error("A save of format 1 is marked but not found. The marker stays, in case saveCipherPassword or saveCipherSalt has changed.");
+            return;
+        }
+
         // An unreadable save has been set aside by the store, and the boot goes on as if there were none.
         if (dataHandler.Load<OldData>(OldPlayerProgressPrefString) is { } old)
         {
