@@ -43,6 +43,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(paced ? 60 : 0);
         Raylib.SetWindowMinSize(screen.Width / 4, screen.Height / 4);
         FitToMonitor(screen.Width, screen.Height);
+        MouseButtonEvents.Watch();
         return new GameWindow(new Vector2(screen.Width, screen.Height));
     }
 
@@ -51,17 +52,17 @@ internal sealed class GameWindow : IDisposable
     public void ForwardInput(Host host)
     {
         var pointer = Display.WindowToScreen(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        host.Input.Move(pointer);
+        for (var buttons = MouseButtonEvents.Poll(); buttons.TryDequeue(out var isPress);)
         {
-            host.Input.Press(pointer);
-        }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            host.Input.Release(pointer);
-        }
-        else
-        {
-            host.Input.Move(pointer);
+            if (isPress)
+            {
+                host.Input.Press(pointer);
+            }
+            else
+            {
+                host.Input.Release(pointer);
+            }
         }
 
         host.Input.Scroll(Raylib.GetMouseWheelMove());

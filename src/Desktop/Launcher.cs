@@ -9,6 +9,12 @@ public static class Launcher
 {
     public static int Run(string[] args, IReadOnlyList<SceneDescription> scenes)
     {
+        if (args is ["--help"])
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
         if (!CommandLine.TryParse(args, out var commandLine, out var problem))
         {
             Console.Error.WriteLine($"{problem}\n\n{CommandLine.Usage}");
