@@ -93,6 +93,21 @@ public class BoardConstructionTests
     }
 
     [Fact]
+    public void LikeGoalsOfAllSubBoardsAreAddedUpWhateverTheirUnusedFieldsHold()
+    {
+        TargetItem mugs = new() { SelectedItem = SelectedItem.Item, TargetItemType = ItemType.MUG, Count = 5 };
+        var ice = mugs with { SelectedItem = SelectedItem.Block, BlockItemType = BlockType.ICE, Count = 2 };
+        var level = new LevelData { Targets = [mugs], activeIndicesHolders = [new() { SubTargets = [mugs with { Count = 0 }] }] };
+        Assert.Equal([mugs], level.MergedTargets);
+
+        level.activeIndicesHolders.Add(new() { SubTargets = [ice, mugs] });
+        level.activeIndicesHolders.Add(new() { SubTargets = [mugs with { BlockItemType = BlockType.ICE }] });
+
+        Assert.Equal([ice, mugs with { Count = 10 }], level.MergedTargets);
+        Assert.Equal(5, mugs.Count);
+    }
+
+    [Fact]
     public void ALevelFileDrawsItsCellsInLayers()
     {
         using var host = new GameHost();

@@ -35,16 +35,20 @@ public sealed class LevelData : Asset
     public List<StickData> stickDatas = [];
     public List<SurpriseBoxData> surPriseBoxData = [];
 
+    /// <summary>The last answer of <see cref="MergedTargets"/>.</summary>
+    [NonSerialized]
+    public List<TargetItem> targetsInAllSubBoards = [];
+
     public static NormalItemType AllNormalItems => (NormalItemType)63;
 
     /// <summary>The goals of all sub-boards, or else the level's own, with like goals added up.</summary>
-    public List<TargetItem> MergedTargets =>
+    public List<TargetItem> MergedTargets => targetsInAllSubBoards =
         Merge(activeIndicesHolders.SelectMany(holder => holder.SubTargets)) is { Count: > 0 } merged ? merged : Merge(Targets);
 
     private static List<TargetItem> Merge(IEnumerable<TargetItem> goals) =>
     [
         .. goals.Where(goal => goal.HasValidTarget)
-            .GroupBy(goal => goal with { Count = 0, isRocketHorizontal = false })
+            .GroupBy(goal => goal.Subject)
             .Select(alike => alike.First() with { Count = alike.Sum(goal => goal.Count) }),
     ];
 }

@@ -13,6 +13,15 @@ public sealed record TargetItem
 
     public bool HasValidTarget => SelectedItem != SelectedItem.None && Count > 0;
 
+    /// <summary>What is counted. The fields of the other kinds of goal play no part.</summary>
+    public (SelectedItem Kind, int Type) Subject => (SelectedItem, SelectedItem switch
+    {
+        SelectedItem.Item => (int)TargetItemType,
+        SelectedItem.Block => (int)BlockItemType,
+        SelectedItem.PlatterType => (int)PlatterItemType,
+        _ => (int)specialType,
+    });
+
     /// <summary>None for an empty slot.</summary>
     public LevelTargetData? ToLevelTargetData(Transform? targetTransform) => SelectedItem == SelectedItem.None ? null : new(this, targetTransform);
 }
