@@ -109,8 +109,11 @@ public class SwapTests
     {
         using var board = new BoardFixture(items, blockers: "..../..i.").Start();
         board[2, 0].isItemSwipable = board[2, 0].blockedItem!.data.isItemSwipable = true;
+        var announced = new List<bool>();
+        Board.OnBoardStabilizedEvent += announced.Add;
 
         Assert.Equal(expected, board.Drag(2, 1, Direction.DOWN).Settle().Picture);
+        Assert.Equal([false, true], announced);
         Assert.Equal(29, MatchThreeController.numberOfmovesLeft);
     }
 

@@ -129,6 +129,7 @@ public sealed partial class InputController
     private void OnItemsSwapped(IngameElement item, IngameElement? other, BackgroundTile from)
     {
         var to = item.grid!;
+        var hadBlocker = to.isBlocker || from.isBlocker;
         isTapped = false;
         PrepareRainbow(item, other);
         if (other)
@@ -160,11 +161,8 @@ public sealed partial class InputController
 
         itemsSwaped = true;
 
-        // A blocker took the only hit, so no change of the board's state will come to end the move.
-        if (canCombine && Board.Instance.CanDrag())
-        {
-            OnBoardStabalize(true);
-        }
+        // A blocker may have taken the only hit. The move ends only when the board has stirred and settled.
+        combineManager.canCombine |= canCombine && hadBlocker;
     }
 
     private bool FireSpecials(IngameElement item, IngameElement? other, bool hasCarpet)
