@@ -23,7 +23,12 @@ public sealed partial class Board : Component
     public PortalIn portalInPrefab = null!;
     public SurpriseMovingTrails surpriseMovingTrailPrefab = null!;
     public Stick stickPrefab = null!;
+
+    // Parts of the screen that the end of a level shows and hides.
     public SceneObject? gameUICanvas;
+    public SceneObject? disableTargets;
+    public SceneObject? SpawnCoin;
+    public SceneObject? tapToSkip;
 
     /// <summary>Left unset, the board loads the player's current level when it starts.</summary>
     public LevelData levelData = null!;

@@ -105,7 +105,7 @@ public partial class IngameElement
         }
     }
 
-    public void OnItemDestroyed(DestroyInfo info) => OnItemDestroyedEvent?.Invoke(
+    public void OnItemDestroyed(DestroyInfo? info) => OnItemDestroyedEvent?.Invoke(
         info is { itemDestroyAnimation: ItemDestroyAnimation.CENTERSCALEINFADE, nextItemData: { } merge }
             ? new(merge.centeredGrid.Transform.Position, this, numberOfItems, grid == merge.centeredGrid ? merge.combineItemCount : 0)
             : new(Transform.Position, this, numberOfItems, 1));
