@@ -40,13 +40,16 @@ public class FallingTests
         Assert.Equal(expected, board.Start().Picture);
     }
 
-    [Fact]
-    public void ABlockerThatDoesNotHoldItsItemTravelsWithIt()
+    [Theory]
+    [InlineData("i/./.", "0")]
+    [InlineData("i/./i", "0 1")]
+    public void ABlockerThatDoesNotHoldItsItemTravelsWithItAsFarAsThereIsRoom(string blockers, string rows)
     {
-        using var board = new BoardFixture("B/_/_", blockers: "i").Start();
+        using var board = new BoardFixture("B/_/_", blockers: blockers).Start();
+        var iced = board.Board.GetBlocksOfType(BlockType.ICE);
 
-        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(y => board[0, y].isBlocker));
-        Assert.Equal(board[0, 0].Transform.Position, board[0, 0].blockedItem!.Transform.Position);
+        Assert.Equal(rows, string.Join(' ', iced.Select(tile => tile.y).Order()));
+        Assert.All(iced, tile => Assert.Equal(tile.Transform.Position, tile.blockedItem!.Transform.Position));
     }
 
     [Theory]
@@ -75,6 +78,35 @@ public class FallingTests
 
         board[0, 0].IsOccupied = false;
         Assert.Equal("_/_/B", board.Start().Picture);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public void AnItemFallsOnAfterALongWaitBehindOneHeldInTheAir(int framesOfFall)
+    {
+        using var board = new BoardFixture("B/M/_/_/_");
+        var leader = board[0, 3].item!;
+        board.Host.Step(framesOfFall);
+
+        leader.DestroyitemWithTime(new DestroyInfo { time = 2 });
+
+        Assert.Equal("_/_/_/_/B", board.Start().Picture);
+    }
+
+    [Fact]
+    public void AnItemOutOfAPortalTakesTheExitThatWasReservedForIt()
+    {
+        using var board = new BoardFixture("B#_", gravity: "v#<").Start();
+        var (item, exit) = (board[0, 0].item!, board[2, 0]);
+        exit.IsOccupied = true;
+
+        item.ItemState = ItemState.FALLING;
+        item.ResetTargetPos(exit.Transform.Position);
+        item.UpdateGrid(exit.Transform.Position, applyOffset: true, isPortalOut: true);
+
+        Assert.Equal(("_#B", Direction.LEFT), (board.Picture, item.currentDirection));
     }
 
     [Fact]

@@ -98,6 +98,7 @@ public sealed partial class BackgroundTile : Component
             if (!isItemBlocked && item)
             {
                 blockedItem.Transform.SetParent(item.Transform);
+                blockedItem.Transform.LocalPosition = Vector3.Zero;
             }
         }
         else if (item)

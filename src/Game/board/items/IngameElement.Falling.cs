@@ -24,11 +24,11 @@ public partial class IngameElement
     private Vector3? entryPoint;
     private Tween pullBack;
 
-    /// <summary>Since the item was created or last swapped.</summary>
-    private int tilesTravelled;
+    /// <summary>Changes of direction since the item was created or last swapped.</summary>
+    private int turnsTaken;
 
     /// <summary>The level's gravity leads in a circle. The item has to stop somewhere, or the board would never settle.</summary>
-    private bool IsGoingInCircles => tilesTravelled > Board.Instance.Tiles.Count;
+    private bool IsGoingInCircles => turnsTaken > Board.Instance.Tiles.Count;
 
     private bool IsHeldInPlace =>
         state is ItemState.DESTROYING or ItemState.SPAWN
@@ -39,7 +39,7 @@ public partial class IngameElement
 
     public static Vector3 GetUpDirection(Direction d) => -GetDownDirection(d);
 
-    public void UpdateTargetPos() => (targetPos, tilesTravelled) = (grid!.Transform.Position, 0);
+    public void UpdateTargetPos() => (targetPos, turnsTaken) = (grid!.Transform.Position, 0);
 
     public void ResetVelocity() => localTime = 0;
 
@@ -70,12 +70,10 @@ public partial class IngameElement
         targetPos = g.Transform.Position;
         ItemState = ItemState.FALLING;
         isMovingDiagonal = isDiagnonal;
-        tilesTravelled++;
         g.Hold(this);
         if (from && from.blockedItem)
         {
-            g.Hold(from.blockedItem);
-            from.blockedItem = null;
+            CarryBlocker(from, g);
         }
 
         from?.UpdateGridProperties();
@@ -95,6 +93,8 @@ public partial class IngameElement
         var under = grid ?? board.GetTileUnder(Transform.Position);
         if (isPortalOut && under)
         {
+            // The portal reserved its exit for this very item.
+            under.IsOccupied = false;
             currentDirection = under.currentGridDirection;
         }
 
@@ -138,6 +138,22 @@ public partial class IngameElement
         }
 
         Fall(dt * itemData.speed * itemData.curve.Evaluate(localTime));
+    }
+
+    /// <summary>A tile has room for one blocker, so a second one stays behind.</summary>
+    private static void CarryBlocker(BackgroundTile from, BackgroundTile to)
+    {
+        var blocker = from.blockedItem!;
+        if (to.blockedItem)
+        {
+            from.Hold(blocker);
+            blocker.Transform.LocalPosition = Vector3.Zero;
+        }
+        else
+        {
+            to.Hold(blocker);
+            from.blockedItem = null;
+        }
     }
 
     /// <summary>The border is only crossed; a playable tile has to be claimed, or two items would stand on it.</summary>
@@ -247,6 +263,12 @@ public partial class IngameElement
             Transform.Position = targetPos;
         }
 
+        if (grid is { IsInvisible: false } && grid.currentGridDirection != currentDirection)
+        {
+            currentDirection = grid.currentGridDirection;
+            turnsTaken++;
+        }
+
         isMovingDiagonal = false;
         ItemState = ItemState.STABLE;
 
@@ -256,8 +278,6 @@ public partial class IngameElement
             grid = null;
             return;
         }
-
-        currentDirection = tile.currentGridDirection;
 
         // A collectable leaves the board the moment it lands on an exit.
         if (tile.hasSpawner || state != ItemState.STABLE || IsGoingInCircles)

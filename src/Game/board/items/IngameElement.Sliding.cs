@@ -58,8 +58,9 @@ public partial class IngameElement
             return false;
         }
 
-        var right = OpenSide(tile, tile.currentGridDirection.RightDirectionWRT());
-        var left = OpenSide(tile, tile.currentGridDirection.LeftDirectionWRT());
+        var gravity = tile.currentGridDirection;
+        var right = OpenSide(tile, gravity.RightDirectionWRT(), BackgroundTile.GetOppositeRightDirection(gravity));
+        var left = OpenSide(tile, gravity.LeftDirectionWRT(), BackgroundTile.GetOppositeLeftDirection(gravity));
         if (right is null && left is null)
         {
             return false;
@@ -73,10 +74,10 @@ public partial class IngameElement
     private static bool CanFallStraightFrom(BackgroundTile tile) => tile.Below is { item: null, isItemBlocked: false } && !tile.HasFenceBelow;
 
     /// <summary>The neighbour on that side, if the tile below it is free and no wall is in the way.</summary>
-    private static BackgroundTile? OpenSide(BackgroundTile tile, Direction side) =>
+    private static BackgroundTile? OpenSide(BackgroundTile tile, Direction side, Direction entrySide) =>
         tile.GetNeighbourGrid(side) is { } neighbour
         && neighbour.GetNeighbourGrid(tile.currentGridDirection) is { item: null } target
-        && target.MoveItemInDir(side.Opposite())
+        && target.MoveItemInDir(entrySide)
         && (!tile.HasFenceBelow || tile.MoveItemInDir(side))
             ? neighbour
             : null;
