@@ -23,6 +23,17 @@ public sealed class RefillTests
     }
 
     [Fact]
+    public void TheTileAboveAPortalExitIsRefilledWhileTheExitIsFull()
+    {
+        using var board = Refilling("VM/BS", change: level =>
+            (level.portals, level.levelSpawingProbabilities) = ([new() { In = new(1, 1), Out = new(0, 1) }], [new(CHEERY, 100, -1)]));
+
+        board.Start()[0, 1].item!.DestroyItem(null);
+
+        Assert.Equal("CM/BS", board.Settle().Picture);
+    }
+
+    [Fact]
     public void NothingSpawnsWhileASwapAnimatesOrTheWayIsReserved()
     {
         using var board = Refilling("_/_");

@@ -19,11 +19,15 @@ public class ItemSpawner : Component
     protected Board map = null!;
     protected BackgroundTile grid = null!;
 
+    /// <summary>The tile that its items enter first.</summary>
+    private BackgroundTile? fed;
+
     /// <param name="tile">The tile to feed; none for a spawner that stands inside the board, on a tile of its own.</param>
     public virtual void Init(CustomSpawningItemType? entry, BackgroundTile? tile)
     {
         map = Board.Instance;
         grid = tile ?? GetComponentInParent<BackgroundTile>()!;
+        fed = tile ?? grid.Below;
         if (tile is null)
         {
             grid.hasSpawner = true;
@@ -61,8 +65,9 @@ public class ItemSpawner : Component
 
     private bool IsWayFree()
     {
+        var side = grid.hasSpawner ? grid.currentGridDirection : grid.currentGridDirection.Opposite();
+
         // An item dropped before a tile that is blocked, or still claimed, would be left hanging outside the board.
-        var (fed, side) = grid.hasSpawner ? (grid.Below, grid.currentGridDirection) : (grid, grid.currentGridDirection.Opposite());
         return fed is { item: null, isItemBlocked: false }
             && !grid.Below.IsOccupied()
             && grid.MoveItemInDir(side)
