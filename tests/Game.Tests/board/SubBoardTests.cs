@@ -105,6 +105,51 @@ public sealed class SubBoardTests
         Assert.Same(board[3, 1], Scenes.Find<HintsManager>()!.hintGridsData!.MovingGrid);
     }
 
+    [Fact]
+    public void AScrollDuringACameraMoveReplacesItAndArrivesOnce()
+    {
+        using var board = new BoardFixture("M", change: level => (level.isLevelScrollable, level.activeIndicesHolders) = (true, [Window(0, 16)]));
+        board.Start().Host.StepSeconds(2);
+        List<float> arrivals = [];
+        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent += () => arrivals.Add(CameraAt.Y);
+
+        board.Board.multiTileSetHandler!.DecrementY(8);
+        board.Host.StepSeconds(2);
+        board.Board.multiTileSetHandler.DecrementY(8);
+        board.Host.StepSeconds(5);
+
+        Assert.Equal([4.5f], arrivals);
+    }
+
+    [Theory]
+    [InlineData(3, Direction.LEFT, "___C", 29)]
+    [InlineData(1, Direction.RIGHT, "MMCM", 30)]
+    public void ASwapUnderWayWhenTheCameraArrivesEndsAsUsual(int x, Direction way, string expected, int movesLeft)
+    {
+        using var board = new BoardFixture("MMCM", change: level => (level.isLevelScrollable, level.activeIndicesHolders) = (true, [Window(0, 0)]));
+        new PrePlay().OnClosed();
+        board.Host.StepSeconds(0.9f);
+
+        board.Drag(x, 0, way).Host.StepSeconds(1);
+
+        Assert.Equal((expected, movesLeft), (board.Settle().Picture, MatchThreeController.numberOfmovesLeft));
+    }
+
+    [Fact]
+    public void ADonutThatLeftBeforeTheCameraArrivedLeadsTheViewAgainWhenItIsReused()
+    {
+        using var board = new BoardFixture("D/C/C/C/C/C/C/C/C/C/C", change: level => (level.isLevelScrollable, level.activeIndicesHolders) = (true, [Window(0, 10)]));
+        var donut = board.Start()[0, 10].item!;
+        donut.Discard();
+        board.Host.StepUntil(() => CameraAt.Y == 6.5f);
+
+        board.Board.SpawnItemAt(board[0, 9], ItemType.DONUT);
+        Assert.Same(donut, board[0, 9].item);
+        board.Board.Tiles.FindAll(tile => tile is { ItemType: ItemType.CHEERY, IsActive: true }).ForEach(tile => tile.item!.Discard());
+
+        board.Host.StepUntil(() => CameraAt.Y == 4.5f);
+    }
+
     private static TargetItem Goal(ItemType type, int count) => new() { SelectedItem = SelectedItem.Item, TargetItemType = type, Count = count };
 
     private static ActiveIndicesHolder Window(int column, int row, int priority = 0, ItemType goal = ItemType.TV, int count = 1) => new()

@@ -80,7 +80,8 @@ public sealed partial class CombinesManager : Component
 
     protected override void Update()
     {
-        if (isMapGenerated && isPrePanelShown && !Board.Instance.isShuffling && (canCombine || !isBoardStabalize))
+        // Items in the middle of a swap already belong to their new tiles; whether they match is for the swap to decide.
+        if (isMapGenerated && isPrePanelShown && !Board.Instance.isShuffling && InputController.Instance.canSpawn && (canCombine || !isBoardStabalize))
         {
             canCombine = StartCombiningItem();
         }
