@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Game.Tests;
 
 public class LevelSceneTests
@@ -52,10 +54,80 @@ public class LevelSceneTests
         Assert.Equal(MatchThreeController.maxMoves, MatchThreeController.numberOfmovesLeft);
     }
 
+    [Theory]
+    [InlineData("building", 7)]
+    [InlineData("cascade", 7)]
+    [InlineData("reshuffle", 8)]
+    [InlineData("fly-over", 9)]
+    [InlineData("camera move", 9)]
+    public void ALevelLeftInTheMiddleOfAnythingLeavesNoListenerBehindAndPlaysAgain(string during, int levelNo)
+    {
+        using var host = new GameHost();
+        LevelScene.LevelOverride = levelNo;
+        Scenes.Load(GameScenes.Home);
+        host.Step(2);
+        var listeners = StaticListeners();
+        Scenes.Load(GameScenes.Level);
+        host.Step(2);
+        switch (during)
+        {
+            case "cascade":
+                WaitForPlay(host);
+                MakeHintedMove(host);
+                host.StepUntil(() => Board.currentActiveItem.Values.Any(item => item.ItemState == ItemState.FALLING));
+                break;
+            case "reshuffle":
+                WaitForPlay(host);
+                Scenes.Find<HintsManager>()!.OnBoardShuffle();
+                host.StepSeconds(0.3f);
+                Assert.True(Board.Instance.isShuffling);
+                break;
+            case "fly-over":
+                host.StepUntil(() => Camera.Main!.Transform.IsTweening());
+                break;
+            case "camera move":
+                WaitForPlay(host);
+                MatchThreeController.AnnounceActiveBoardTargetFinished();
+                host.StepSeconds(2);
+                Assert.True(Camera.Main!.Transform.IsTweening());
+                break;
+        }
+
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(4);
+        Assert.Equal(listeners, StaticListeners());
+
+        Enter(host);
+        Assert.Equal(0, Board.Instance.multiTileSetHandler!.CurrentActiveBoard);
+        MakeHintedMove(host);
+        host.StepUntil(() => MatchThreeController.numberOfmovesLeft == MatchThreeController.maxMoves - 1);
+    }
+
+    private static List<string> StaticListeners() =>
+    [
+        .. from type in typeof(Board).Assembly.GetTypes()
+           where !type.ContainsGenericParameters
+           from source in type.GetEvents(BindingFlags.Static | BindingFlags.Public)
+           from listener in (type.GetField(source.Name, BindingFlags.Static | BindingFlags.NonPublic)?.GetValue(null) as Delegate)?.GetInvocationList() ?? []
+           select $"{source.Name}: {listener.Method.DeclaringType}",
+    ];
+
+    private static void MakeHintedMove(GameHost host)
+    {
+        // The cascade pass that follows the camera's arrival holds input for a few frames.
+        host.StepSeconds(0.5f);
+        var hint = Scenes.Find<HintsManager>()!.hintGridsData!;
+        var (from, to) = (hint.MovingGrid!, hint.MovingGrid!.GetNeighbourGrid(hint.direction)!);
+        host.Drag(BoardFixture.ScreenPointOf(from.x, from.y), BoardFixture.ScreenPointOf(to.x, to.y));
+    }
+
     private static void Enter(GameHost host)
     {
         Scenes.Load(GameScenes.Level);
         host.Step();
-        host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+        WaitForPlay(host);
     }
+
+    private static void WaitForPlay(GameHost host) => host.StepUntil(() =>
+        StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening && !Camera.Main!.Transform.IsTweening());
 }
