@@ -84,7 +84,7 @@ public sealed class Autoplay
             fixture.Host.StepSeconds(Board.levelData is { isLevelMultiboard: true } or { isLevelScrollable: true } ? 0.4f : 0);
             fixture.Host.StepUntil(() => !Camera.Main!.Transform.IsTweening());
         }
-        while (!fixture.Input.IsListening || Board.isShuffling || Board.combineManager.canCombine);
+        while (!fixture.Input.IsListening || Board.combineManager.canCombine);
 
         Require(Moves.Count > 0, "the board has settled without a move");
         CheckRegistry();

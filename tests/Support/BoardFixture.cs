@@ -64,7 +64,7 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture Settle(int maxFrames = 7200)
     {
         Host.Step();
-        Host.StepUntil(() => Input.IsListening && !Board.isShuffling && !Board.combineManager.canCombine, maxFrames);
+        Host.StepUntil(() => Input.IsListening && !Board.combineManager.canCombine, maxFrames);
         Invariants.Check();
         return this;
     }

@@ -37,6 +37,28 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void AGapWithLikeItemsAllAroundShowsOnlyTheLineThatTheMoveCompletes()
+    {
+        using var board = new BoardFixture("CMC/MCM/CMC");
+
+        Hints.FindPossibleMatches();
+
+        Assert.Equal(
+            ["1,2 2,1 0,1", "1,0 2,1 0,1", "0,1 1,2 1,0", "2,1 1,2 1,0"],
+            Hints.hintGridsHolder.allHintsData.Select(hint => string.Join(' ', hint.grids.Select(tile => $"{tile.x},{tile.y}"))));
+    }
+
+    [Fact]
+    public void AMoveThatANewBlockerRulesOutIsNoLongerHinted()
+    {
+        using var board = new BoardFixture("MMCM/CCC*", refills: true).Start();
+
+        board.Board.SpawnBlockAt(board[3, 1], new Block { BlockType = BlockType.CHAIN });
+
+        Assert.Equal("Booster of 1", Describe(Hints.hintGridsData));
+    }
+
+    [Fact]
     public void TheHintWaitsPulsesAndLeavesNoTraceWhenThePlayerActs()
     {
         using var board = new BoardFixture("MMCM/CCCC", refills: true).Start();
@@ -83,6 +105,20 @@ public sealed class HintTests
 
         Assert.Single(board.Board.GetAllPowerups());
         player.Play(3);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void TouchesWaitForTheEndOfAReshuffleWhoseFlipsEndEarly(int seed)
+    {
+        using var board = new BoardFixture("MB", refills: true, seed: seed).Start();
+        Hints.OnBoardShuffle();
+
+        board.Host.StepUntil(() => board.Input.IsListening);
+
+        Assert.False(board.Board.isShuffling);
     }
 
     [Fact]

@@ -204,7 +204,7 @@ public sealed partial class HintsManager
     /// <summary>Beside a crosswise line, the chain straight ahead only counts as the stem of an L or a T.</summary>
     private static void RemoveUnwantedGridsForBoosters(List<BackgroundTile> ahead, int oneSide, int otherSide)
     {
-        if ((oneSide >= 2 && otherSide >= 2) || ((oneSide >= 2 || otherSide >= 2) && ahead.Count <= 1))
+        if ((oneSide >= 2 && otherSide >= 2) || (oneSide + otherSide >= 2 && ahead.Count <= 1))
         {
             ahead.Clear();
         }

@@ -42,7 +42,7 @@ public sealed partial class InputController : Component
     public static InputController Instance { get; private set; } = null!;
 
     /// <summary>Whether a touch would be heard now.</summary>
-    public bool IsListening => !isInputDisabled && isBoardStabalize && !isParticipatingInMove && Board.Instance.CanDrag();
+    public bool IsListening => !isInputDisabled && isBoardStabalize && !isParticipatingInMove && !Board.Instance.isShuffling && Board.Instance.CanDrag();
 
     private static Vector3 Pointer => Camera.Main!.ScreenToWorld(Input.PointerPosition);
 
