@@ -27,7 +27,7 @@ public class LevelSceneTests
         var number = 1;
         for (; LevelDataReader.FetchLevelFromRes("Levels/Level_", number) is { } level; number++)
         {
-            LevelValidator.Repair(level);
+            LevelValidator.Repair(LevelValidator.WithEnoughKinds(level));
             Assert.Equal(number, level.LevelNo);
         }
 
@@ -35,6 +35,18 @@ public class LevelSceneTests
 
         Assert.Equal(2, number);
         Assert.Empty(host.Logged);
+    }
+
+    [Fact]
+    public void ALevelWithOneKindIsReportedAndStillSettles()
+    {
+        using var host = new GameHost();
+        LevelDataReader.FetchLevelFromRes("Levels/Level_", 1)!.globalNormalSpawningItemType = NormalItemType.MUG;
+
+        Enter(host);
+
+        Assert.Equal(LevelData.AllNormalItems, Board.Instance.levelData.globalNormalSpawningItemType);
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Level 1: it spawns fewer"));
     }
 
     [Fact]

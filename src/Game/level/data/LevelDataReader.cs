@@ -9,7 +9,7 @@ public static class LevelDataReader
     {
         if ((FetchLevelFromRes(Path, levelNo) ?? FetchLevelFromRes(Path, Wrapped(levelNo))) is { } level)
         {
-            OnFinish(level);
+            OnFinish(LevelValidator.WithEnoughKinds(level));
         }
         else
         {

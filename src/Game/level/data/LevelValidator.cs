@@ -3,6 +3,20 @@ namespace Game;
 /// <summary>Mends what would stop a level from being built, with a log line for each mistake.</summary>
 public static class LevelValidator
 {
+    private const int FewestKinds = 3;
+
+    /// <summary>With fewer kinds the refills keep matching, and the board never settles.</summary>
+    public static LevelData WithEnoughKinds(LevelData level)
+    {
+        if (BitOperations.PopCount((uint)(level.globalNormalSpawningItemType & LevelData.AllNormalItems)) < FewestKinds)
+        {
+            Report(level, $"it spawns fewer than {FewestKinds} kinds and gets all six");
+            level.globalNormalSpawningItemType = LevelData.AllNormalItems;
+        }
+
+        return level;
+    }
+
     public static void Repair(LevelData level)
     {
         var missing = (level.width * level.height) - level.Cells.Count;
