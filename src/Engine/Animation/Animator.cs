@@ -9,6 +9,7 @@ public sealed class Animator : Component
     [NotCloned] private readonly List<AnimatorLayer> layers = [];
     [NotCloned] private readonly HashSet<string> pendingTriggers = [];
     [NotCloned] private readonly Dictionary<string, float> values = [];
+    [NotCloned] private bool hasPlayed;
 
     /// <summary>Raised when a clip has played to its end; not by a loop that goes round again, nor by an interrupted clip.</summary>
     public event Action<AnimationClip>? ClipEnded;
@@ -102,15 +103,18 @@ public sealed class Animator : Component
 
     protected override void OnEnable()
     {
+        hasPlayed = true;
         Host.Current.Animators.Add(this);
         React();
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Host.Current.Animators.Remove(this);
+
+    private protected override void OnObjectInactive()
     {
-        Host.Current.Animators.Remove(this);
-        if (!SceneObject.ActiveInHierarchy)
+        if (hasPlayed)
         {
+            hasPlayed = false;
             pendingTriggers.Clear();
             foreach (var layer in layers)
             {

@@ -18,16 +18,9 @@ internal sealed class Cloner
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, float? rotation)
         where T : EngineObject
     {
+        var source = original as SceneObject ?? ((Component)(EngineObject)original).SceneObject;
         var cloner = new Cloner();
-        var root = cloner.CopyTree(original as SceneObject ?? ((Component)(EngineObject)original).SceneObject, null);
-        foreach (var (from, to) in cloner.components)
-        {
-            cloner.CopyFields(from, to);
-        }
-
-        var active = root.ActiveSelf;
-        root.SetActive(false);
-        root.MoveToRootOf(Scenes.Active);
+        var root = cloner.CopyInactive(source);
         root.Transform.SetParent(parent, keepWorldPlacement: false);
         if (position is { } place && rotation is { } angle)
         {
@@ -35,8 +28,22 @@ internal sealed class Cloner
             root.Transform.Rotation = angle;
         }
 
-        root.SetActive(active);
+        root.SetActive(source.ActiveSelf);
         return (T)cloner.copies[original];
+    }
+
+    /// <summary>The copy stands at the root of the active scene and has not woken.</summary>
+    public SceneObject CopyInactive(SceneObject original)
+    {
+        var root = CopyTree(original, null);
+        foreach (var (from, to) in components)
+        {
+            CopyFields(from, to);
+        }
+
+        root.SetActive(false);
+        root.MoveToRootOf(Scenes.Active);
+        return root;
     }
 
     private static FieldInfo[] FieldsOf(Type type)

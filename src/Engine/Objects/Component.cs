@@ -119,6 +119,11 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Unlike <see cref="OnDisable"/> it also reaches a disabled component, and it may come repeatedly.</summary>
+    private protected virtual void OnObjectInactive()
+    {
+    }
+
     internal void BindTo(SceneObject owner) => SceneObject = owner;
 
     /// <summary>Runs the callbacks the component is owed. Each of them may change the state again, hence the re-checks.</summary>
@@ -133,6 +138,7 @@ public abstract class Component : EngineObject
         if (!SceneObject.ActiveInHierarchy)
         {
             StopAllRoutines();
+            OnObjectInactive();
         }
 
         var shouldRun = hasWoken && enabled && SceneObject.ActiveInHierarchy && !hasFinished;
@@ -151,7 +157,8 @@ public abstract class Component : EngineObject
 
     internal void Finish()
     {
-        if (hasFinished)
+        // An ancestor's OnDestroy may have moved this object to safety.
+        if (hasFinished || !IsBeingDestroyed)
         {
             return;
         }

@@ -37,8 +37,14 @@ internal sealed class Lifecycle
         for (var i = 0; i < waiting.Count; i++)
         {
             var component = waiting[i];
+            if (component.IsDoomed || component.SceneObject.IsDoomed)
+            {
+                // Left marked as waiting, so that it is never updated without having started.
+                continue;
+            }
+
             component.Listed &= ~Callback.Start;
-            if (component.IsActiveAndEnabled && !component.IsDoomed && !component.SceneObject.IsDoomed)
+            if (component.IsActiveAndEnabled)
             {
                 component.HasStarted = true;
                 component.Call(Callback.Start);

@@ -12,24 +12,14 @@ public static class ObjectPool
             pools[template] = idle = new Stack<SceneObject>();
         }
 
-        while (idle.TryPop(out var reused))
-        {
-            if (reused && !reused.IsDoomed && reused.PoolMembership is { } membership)
-            {
-                membership.IsIdle = false;
-                reused.Transform.SetParent(parent, keepWorldPlacement: false);
-                reused.Transform.Position = position;
-                reused.Transform.Rotation = rotation;
-                reused.Transform.LocalScale = template.Transform.LocalScale;
-                reused.SetActive(true);
-                return reused;
-            }
-        }
-
-        var created = EngineObject.Instantiate(template, position, rotation, parent);
-        created.PoolMembership = new Membership(idle);
-        created.SetActive(true);
-        return created;
+        var spawned = TakeIdle(idle) ?? new Cloner().CopyInactive(template);
+        (spawned.PoolMembership ??= new Membership(idle)).IsIdle = false;
+        spawned.Transform.SetParent(parent, keepWorldPlacement: false);
+        spawned.Transform.Position = position;
+        spawned.Transform.Rotation = rotation;
+        spawned.Transform.LocalScale = template.Transform.LocalScale;
+        spawned.SetActive(true);
+        return spawned;
     }
 
     public static T Spawn<T>(T template, Vector3 position, float rotation = 0, Transform? parent = null)
@@ -61,6 +51,19 @@ public static class ObjectPool
 
     /// <summary>Forgets every pool. The objects themselves end with their scene.</summary>
     public static void Clear() => Host.Current.Pools.Clear();
+
+    private static SceneObject? TakeIdle(Stack<SceneObject> idle)
+    {
+        while (idle.TryPop(out var candidate))
+        {
+            if (candidate is { IsDestroyed: false, IsDoomed: false, PoolMembership: not null })
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
 
     internal sealed class Membership(Stack<SceneObject> idle)
     {

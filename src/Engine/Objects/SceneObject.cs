@@ -195,6 +195,7 @@ public sealed class SceneObject : EngineObject
     internal override void DestroyNow()
     {
         var lifecycle = Host.Current.Lifecycle;
+        IsDoomed = true;
         SetActive(false);
         lifecycle.ForEachComponent(this, static component => component.Finish());
         lifecycle.ForEachComponent(this, static component => component.IsDestroyed = component.SceneObject.IsDestroyed = true);

@@ -59,6 +59,20 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal((idle, 1), (animator.CurrentClip(), ArmOf(animator)));
     }
 
+    [Fact]
+    public void APausedAnimatorStartsOverTooWhenItsObjectIsDeactivated()
+    {
+        var animator = Spawn(new AnimatorController().Start(idle).On("Go", wave));
+        animator.SetTrigger("Go");
+        animator.Enabled = false;
+
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        animator.Enabled = true;
+
+        Assert.Same(idle, animator.CurrentClip());
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0.25f, 5)]

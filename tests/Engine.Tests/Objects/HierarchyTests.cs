@@ -67,6 +67,18 @@ public sealed class HierarchyTests : IDisposable
         Assert.NotSame(first, ObjectPool.Spawn(template, default));
     }
 
+    [Fact]
+    public void ANewCopyBelongsToItsPoolBeforeItWakes()
+    {
+        var template = Template.Create("loner").AddComponent<Probe>(probe => probe.Hook = ("Awake", self => ObjectPool.Release(self.SceneObject)));
+        var spawned = ObjectPool.Spawn(template, default);
+
+        ObjectPool.Despawn(spawned.SceneObject);
+        host.Step();
+
+        Assert.False(spawned);
+    }
+
     private sealed class Holder : Component
     {
         public readonly Tally tally = new();

@@ -22,6 +22,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData("Awake", "destroy", "Awake OnDestroy")]
     [InlineData("Awake", "disable", "Awake")]
     [InlineData("Awake", "deactivate", "Awake")]
+    [InlineData("OnEnable", "destroy", "Awake OnEnable OnDisable OnDestroy")]
     [InlineData("OnEnable", "deactivate", "Awake OnEnable OnDisable")]
     [InlineData("Start", "disable", "Awake OnEnable Start OnDisable")]
     [InlineData("Start", "blink", "Awake OnEnable Start OnDisable OnEnable Update LateUpdate Update LateUpdate")]
@@ -93,6 +94,18 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(30, host.StepUntil(() => !first));
         Assert.False(other);
         Assert.Equal(["first.OnDestroy", "other.OnDestroy"], calls.Where(call => call.EndsWith("OnDestroy")));
+    }
+
+    [Fact]
+    public void AChildThatItsDyingParentLetsGoLivesOn()
+    {
+        var parent = Probe.Add(hook: ("OnDestroy", self => self.Transform.GetChild(0).SetParent(null)));
+        Probe.Add(calls: calls, parent: parent.Transform);
+        EngineObject.Destroy(parent.SceneObject);
+
+        host.Step(2);
+
+        Assert.Equal("Awake OnEnable Start Update LateUpdate OnDisable OnEnable Update LateUpdate", string.Join(' ', calls));
     }
 
     [Fact]
