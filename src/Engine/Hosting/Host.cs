@@ -108,8 +108,8 @@ public class Host : IDisposable
         Animators.Advance();
 
         Lifecycle.Run(Callback.LateUpdate);
-        Ui.Arrange();
         Lifecycle.DestroyDoomed();
+        Ui.Arrange();
         Audio.Update();
 
         if (Options.Display is { } display)

@@ -40,7 +40,7 @@ public sealed class Canvas : Renderer
             var root = this;
             for (var node = Transform.Parent; node is not null; node = node.Parent)
             {
-                root = (node as RectTransform)?.Canvas ?? root;
+                root = node.GetComponent<Canvas>() ?? root;
             }
 
             return root;

@@ -39,6 +39,30 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal([new Rect(0, 0, 100, 100), new(30, 65, 40, 30), new(10, 5, 80, 50)], new[] { column, first, last }.Select(box => RectOf(box).WorldRect));
     }
 
+    [Fact]
+    public void ADestroyedChildLeavesNoGapInTheFrameThatIsDrawn()
+    {
+        var row = Box(Root, 0, 0).AddComponent<LinearLayout>().Transform;
+        EngineObject.Destroy(Box(row, 0, 0));
+        var replacement = Box(row, 0, 0);
+
+        Host.Step();
+
+        Assert.Equal(new Rect(0, 0, 100, 100), RectOf(replacement).WorldRect);
+    }
+
+    [Fact]
+    public void ANestedCanvasKeepsItsRectangleWhileTheOuterOneIsOff()
+    {
+        var nested = Box(Root, 10, 20).AddComponent<Canvas>();
+        Root.RequireComponent<Canvas>().Enabled = false;
+
+        Host.Step();
+
+        Assert.Equal(new Rect(10, 20, 100, 100), nested.RectTransform.WorldRect);
+        Assert.Null(HitAt(50, 50));
+    }
+
     [Theory]
     [InlineData(0, 0, 60, 0)]
     [InlineData(1, 0, 0, -90)]
