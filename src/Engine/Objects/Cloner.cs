@@ -101,6 +101,7 @@ internal sealed class Cloner
     private object? Map(object? value) => value switch
     {
         null or Routine => null,
+        Tween or Sequence => Activator.CreateInstance(value.GetType()),
         ValueType or string or Asset => value,
         _ when copies.TryGetValue(value, out var copy) => copy,
         EngineObject => value,

@@ -185,9 +185,11 @@ internal sealed class TweenState(TweenRunner runner)
 
     private void Begin()
     {
-        hasBegun = true;
-        Notify(Started);
-        if (property is null || !IsAlive)
+        // Taken first: a start callback that completes the tween comes through here again and begins it.
+        (var started, Started) = (Started, null);
+        Notify(started);
+        (var hadBegun, hasBegun) = (hasBegun, true);
+        if (hadBegun || property is null || !IsAlive)
         {
             return;
         }

@@ -51,6 +51,17 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void ACopyHasNoHoldOnItsOriginalsTweens()
+    {
+        var original = new SceneObject("drifter").AddComponent<Holder>();
+        original.drift = original.Transform.MoveXTo(1, 1);
+
+        EngineObject.Instantiate(original).drift.Kill();
+
+        Assert.True(original.drift.IsActive);
+    }
+
+    [Fact]
     public void ThePoolHandsOutEachIdleObjectOnceAndSkipsDestroyedOnes()
     {
         var template = Template.Create("spark").AddComponent<Holder>();
@@ -86,6 +97,7 @@ public sealed class HierarchyTests : IDisposable
         public List<Transform> targets = [];
         public Sprite? sprite;
         public Action? poked;
+        public Tween drift;
 
         public void Count() => tally.count++;
 

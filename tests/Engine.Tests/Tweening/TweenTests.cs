@@ -37,6 +37,21 @@ public sealed class TweenTests : IDisposable
     public void ASmoothCurvePassesThroughItsKeysAndHoldsItsEnds(float time, float value) =>
         Assert.Equal(value, Curve.Smooth((0, 0), (0.5f, 1.5f), (1, 1)).Evaluate(time), 0.001f);
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CompletingAsItStartsStillReachesTheEnd(bool isPath)
+    {
+        box.Position = Vector3.UnitX;
+        var tween = isPath ? box.MoveAlong([new Vector3(3, 0, 0)], 1) : box.MoveXTo(2, 1).SetRelative();
+        tween.OnStart(tween.Complete).OnComplete(() => calls.Add("done"));
+
+        host.Step();
+
+        Assert.Equal(3, box.Position.X);
+        Assert.Equal(["done"], calls);
+    }
+
     [Fact]
     public void ACurveEaseMayOvershootAndComeBack()
     {
