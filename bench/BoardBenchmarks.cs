@@ -21,7 +21,7 @@ public class BoardBenchmarks
     [GlobalSetup(Target = nameof(SettlingFrame))]
     public void SetUpSettling()
     {
-        // Boards need room to fall into, so this one has two empty rows at the bottom.
+        // Two empty rows give the items room to fall.
         Build(Quiet + "/___________/___________", groups: 0, level => level.activeIndicesHolders = [Window(level)]);
         var step = typeof(IngameElement).GetMethod("StepFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         fallSteps = [.. Board.currentActiveItem.Values.Select(step.CreateDelegate<Action>)];
@@ -76,6 +76,9 @@ public class BoardBenchmarks
         {
             tile.currentGridDirection = gravity;
             tile.item?.currentDirection = gravity;
+
+            // As after a swap: otherwise the items would be stopped for going in circles.
+            tile.item?.UpdateTargetPos();
 
             // Otherwise the items would soon be taken for going in circles, and held still.
             tile.item?.UpdateTargetPos();
