@@ -8,12 +8,21 @@ public class SceneChangeBenchmarks
     [Params(false, true)]
     public bool Clouds { get; set; }
 
+    /// <summary>In the game every scene load also starts a run of the download chain.</summary>
+    [Params(false, true)]
+    public bool WithDownloadChain { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         host = new GameHost(options => options.WithBareScenes() with { LogSink = _ => { } });
         Scenes.Load(GameScenes.Level);
         host.Step(2);
+        if (!WithDownloadChain)
+        {
+            EngineObject.Destroy(Scenes.Find<PermissionsHandler>());
+        }
+
         WholeChange();
         overlay = ScreenFader.instance!.Transform.GetChild(Clouds ? 4 : 3).RequireComponent<Animator>();
     }
@@ -29,7 +38,7 @@ public class SceneChangeBenchmarks
         host.Step(15);
     }
 
-    /// <summary>All frames of a change to an empty scene: what is allocated here is the fader's and the loader's own.</summary>
+    /// <summary>All frames of a change to an empty scene.</summary>
     [Benchmark]
     public void WholeChange()
     {
