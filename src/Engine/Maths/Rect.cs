@@ -26,8 +26,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
-    public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
-
     public Rect Intersect(Rect other)
     {
         var min = Vector2.Max(Min, other.Min);

@@ -27,8 +27,6 @@ public sealed class Font : Asset
         : ByFile.TryGetValue(file, out var font) ? font
         : ByFile[file] = new Font(file) { Name = path });
 
-    public bool Has(char character) => file.GlyphOf(character) != 0;
-
     /// <summary>How far the pen moves, as a fraction of the font size.</summary>
     public float Advance(char character) =>
         advances.TryGetValue(character, out var advance) ? advance : advances[character] = file.Advance(file.GlyphOf(character));
