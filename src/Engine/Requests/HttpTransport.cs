@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Http.Headers;
 using System.Threading;
 
@@ -20,7 +21,7 @@ internal sealed class HttpTransport : IDisposable
             patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
             using var message = ToMessage(request, address);
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, patience.Token);
-            body = request.OpenBody();
+            body = request.OpenBody(response.Content.Headers.ContentLength ?? 0);
             await ReadBody(response.Content, body, request, patience);
             var status = (int)response.StatusCode;
             return new WebResponse(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
@@ -63,19 +64,26 @@ internal sealed class HttpTransport : IDisposable
         }
 
         await using var stream = await content.ReadAsStreamAsync(patience.Token);
-        var buffer = new byte[16 << 10];
-        var received = 0L;
-        while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
+        try
         {
-            received += count;
-            if (received > request.LargestBody)
+            var received = 0L;
+            while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
             {
-                throw new IOException(request.TooLarge);
-            }
+                received += count;
+                if (received > request.LargestBody)
+                {
+                    throw new IOException(request.TooLarge);
+                }
 
-            await body.WriteAsync(buffer.AsMemory(0, count), patience.Token);
-            request.Progress = total is > 0 ? (float)received / total.Value : 0;
-            patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+                await body.WriteAsync(buffer.AsMemory(0, count), patience.Token);
+                request.Progress = total is > 0 ? (float)received / total.Value : 0;
+                patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class PackageRequest(string url, UInt128 hash) : WebRequest(url)
     internal override WebResponse? FromCache() => PackageCache.Contains(hash) ? WebResponse.Ok(null) : null;
 
     /// <summary>A package may run to megabytes, so it arrives in a file of its own, which goes when it is closed.</summary>
-    internal override Stream OpenBody() => new FileStream(
+    internal override Stream OpenBody(long expectedLength) => new FileStream(
         Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 16 << 10, FileOptions.DeleteOnClose);
 
     private protected override string? Accept(Stream? body)

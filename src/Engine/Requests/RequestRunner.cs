@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>A host's requests in flight.</summary>
@@ -41,13 +43,18 @@ internal sealed class RequestRunner(Host host) : IDisposable
     private static WebResponse ReadFile(WebRequest request, Uri address)
     {
         Stream? body = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
         try
         {
             using var file = File.OpenRead(address.LocalPath);
-            body = request.OpenBody();
+            if (file.Length > request.LargestBody)
+            {
+                return WebResponse.Failure(request.TooLarge);
+            }
+
+            body = request.OpenBody(file.Length);
 
             // Counted as it is read: a device file claims no length and never ends.
-            var buffer = new byte[16 << 10];
             var read = 0L;
             while (file.Read(buffer) is > 0 and var count)
             {
@@ -67,6 +74,10 @@ internal sealed class RequestRunner(Host host) : IDisposable
         {
             body?.Dispose();
             return WebResponse.Failure(exception.Message);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -77,7 +77,8 @@ public class WebRequest(string url)
     internal virtual WebResponse? FromCache() => null;
 
     /// <summary>Where the body goes as it arrives. It may be called off the main thread.</summary>
-    internal virtual Stream OpenBody() => new MemoryStream();
+    /// <param name="expectedLength">What the server or the file says, or 0.</param>
+    internal virtual Stream OpenBody(long expectedLength) => new MemoryStream((int)Math.Clamp(expectedLength, 0, Math.Min(LargestBody, Array.MaxLength)));
 
     internal void Complete(WebResponse response)
     {
@@ -87,13 +88,17 @@ public class WebRequest(string url)
             return;
         }
 
-        (IsDone, StatusCode, Bytes) = (true, response.StatusCode, body is MemoryStream memory ? memory.ToArray() : []);
+        (IsDone, StatusCode, Bytes) = (true, response.StatusCode, body is MemoryStream memory ? WholeBuffer(memory) : []);
 
         // What the server said must not be able to forge a line of the log.
         Error = Log.Escaped(response.Error ?? Accept(body));
         Progress = Error is null ? 1 : Progress;
         Host.Current.Guard(onDone, this, Log.AddressOf(Url));
     }
+
+    /// <summary>A body whose length was told fills its buffer exactly, which then needs no copy.</summary>
+    private static byte[] WholeBuffer(MemoryStream memory) =>
+        memory.TryGetBuffer(out var used) && used.Offset == 0 && used.Count == used.Array!.Length ? used.Array : memory.ToArray();
 
     /// <summary>Takes the body of a successful transfer, and returns what is wrong with it.</summary>
     private protected virtual string? Accept(Stream? body) => null;
