@@ -36,7 +36,7 @@ public static class PackageCache
         {
             package.Position = 0;
             var into = Directory.CreateDirectory(unfinished).FullName;
-            ForEachFile(package, entry => Write(entry, Path.Combine(into, entry.Name)));
+            ForEachFile(package, entry => Write(entry, Path.Combine(into, entry.Name), package.Length));
             Directory.Move(unfinished, folder);
         }
         catch
@@ -71,9 +71,10 @@ public static class PackageCache
         }
     }
 
-    private static void Write(TarEntry entry, string file)
+    /// <param name="most">No entry is longer than its archive, whatever its header claims.</param>
+    private static void Write(TarEntry entry, string file, long most)
     {
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream((int)Math.Clamp(entry.Length, 0, Math.Min(most, Array.MaxLength)));
         entry.DataStream?.CopyTo(bytes);
         AtomicFile.WriteBytes(file, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
