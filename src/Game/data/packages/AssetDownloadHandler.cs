@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Fetches texts and packages, each once in a process. What comes from memory is handed over at once, without a request.</summary>
 public sealed class AssetDownloadHandler
 {
-    /// <summary>A room's package is its description and one picture, of a few megabytes at most at the largest size a picture may have.</summary>
+    /// <summary>A room's package is its description and one picture: a few megabytes at most, where the largest that ships has 92 KB.</summary>
     public const long LargestPackage = 16 << 20;
 
     private static readonly Dictionary<string, string> Texts = [];
