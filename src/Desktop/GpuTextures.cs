@@ -77,13 +77,16 @@ internal sealed unsafe class GpuTextures
         {
             Raylib.UnloadImage(image);
             image = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
-            texture.Bitmap?.Bytes.CopyTo(new Span<byte>(image.Data, texture.Width * texture.Height * 4));
+            texture.Bitmap?.Bytes.CopyTo(new Span<byte>(image.Data, ByteCount(texture.Width, texture.Height)));
         }
 
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Premultiply(new Span<byte>(image.Data, image.Width * image.Height * 4));
+        Premultiply(new Span<byte>(image.Data, ByteCount(image.Width, image.Height)));
         return image;
     }
+
+    /// <summary>Four for each pixel, counted in 64 bits: a size too large for a span throws rather than wrapping round to a wrong one.</summary>
+    private static int ByteCount(int width, int height) => checked((int)((long)width * height * 4));
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Premultiply(Span<byte> pixels)
@@ -142,7 +145,7 @@ internal sealed unsafe class GpuTextures
         var image = Decode(texture);
         if (copy.AtlasArea is { } area)
         {
-            atlas.Write(area, new ReadOnlySpan<uint>(image.Data, image.Width * image.Height));
+            atlas.Write(area, new ReadOnlySpan<uint>(image.Data, ByteCount(image.Width, image.Height) / 4));
         }
         else
         {

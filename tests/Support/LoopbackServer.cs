@@ -28,19 +28,49 @@ public sealed class LoopbackServer : IDisposable
     public ConcurrentQueue<Request> Requests { get; } = [];
 
     /// <param name="claimedLength">More than the body's length makes a truncated answer.</param>
-    public static Func<Stream, Task> Answer(byte[] body, int status = 200, int? claimedLength = null)
+    public static Func<Stream, Task> Answer(byte[] body, int status = 200, long? claimedLength = null)
     {
-        var head = $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\nContent-Length: {claimedLength ?? body.Length}\r\nConnection: close\r\n\r\n";
-        byte[] answer = [.. Encoding.ASCII.GetBytes(head), .. body];
+        byte[] answer = [.. Head(status, $"Content-Length: {claimedLength ?? body.Length}"), .. body];
         return stream => stream.WriteAsync(answer).AsTask();
     }
 
     public static Func<Stream, Task> Answer(string body, int status = 200) => Answer(Encoding.UTF8.GetBytes(body), status);
 
+    /// <summary>Sends the client on to another address.</summary>
+    public static Func<Stream, Task> Redirect(string location, int status = 302) =>
+        stream => stream.WriteAsync(Head(status, $"Location: {location}", "Content-Length: 0")).AsTask();
+
+    /// <summary>The head at once, then one byte of the body at each interval: never silent for long, done only after an age.</summary>
+    public static Func<Stream, Task> Drip(TimeSpan interval, int length = 1000) => async stream =>
+    {
+        await stream.WriteAsync(Head(200, $"Content-Length: {length}"));
+        for (var sent = 0; sent < length; sent++)
+        {
+            await Task.Delay(interval);
+            await stream.WriteAsync("x"u8.ToArray());
+            await stream.FlushAsync();
+        }
+    };
+
+    /// <summary>A body of no stated length that goes on until the client leaves, or for a gigabyte; each chunk sent is counted.</summary>
+    public static Func<Stream, Task> Endless(Action<int> onSent) => async stream =>
+    {
+        await stream.WriteAsync(Head(200));
+        var chunk = new byte[64 << 10];
+        for (var sent = 0L; sent < 1L << 30; sent += chunk.Length)
+        {
+            await stream.WriteAsync(chunk);
+            onSent(chunk.Length);
+        }
+    };
+
     /// <summary>Says nothing until the client gives up.</summary>
     public static Task Silence(Stream stream) => stream.CopyToAsync(Stream.Null);
 
     public void Dispose() => listener.Dispose();
+
+    private static byte[] Head(int status, params string[] headers) =>
+        Encoding.ASCII.GetBytes($"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n{string.Concat(headers.Select(header => header + "\r\n"))}Connection: close\r\n\r\n");
 
     private static async Task<Request> ReadRequest(Stream stream)
     {

@@ -60,9 +60,14 @@ public static class Resources
 
     private static Sprite? ReadSprite(string path)
     {
-        if (FindFile(path, ".png") is not { } file || Texture.FromFile(file) is not { } texture)
+        if (FindFile(path, ".png") is not { } file)
         {
             Log.Error($"There is no picture at {path}.");
+            return null;
+        }
+
+        if (Texture.FromFile(file) is not { } texture)
+        {
             return null;
         }
 

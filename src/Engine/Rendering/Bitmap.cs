@@ -7,7 +7,7 @@ public sealed class Bitmap(int width, int height)
 
     public int Height => height;
 
-    public byte[] Bytes { get; } = new byte[width * height * 4];
+    public byte[] Bytes { get; } = new byte[checked(width * height * 4)];
 
     public Color this[int x, int y]
     {

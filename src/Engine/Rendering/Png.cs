@@ -13,6 +13,9 @@ public static class Png
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    // The first chunk must be the 13 bytes of the header, and its sizes begin its data.
+    private static ReadOnlySpan<byte> HeaderChunk => [0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+
     public static byte[] Encode(Bitmap bitmap)
     {
         byte[] header = [.. BigEndian((uint)bitmap.Width), .. BigEndian((uint)bitmap.Height), 8, 6, 0, 0, 0];
@@ -29,11 +32,17 @@ public static class Png
         return [.. Signature, .. Chunk("IHDR"u8, header), .. Chunk("IDAT"u8, rows.ToArray()), .. Chunk("IEND"u8, [])];
     }
 
-    /// <summary>None when the bytes do not begin like a PNG file.</summary>
-    public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file) =>
-        file.Length >= HeaderLength && file.StartsWith(Signature)
-            ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
-            : null;
+    /// <summary>None when the bytes do not begin like a PNG file, or its header gives no size of at least one pixel.</summary>
+    public static (int Width, int Height)? ReadSize(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < HeaderLength || !file.StartsWith(Signature) || !file[Signature.Length..].StartsWith(HeaderChunk))
+        {
+            return null;
+        }
+
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]));
+        return width > 0 && height > 0 ? (width, height) : null;
+    }
 
     private static byte[] Chunk(ReadOnlySpan<byte> kind, byte[] data)
     {

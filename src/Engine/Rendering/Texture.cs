@@ -3,6 +3,12 @@ namespace Engine;
 /// <summary>A picture the window can draw from. The engine itself needs only its size.</summary>
 public class Texture : Asset
 {
+    /// <summary>
+    /// The most pixels on a side that a picture from a file may have. The screen is 720×1280, so nothing larger is ever
+    /// needed, and a larger one could only be a header that lies to make the window take gigabytes.
+    /// </summary>
+    public const int LargestSide = 4096;
+
     /// <summary>A picture made in code. Call <see cref="MarkChanged"/> after painting on the bitmap again.</summary>
     public Texture(Bitmap bitmap)
         : this(bitmap.Width, bitmap.Height) => Bitmap = bitmap;
@@ -24,15 +30,35 @@ public class Texture : Asset
     /// <summary>Tells the window that its copy is out of date.</summary>
     public int Version { get; private set; }
 
-    /// <summary>None when the file is not a PNG picture.</summary>
+    /// <summary>None, with a log line, when the file is not a PNG picture that can be shown.</summary>
     public static Texture? FromFile(string file)
     {
         Span<byte> header = stackalloc byte[Png.HeaderLength];
-        using var handle = System.IO.File.OpenHandle(file);
-        return Png.ReadSize(header[..RandomAccess.Read(handle, header, 0)]) is var (width, height)
-            ? new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file }
-            : null;
+        try
+        {
+            using var handle = System.IO.File.OpenHandle(file);
+            header = header[..RandomAccess.Read(handle, header, 0)];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return Refuse(file, exception.Message);
+        }
+
+        if (Png.ReadSize(header) is not (var width, var height))
+        {
+            return Refuse(file, "it is no PNG file, or its header is malformed");
+        }
+
+        return width > LargestSide || height > LargestSide
+            ? Refuse(file, $"at {width}×{height} pixels it is larger than {LargestSide} on a side")
+            : new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file };
     }
 
     public void MarkChanged() => Version++;
+
+    private static Texture? Refuse(string file, string fault)
+    {
+        Log.Error($"The picture {file} is refused: {fault}.");
+        return null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Http.Headers;
 using System.Threading;
 
@@ -6,27 +7,33 @@ namespace Engine;
 /// <summary>The part of a request that runs off the main thread.</summary>
 internal sealed class HttpTransport : IDisposable
 {
-    // Bodies are kept in memory, so a server must not be able to send one without end.
-    private const int LargestBody = 128 << 20;
-
-    private readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // A redirect could lead to any server, and the game's servers have no reason to send one.
+    private readonly HttpClient client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public async Task<WebResponse> Transfer(WebRequest request, Uri address)
     {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
+        Stream? body = null;
         try
         {
+            deadline.CancelAfter(TimeSpan.FromSeconds(request.DeadlineSeconds));
             patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
             using var message = ToMessage(request, address);
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, patience.Token);
-            var body = await ReadBody(response.Content, request, patience);
+            body = request.OpenBody(response.Content.Headers.ContentLength ?? 0);
+            await ReadBody(response.Content, body, request, patience);
             var status = (int)response.StatusCode;
             return new WebResponse(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
         }
         catch (Exception exception)
         {
             // Nobody on this thread could catch it, and the caller is owed an answer whatever went wrong.
-            return WebResponse.Failure(patience.IsCancellationRequested ? "Request timed out" : exception.Message);
+            body?.Dispose();
+            return WebResponse.Failure(
+                deadline.IsCancellationRequested ? $"The request took longer than {request.DeadlineSeconds} s"
+                : patience.IsCancellationRequested ? "Request timed out"
+                : exception.Message);
         }
     }
 
@@ -47,23 +54,36 @@ internal sealed class HttpTransport : IDisposable
         return message;
     }
 
-    private static async Task<byte[]> ReadBody(HttpContent content, WebRequest request, CancellationTokenSource patience)
+    /// <summary>Copies the body as it comes, so that only what the request allows is ever held.</summary>
+    private static async Task ReadBody(HttpContent content, Stream body, WebRequest request, CancellationTokenSource patience)
     {
-        await using var stream = await content.ReadAsStreamAsync(patience.Token);
-        using var body = new MemoryStream();
-        var buffer = new byte[16 << 10];
-        while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
+        var total = content.Headers.ContentLength;
+        if (total > request.LargestBody)
         {
-            body.Write(buffer, 0, count);
-            if (body.Length > LargestBody)
-            {
-                throw new IOException("The response is too large.");
-            }
-
-            request.Progress = content.Headers.ContentLength is long total and > 0 ? (float)body.Length / total : 0;
-            patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+            throw new IOException(request.TooLarge);
         }
 
-        return body.ToArray();
+        await using var stream = await content.ReadAsStreamAsync(patience.Token);
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
+        try
+        {
+            var received = 0L;
+            while (await stream.ReadAsync(buffer, patience.Token) is > 0 and var count)
+            {
+                received += count;
+                if (received > request.LargestBody)
+                {
+                    throw new IOException(request.TooLarge);
+                }
+
+                await body.WriteAsync(buffer.AsMemory(0, count), patience.Token);
+                request.Progress = total is > 0 ? (float)received / total.Value : 0;
+                patience.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 }

@@ -15,29 +15,51 @@ public static class PackageCache
     internal static ContentPackage Open(UInt128 hash) => new(FolderOf(hash));
 
     /// <summary>Keeps the whole package or, throwing, none of it.</summary>
-    internal static void Add(byte[] package, UInt128 hash)
+    internal static void Add(Stream package, UInt128 hash)
     {
-        if (HashOf(package) != hash)
+        package.Position = 0;
+        if (BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(package)) != hash)
         {
             throw new InvalidDataException("Its bytes do not match its hash.");
         }
 
-        var files = Unpack(package);
-        var unfinished = Directory.CreateDirectory(FolderOf(hash) + ".partial").FullName;
-        foreach (var (name, bytes) in files)
-        {
-            AtomicFile.WriteBytes(Path.Combine(unfinished, name), bytes);
-        }
+        // Damage shows before anything is written, which leaves only the disk's own failures to clean up after.
+        package.Position = 0;
+        ForEachFile(package, static _ => { });
 
-        Directory.Move(unfinished, FolderOf(hash));
+        var folder = FolderOf(hash);
+        var unfinished = folder + ".partial";
+
+        // One that a run left when it was killed half-way.
+        Delete(unfinished);
+        try
+        {
+            package.Position = 0;
+            var into = Directory.CreateDirectory(unfinished).FullName;
+            ForEachFile(package, entry => Write(entry, Path.Combine(into, entry.Name), package.Length));
+            Directory.Move(unfinished, folder);
+        }
+        catch
+        {
+            // The reason for the refusal matters more than a folder that will not go.
+            _ = FileErrors.Of(() => Delete(unfinished));
+            throw;
+        }
     }
 
     private static string FolderOf(UInt128 hash) => Path.Combine(Application.PersistentDataPath, "Packages", hash.ToString("x32"));
 
-    private static Dictionary<string, byte[]> Unpack(byte[] package)
+    private static void Delete(string folder)
     {
-        var files = new Dictionary<string, byte[]>();
-        using var reader = new TarReader(new MemoryStream(package));
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void ForEachFile(Stream package, Action<TarEntry> use)
+    {
+        using var reader = new TarReader(package, leaveOpen: true);
         while (reader.GetNextEntry() is { } entry)
         {
             if (entry.EntryType != TarEntryType.RegularFile || !IsPlainName(entry.Name))
@@ -45,12 +67,16 @@ public static class PackageCache
                 throw new InvalidDataException($"Its entry \"{entry.Name}\" is not a plain file of the package's own folder.");
             }
 
-            using var bytes = new MemoryStream();
-            entry.DataStream?.CopyTo(bytes);
-            files[entry.Name] = bytes.ToArray();
+            use(entry);
         }
+    }
 
-        return files;
+    /// <param name="most">No entry is longer than its archive, whatever its header claims.</param>
+    private static void Write(TarEntry entry, string file, long most)
+    {
+        using var bytes = new MemoryStream((int)Math.Clamp(entry.Length, 0, Math.Min(most, Array.MaxLength)));
+        entry.DataStream?.CopyTo(bytes);
+        AtomicFile.WriteBytes(file, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 
     private static bool IsPlainName(string name) =>

@@ -6,15 +6,19 @@ public sealed class PackageRequest(string url, UInt128 hash) : WebRequest(url)
     /// <summary>None until the request has succeeded.</summary>
     public ContentPackage? Package { get; private set; }
 
-    internal override WebResponse? FromCache() => PackageCache.Contains(hash) ? WebResponse.Ok([]) : null;
+    internal override WebResponse? FromCache() => PackageCache.Contains(hash) ? WebResponse.Ok(null) : null;
 
-    private protected override string? Accept()
+    /// <summary>A package may run to megabytes, so it arrives in a file of its own, which goes when it is closed.</summary>
+    internal override Stream OpenBody(long expectedLength) => new FileStream(
+        Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 16 << 10, FileOptions.DeleteOnClose);
+
+    private protected override string? Accept(Stream? body)
     {
         try
         {
             if (!PackageCache.Contains(hash))
             {
-                PackageCache.Add(Bytes, hash);
+                PackageCache.Add(body ?? throw new InvalidDataException("It was never downloaded."), hash);
             }
 
             Package = PackageCache.Open(hash);
@@ -23,7 +27,7 @@ public sealed class PackageRequest(string url, UInt128 hash) : WebRequest(url)
         catch (Exception exception)
         {
             // The archive reader reports damage with exceptions of many kinds.
-            return $"The package {Url} was refused. {exception.Message}";
+            return $"The package {Log.AddressOf(Url)} was refused. {exception.Message}";
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>A host's requests in flight.</summary>
@@ -26,7 +28,7 @@ internal sealed class RequestRunner(Host host) : IDisposable
         else
         {
             // Read here and not on another thread, so that the answer always comes in the same frame.
-            Deliver(request, address.IsFile && request.Body is null ? ReadFile(address) : WebResponse.Failure("Unsupported address"));
+            Deliver(request, address.IsFile && request.Body is null ? ReadFile(request, address) : WebResponse.Failure("Unsupported address"));
         }
     }
 
@@ -38,15 +40,44 @@ internal sealed class RequestRunner(Host host) : IDisposable
         http?.Dispose();
     }
 
-    private static WebResponse ReadFile(Uri address)
+    private static WebResponse ReadFile(WebRequest request, Uri address)
     {
+        Stream? body = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
         try
         {
-            return WebResponse.Ok(File.ReadAllBytes(address.LocalPath));
+            using var file = File.OpenRead(address.LocalPath);
+            if (file.Length > request.LargestBody)
+            {
+                return WebResponse.Failure(request.TooLarge);
+            }
+
+            body = request.OpenBody(file.Length);
+
+            // Counted as it is read: a device file claims no length and never ends.
+            var read = 0L;
+            while (file.Read(buffer) is > 0 and var count)
+            {
+                read += count;
+                if (read > request.LargestBody)
+                {
+                    body.Dispose();
+                    return WebResponse.Failure(request.TooLarge);
+                }
+
+                body.Write(buffer, 0, count);
+            }
+
+            return WebResponse.Ok(body);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
+            body?.Dispose();
             return WebResponse.Failure(exception.Message);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -21,6 +21,12 @@ public class WebRequest(string url)
     /// <summary>Real seconds without a byte from the server after which the request fails.</summary>
     public float TimeoutSeconds { get; init; } = 15;
 
+    /// <summary>Real seconds after which the request fails however the server trickles: a byte now and then keeps <see cref="TimeoutSeconds"/> at bay.</summary>
+    public float DeadlineSeconds { get; init; } = 120;
+
+    /// <summary>The most bytes of body that are taken; with more the request fails.</summary>
+    public long LargestBody { get; init; } = 1 << 20;
+
     /// <summary>Otherwise the request is cancelled when the scene it was sent in unloads.</summary>
     public bool SurvivesSceneLoads { get; init; }
 
@@ -47,6 +53,8 @@ public class WebRequest(string url)
 
     internal CancellationToken Cancellation => cancellation.Token;
 
+    internal string TooLarge => $"The response is larger than the {LargestBody} bytes allowed.";
+
     /// <summary>Calls back early in a frame, never from inside this call.</summary>
     public WebRequest Send(Action<WebRequest>? onDone = null)
     {
@@ -68,19 +76,30 @@ public class WebRequest(string url)
     /// <summary>An answer that needs no transfer.</summary>
     internal virtual WebResponse? FromCache() => null;
 
+    /// <summary>Where the body goes as it arrives. It may be called off the main thread.</summary>
+    /// <param name="expectedLength">What the server or the file says, or 0.</param>
+    internal virtual Stream OpenBody(long expectedLength) => new MemoryStream((int)Math.Clamp(expectedLength, 0, Math.Min(LargestBody, Array.MaxLength)));
+
     internal void Complete(WebResponse response)
     {
+        using var body = response.Body;
         if (IsDone)
         {
             return;
         }
 
-        (IsDone, StatusCode, Bytes) = (true, response.StatusCode, response.Bytes);
-        Error = response.Error ?? Accept();
+        (IsDone, StatusCode, Bytes) = (true, response.StatusCode, body is MemoryStream memory ? WholeBuffer(memory) : []);
+
+        // What the server said must not be able to forge a line of the log.
+        Error = Log.Escaped(response.Error ?? Accept(body));
         Progress = Error is null ? 1 : Progress;
-        Host.Current.Guard(onDone, this, Url);
+        Host.Current.Guard(onDone, this, Log.AddressOf(Url));
     }
 
+    /// <summary>A body whose length was told fills its buffer exactly, which then needs no copy.</summary>
+    private static byte[] WholeBuffer(MemoryStream memory) =>
+        memory.TryGetBuffer(out var used) && used.Offset == 0 && used.Count == used.Array!.Length ? used.Array : memory.ToArray();
+
     /// <summary>Takes the body of a successful transfer, and returns what is wrong with it.</summary>
-    private protected virtual string? Accept() => null;
+    private protected virtual string? Accept(Stream? body) => null;
 }

@@ -1,8 +1,9 @@
 namespace Engine;
 
-internal sealed record WebResponse(int StatusCode, byte[] Bytes, string? Error = null)
+/// <summary>What a transfer brought. The request that takes it closes the body.</summary>
+internal sealed record WebResponse(int StatusCode, Stream? Body, string? Error = null)
 {
-    public static WebResponse Ok(byte[] bytes) => new(200, bytes);
+    public static WebResponse Ok(Stream? body) => new(200, body);
 
-    public static WebResponse Failure(string error) => new(0, [], error);
+    public static WebResponse Failure(string error) => new(0, null, error);
 }

@@ -67,7 +67,8 @@ public static class Json
         }
         catch (Exception exception) when (IsMalformation(exception))
         {
-            (value, error) = (null, exception.Message);
+            // The message may quote the text, which may have come from anywhere.
+            (value, error) = (null, Log.Escaped(exception.Message));
         }
 
         return error is null;

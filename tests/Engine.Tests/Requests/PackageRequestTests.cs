@@ -8,6 +8,8 @@ public sealed class PackageRequestTests : IDisposable
 
     private static string Source => Path.Combine(Application.PersistentDataPath, "source");
 
+    private static string Packages => Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "Packages")).FullName;
+
     public void Dispose() => host.Dispose();
 
     [Fact]
@@ -33,6 +35,7 @@ public sealed class PackageRequestTests : IDisposable
     [InlineData("..\\escape.txt")]
     [InlineData("/tmp/escape.txt")]
     [InlineData("..")]
+    [InlineData("a name too long for the disk")]
     public void ABadPackageLeavesNothingOnDisk(string fault)
     {
         var hash = fault switch
@@ -40,11 +43,24 @@ public sealed class PackageRequestTests : IDisposable
             "wrong hash" => Publish(PlainFile("note.txt")) + 1,
             "not an archive" => Publish([.. Enumerable.Repeat((byte)'x', 2000)]),
             "link" => Publish(new UstarTarEntry(TarEntryType.SymbolicLink, "note.txt") { LinkName = "/etc/hosts" }),
+            "a name too long for the disk" => Publish(PlainFile("good.txt"), new PaxTarEntry(TarEntryType.RegularFile, new string('n', 300))),
             _ => Publish(PlainFile("good.txt"), PlainFile(fault)),
         };
 
         Assert.Contains("refused", Fetch(hash).Error);
-        Assert.Equal([Source], Directory.GetFileSystemEntries(Application.PersistentDataPath));
+        Assert.Equal([Source], Directory.GetFiles(Application.PersistentDataPath, "*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetDirectories(Packages));
+    }
+
+    [Fact]
+    public void WhatARunThatWasKilledLeftIsNotTakenIntoThePackage()
+    {
+        var hash = Publish(PlainFile("note.txt"));
+        var unfinished = Directory.CreateDirectory(Path.Combine(Packages, $"{hash:x32}.partial"));
+        File.WriteAllText(Path.Combine(unfinished.FullName, "stale.txt"), "from before");
+
+        Assert.Equal(["note.txt"], Fetch(hash).Package!.AssetNames);
+        Assert.False(Directory.Exists(unfinished.FullName));
     }
 
     private static UstarTarEntry PlainFile(string name) => new(TarEntryType.RegularFile, name) { DataStream = new MemoryStream("hello"u8.ToArray()) };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using static TestSupport.LoopbackServer;
 
@@ -71,6 +72,66 @@ public sealed class WebRequestTests : IDisposable
         host.WaitUntil(() => request.IsDone);
 
         Assert.Equal((1, 100), (request.Progress, request.Bytes.Length));
+    }
+
+    [Fact]
+    public void AServerThatKeepsTricklingIsCutOffAtTheDeadline()
+    {
+        server.Routes["/drip"] = Drip(TimeSpan.FromMilliseconds(50));
+        var clock = Stopwatch.StartNew();
+
+        var request = new WebRequest(server.Address + "/drip") { TimeoutSeconds = 0.4f, DeadlineSeconds = 0.6f }.Send();
+        host.WaitUntil(() => request.IsDone, maxRealSeconds: 5);
+
+        Assert.Equal("The request took longer than 0.6 s", request.Error);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.6, 5);
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void ARedirectIsNeverFollowed(int status)
+    {
+        using var elsewhere = new LoopbackServer();
+        elsewhere.Routes["/file"] = Answer("from elsewhere");
+        server.Routes["/file"] = Redirect(elsewhere.Address + "/file", status);
+
+        var request = new WebRequest(server.Address + "/file").Send();
+        host.WaitUntil(() => request.IsDone);
+
+        Assert.Equal((status, $"HTTP {status} {(System.Net.HttpStatusCode)status}"), (request.StatusCode, request.Error));
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Theory]
+    [InlineData("endless")]
+    [InlineData("claims too much")]
+    [InlineData("a file too large")]
+    [InlineData("a device without end")]
+    public void ABodyIsTakenOnlyUpToItsLimit(string source)
+    {
+        var sent = 0L;
+        server.Routes["/endless"] = Endless(count => Interlocked.Add(ref sent, count));
+        server.Routes["/claims"] = Answer(new byte[10], claimedLength: 1L << 40);
+        var file = Path.Combine(Application.PersistentDataPath, "large");
+        File.WriteAllBytes(file, new byte[(1 << 20) + 1]);
+        var url = source switch
+        {
+            "endless" => server.Address + "/endless",
+            "claims too much" => server.Address + "/claims",
+            "a file too large" => new Uri(file).AbsoluteUri,
+            _ => "file:///dev/zero",
+        };
+
+        var request = new WebRequest(url) { LargestBody = 1 << 20 }.Send();
+        host.WaitUntil(() => request.IsDone);
+
+        Assert.Equal(("The response is larger than the 1048576 bytes allowed.", 0), (request.Error, request.Bytes.Length));
+
+        // What the connection itself buffers comes on top of what was taken.
+        Assert.InRange(Interlocked.Read(ref sent), 0, 32 << 20);
     }
 
     [Fact]

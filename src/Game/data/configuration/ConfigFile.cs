@@ -6,6 +6,9 @@ public sealed record ConfigFile(EFile Id, string Path, params string[] RequiredK
 {
     public const string VersionRecordPath = "Server/ServerData.txt";
 
+    /// <summary>The most bytes a download of one of these files may have. They are a few kilobytes, and the largest that ships is 5 KB.</summary>
+    public const int LargestLength = 256 << 10;
+
     /// <summary>In the order in which they are read and downloaded.</summary>
     public static IReadOnlyList<ConfigFile> All { get; } =
     [

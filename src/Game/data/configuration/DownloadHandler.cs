@@ -8,8 +8,10 @@ public sealed partial class DownloadHandler : Component
 {
     public const string DefaultServerVersionCode = "0";
 
-    // The loading screen waits for the version record.
+    // The loading screen waits for the version record, which is a kilobyte: a server that takes longer is not
+    // worth waiting for, however it keeps the line busy.
     private const float VersionRecordTimeoutSeconds = 4;
+    private const float VersionRecordDeadlineSeconds = 6;
 
     public static bool isLocalDataRead;
 
@@ -55,8 +57,13 @@ public sealed partial class DownloadHandler : Component
 
         BeginRun();
         recentlyDownloadedFile = EFile.SERVERBASEDATA;
-        request = new WebRequest(UrlOf(ConfigFile.VersionRecordPath)) { SurvivesSceneLoads = true, TimeoutSeconds = VersionRecordTimeoutSeconds }
-            .Send(OnVersionRecord);
+        request = new WebRequest(UrlOf(ConfigFile.VersionRecordPath))
+        {
+            SurvivesSceneLoads = true,
+            TimeoutSeconds = VersionRecordTimeoutSeconds,
+            DeadlineSeconds = VersionRecordDeadlineSeconds,
+            LargestBody = ConfigFile.LargestLength,
+        }.Send(OnVersionRecord);
     }
 
     /// <summary>Starts a run without the network.</summary>
@@ -85,7 +92,7 @@ public sealed partial class DownloadHandler : Component
     }
 
     private static void LogFailure(EFile file, WebRequest failed, string error) =>
-        Log.Error($"Download stopped while downloading {file}\n url :: {failed.Url}\nError :: {error}");
+        Log.Error($"Download stopped while downloading {file}\n url :: {Log.AddressOf(failed.Url)}\nError :: {Log.Escaped(error)}");
 
     private void OnProgressRead() => OnReadLocalDataFinishedEvent?.Invoke();
 
@@ -136,7 +143,7 @@ public sealed partial class DownloadHandler : Component
             recentlyDownloadedFile = file.Id;
             if (cachedBaseData.VersionOf(file.Id) != serverBaseData.VersionOf(file.Id))
             {
-                request = new WebRequest(UrlOf(file.Path)) { SurvivesSceneLoads = true }.Send(done =>
+                request = new WebRequest(UrlOf(file.Path)) { SurvivesSceneLoads = true, LargestBody = ConfigFile.LargestLength }.Send(done =>
                 {
                     Downloaded(file, done);
                     CompareVersionCodes(remaining);

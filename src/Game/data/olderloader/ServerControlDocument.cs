@@ -20,7 +20,7 @@ internal sealed class ServerControlDocument(Dictionary<string, object?> entries)
             return value;
         }
 
-        Log.Error($"The server-control entry \"{key}\" is ignored: \"{text}\" is no {typeof(T).Name}.");
+        Log.Error($"The server-control entry \"{key}\" is ignored: \"{Log.Escaped(text)}\" is no {typeof(T).Name}.");
         return null;
     }
 }

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>Fetches texts and packages, each once in a process. What comes from memory is handed over at once, without a request.</summary>
 public sealed class AssetDownloadHandler
 {
+    /// <summary>A room's package is its description and one picture: a few megabytes at most, where the largest that ships has 92 KB.</summary>
+    public const long LargestPackage = 16 << 20;
+
     private static readonly Dictionary<string, string> Texts = [];
     private static readonly Dictionary<string, ContentPackage> Packages = [];
 
@@ -28,7 +31,7 @@ public sealed class AssetDownloadHandler
             }
             else
             {
-                onFailure?.Invoke(done.Error ?? $"{url} is not text.");
+                onFailure?.Invoke(done.Error ?? $"{Log.AddressOf(url)} is not text.");
             }
         });
         return new AssetWebRequest(request, false);
@@ -42,7 +45,7 @@ public sealed class AssetDownloadHandler
             return null;
         }
 
-        var request = new PackageRequest(url, hash);
+        var request = new PackageRequest(url, hash) { LargestBody = LargestPackage };
         request.Send(_ =>
         {
             if (request.Package is { } package)

@@ -46,7 +46,7 @@ public sealed class RoomDownloadHandler
         return null;
     }
 
-    private static string NoHashError(string url) => $"The manifest of {url} holds no hash.";
+    private static string NoHashError(string url) => $"The manifest of {Log.AddressOf(url)} holds no hash.";
 
     private void OnManifest(string url, string text, RoomDownloadInfo info)
     {
@@ -84,7 +84,7 @@ public sealed class RoomDownloadHandler
 
     private void UseStoredManifest(string url, string error, RoomDownloadInfo info)
     {
-        Log.Warning($"The latest {url} is not to be had: {error}");
+        Log.Warning($"The latest {Log.AddressOf(url)} is not to be had: {error}");
         if (roomManifestsList.GetManifestText(url) is { } stored)
         {
             RequestPackage(url, stored, info);

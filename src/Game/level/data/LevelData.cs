@@ -49,6 +49,6 @@ public sealed class LevelData : Asset
     [
         .. goals.Where(goal => goal.HasValidTarget)
             .GroupBy(goal => goal.Subject)
-            .Select(alike => alike.First() with { Count = alike.Sum(goal => goal.Count) }),
+            .Select(alike => alike.First() with { Count = (int)Math.Min(alike.Sum(goal => (long)goal.Count), int.MaxValue) }),
     ];
 }

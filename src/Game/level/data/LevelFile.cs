@@ -8,6 +8,18 @@ public sealed class LevelFile
 {
     public const char Plain = '.';
 
+    /// <summary>
+    /// The most columns or rows a board may have. The largest that ships is 33 by 17, and a board of 64 by 64 still
+    /// builds in about a second; a larger one would only be a mistake, or a file that tries to fill the memory.
+    /// </summary>
+    public const int LargestSide = 64;
+
+    /// <summary>The most characters a level file may have: the largest that ships has 1.7 thousand.</summary>
+    public const int LargestLength = 256 << 10;
+
+    /// <summary>The most that one goal may ask for, so that goals added up stay far from overflowing.</summary>
+    public const int LargestGoal = 9999;
+
     private static readonly Dictionary<char, ItemType> Items = new()
     {
         [Plain] = ItemType.ANYITEM, ['_'] = ItemType.EMPTY, ['#'] = ItemType.CORNER, ['W'] = ItemType.WALL, ['G'] = ItemType.ITEMSPAWNER,
@@ -36,15 +48,32 @@ public sealed class LevelFile
     /// <summary>The level's own symbols for <see cref="items"/>, each a whole cell.</summary>
     public Dictionary<string, Cell> legend = [];
 
-    /// <summary>None for a malformed text, which is logged.</summary>
+    /// <summary>None for a malformed text, or a board too large to play, which is logged.</summary>
     public static LevelData? Parse(string text)
     {
+        if (text.Length > LargestLength)
+        {
+            Log.Error($"A level file of {text.Length} characters is refused: the most is {LargestLength}.");
+            return null;
+        }
+
         if (Json.FromJson<LevelData>(text) is not { } level || Json.FromJson<LevelFile>(text) is not { } file)
         {
             return null;
         }
 
+        var (width, height) = file.items.Length == 0
+            ? (level.width, level.height)
+            : (file.items.Max(row => row.Count(letter => letter != ' ')), file.items.Length);
+        if (width is < 1 or > LargestSide || height is < 1 or > LargestSide)
+        {
+            Log.Error($"Level {level.LevelNo} is refused: its board of {width} by {height} is not between 1 and {LargestSide} on a side.");
+            return null;
+        }
+
         file.DrawInto(level);
+        LimitGoals(level, level.Targets);
+        level.activeIndicesHolders.ForEach(holder => LimitGoals(level, holder.SubTargets));
         return level;
     }
 
@@ -60,7 +89,8 @@ public sealed class LevelFile
             return;
         }
 
-        (level.height, level.width) = (items.Length, items.Max(row => Squeezed(row).Length));
+        Squeeze();
+        (level.height, level.width) = (items.Length, items.Max(row => row.Length));
         level.Cells.Clear();
         for (var y = 0; y < level.height; y++)
         {
@@ -72,9 +102,28 @@ public sealed class LevelFile
         }
     }
 
-    private static string Squeezed(string row) => row.Replace(" ", "");
+    private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && x < rows[y].Length ? rows[y][x] : beyond;
 
-    private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && Squeezed(rows[y]) is var row && x < row.Length ? row[x] : beyond;
+    private static void LimitGoals(LevelData level, List<TargetItem> goals)
+    {
+        foreach (var goal in goals.Where(goal => goal.Count > LargestGoal))
+        {
+            Log.Error($"Level {level.LevelNo}: a goal of {goal.Count} is more than {LargestGoal} and becomes {LargestGoal}.");
+            goal.Count = LargestGoal;
+        }
+    }
+
+    /// <summary>Takes the spaces out of the rows once, rather than at each cell.</summary>
+    private void Squeeze()
+    {
+        foreach (var rows in (ReadOnlySpan<string[]>)[items, gravity, blockers, hits, walls])
+        {
+            for (var y = 0; y < rows.Length; y++)
+            {
+                rows[y] = rows[y].Replace(" ", "");
+            }
+        }
+    }
 
     /// <summary>Dots and holes leave a cell as it is, so every layer can show the shape of the board.</summary>
     private static T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)

@@ -19,7 +19,15 @@ public static class LevelValidator
 
     public static void Repair(LevelData level)
     {
-        var missing = (level.width * level.height) - level.Cells.Count;
+        // The reader refuses such a board; one made otherwise is cut down before its cells are counted.
+        var (width, height) = (Math.Clamp(level.width, 1, LevelFile.LargestSide), Math.Clamp(level.height, 1, LevelFile.LargestSide));
+        if ((width, height) != (level.width, level.height))
+        {
+            Report(level, $"its board of {level.width} by {level.height} becomes {width} by {height}");
+            (level.width, level.height) = (width, height);
+        }
+
+        var missing = (width * height) - level.Cells.Count;
         if (missing > 0)
         {
             Report(level, $"{missing} cells are missing and become holes");

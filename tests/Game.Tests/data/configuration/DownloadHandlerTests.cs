@@ -76,6 +76,7 @@ public sealed class DownloadHandlerTests : IDisposable
     [InlineData("""{"error":"denied"}""")]
     [InlineData("""{"KitchenRoomTaskData":[{"Ta""")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":"x"}],"KidsRoomTaskData":[{}],"MusicRoomTaskData":[{}],"BalconyRoomData":[{}]}""")]
+    [InlineData("endless")]
     public void ABadFileLeavesThePreviousCopyAndIsTriedAgainNextTime(string fault)
     {
         var file = ServedBucket.FileOf(SEASONONETASKDATA);
@@ -101,17 +102,29 @@ public sealed class DownloadHandlerTests : IDisposable
     [InlineData("<html>", 200)]
     [InlineData("""{"iapVersion":""", 200)]
     [InlineData("null", 200)]
+    [InlineData("dripped", 0)]
+    [InlineData("redirected", 0)]
+    [InlineData("endless", 0)]
     public void WithoutAUsableVersionRecordTheLocalCopiesServe(string body, int status)
     {
         var cached = bucket.PublishEdition(IAP, 1);
         RunToTheEnd();
+        using var elsewhere = new ServedBucket();
+        elsewhere.PublishEdition(IAP, 2);
 
-        bucket.Server.Routes[ServedBucket.PathOf(ConfigFile.VersionRecordPath)] = LoopbackServer.Answer(body, status);
+        bucket.Server.Routes[ServedBucket.PathOf(ConfigFile.VersionRecordPath)] = body switch
+        {
+            "dripped" => LoopbackServer.Drip(TimeSpan.FromSeconds(1)),
+            "redirected" => LoopbackServer.Redirect(elsewhere.Server.Address + ServedBucket.PathOf(ConfigFile.VersionRecordPath)),
+            "endless" => LoopbackServer.Endless(_ => { }),
+            _ => LoopbackServer.Answer(body, status),
+        };
         Start();
         host.WaitUntil(() => GameProgressHandler.IsProgressLoaded);
 
         Assert.Equal((cached, bucket.Record.iapVersion, false), (Handler.iapData, Held.iapVersion, isFinished));
         Assert.Empty(downloaded);
+        Assert.Empty(elsewhere.Server.Requests);
     }
 
     [Theory]
@@ -155,6 +168,25 @@ public sealed class DownloadHandlerTests : IDisposable
         Assert.Equal(stops, Scenes.Find<ForceUpdateHandler>()!.forceUpdatePopup.ActiveSelf);
         Assert.Equal((stops, !stops), (read.Count == 0, GameProgressHandler.IsProgressLoaded));
         Assert.Equal(("noon", Application.Version), (Held.serverTime, Held.appVersion));
+    }
+
+    [Fact]
+    public void AFailureIsLoggedWithoutTheAddressQueryAndWithTheServersTextOnItsLine()
+    {
+        var address = bucket.Server.Address;
+        bucket.Publish(SEASONONETASKDATA, Encoding.UTF8.GetBytes(
+            """{"KitchenRoomTaskData":[{"TaskID":"x\n[Error] forged"}],"KidsRoomTaskData":[{}],"MusicRoomTaskData":[{}],"BalconyRoomData":[{}]}"""));
+        RunToTheEnd();
+        GameSettings.Current.bucketAddress = address + "?token=secret";
+        Handler.DownloadData();
+        host.WaitUntil(() => Failures().Count == 2);
+
+        var failures = Failures();
+        Assert.Contains("x\\n[Error] forged", failures[0]);
+        Assert.Equal($"Download stopped while downloading SERVERBASEDATA\n url :: {address}/\nError :: HTTP 404 NotFound", failures[1]);
+        Assert.DoesNotContain(host.Logged, line => line.Message.Contains("secret") || line.Message.Contains("\n[Error]"));
+
+        List<string> Failures() => [.. host.Logged.Select(line => line.Message).Where(line => line.StartsWith("Download stopped"))];
     }
 
     [Fact]
@@ -209,6 +241,9 @@ public sealed class DownloadHandlerTests : IDisposable
                 break;
             case "no checksum":
                 bucket.Record.checksums.Remove(file.Path);
+                break;
+            case "endless":
+                bucket.Server.Routes[route] = LoopbackServer.Endless(_ => { });
                 break;
             default:
                 bucket.Publish(file.Id, fault == "not text" ? [0xFF, 0xFE, 0] : Encoding.UTF8.GetBytes(fault));

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Tools;
 
 namespace Game.Tests;
@@ -6,6 +7,7 @@ public sealed class RoomDownloadHandlerTests : IDisposable
 {
     private const string PackagePath = "/Nestora/1.0.0/GameConfig/AssetBundles/1/2";
     private const string ManifestPath = PackagePath + ".manifest";
+    private const string BedroomPath = "/Nestora/1.0.0/GameConfig/AssetBundles/1/3";
 
     private readonly ServedBucket bucket = new();
     private readonly List<string> calls = [];
@@ -52,12 +54,18 @@ public sealed class RoomDownloadHandlerTests : IDisposable
     [InlineData("nothing", "newer")]
     [InlineData("manifest", "room.study")]
     [InlineData("package", "room.study")]
+    [InlineData("endless", "room.study")]
     public void ANewerPackageReplacesTheCachedOneOnlyWhenItIsSound(string broken, string room)
     {
         Download();
         var newer = BucketBuilder.Package(2, "newer", []);
         bucket.Server.Routes[ManifestPath] = LoopbackServer.Answer(BucketBuilder.Manifest(newer)[..(broken == "manifest" ? ^9 : ^0)]);
-        bucket.Server.Routes[PackagePath] = LoopbackServer.Answer(broken == "package" ? BucketBuilder.Package(2, "forged", []) : newer);
+        bucket.Server.Routes[PackagePath] = broken switch
+        {
+            "package" => LoopbackServer.Answer(BucketBuilder.Package(2, "forged", [])),
+            "endless" => LoopbackServer.Endless(_ => { }),
+            _ => LoopbackServer.Answer(newer),
+        };
 
         Restart();
         Assert.Equal(room, Download()[^1]);
@@ -65,6 +73,31 @@ public sealed class RoomDownloadHandlerTests : IDisposable
         bucket.Server.Dispose();
         Restart();
         Assert.Equal(["cached", room], Download());
+    }
+
+    [Fact]
+    public void ARoomWhosePictureIsRefusedKeepsTheArtThatShips()
+    {
+        var picture = Png.Encode(new Bitmap(1, 1));
+        BinaryPrimitives.WriteInt32BigEndian(picture.AsSpan(16), 40000);
+        BinaryPrimitives.WriteInt32BigEndian(picture.AsSpan(20), 13421);
+        var package = BucketBuilder.Package(3, "bedroom", picture);
+        bucket.Server.Routes[BedroomPath] = LoopbackServer.Answer(package);
+        bucket.Server.Routes[BedroomPath + RoomDownloadHandler.ManifestExtension] = LoopbackServer.Answer(BucketBuilder.Manifest(package));
+        host = bucket.Restart();
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        host.TapOn("home");
+        var card = Scenes.FindByName("bedroom")!.RequireComponent<Image>();
+        var shipped = card.Sprite;
+        var download = card.Transform.Find("download")!.RequireComponent<Button>();
+
+        download.Click();
+        host.WaitUntil(() => !download.SceneObject.ActiveSelf);
+
+        Assert.Same(shipped, card.Sprite);
+        Assert.StartsWith(ServedBucket.Content, shipped!.Texture.File);
+        Assert.Contains(host.Logged, line => line.Message.EndsWith("is refused: at 40000×13421 pixels it is larger than 4096 on a side."));
     }
 
     [Theory]
