@@ -7,12 +7,15 @@ public sealed class Autoplay
     private readonly HintsManager hints = Scenes.Find<HintsManager>()!;
     private readonly OnBoardSpawnHandler registry = Scenes.Find<PaperPlaneAIController>()!.onBoardSpawnHandler;
     private readonly Random choices = Rng.Fork();
+    private readonly Action? settled;
     private int countedMoves;
 
     /// <param name="fixture">A board with refills that has not been started.</param>
-    public Autoplay(BoardFixture fixture)
+    /// <param name="settled">More checks of a settled board, which throw what they find.</param>
+    public Autoplay(BoardFixture fixture, Action? settled = null)
     {
         this.fixture = fixture;
+        this.settled = settled;
         fixture.Input.OnMove += isCombined => countedMoves += isCombined ? 1 : 0;
         HintsManager.OnBoardShuffleEvent += () => Reshuffles++;
         fixture.Start();
@@ -88,6 +91,7 @@ public sealed class Autoplay
 
         Require(Moves.Count > 0, "the board has settled without a move");
         CheckRegistry();
+        settled?.Invoke();
     }
 
     private void CheckRegistry()
