@@ -54,10 +54,11 @@ public sealed class Autoplay
     /// <summary>Makes the move, which has to count.</summary>
     public void Play(HintGridsData move)
     {
-        var (before, picture, tile) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0]);
+        // The next search reuses the move's record.
+        var (before, picture, tile, type, direction) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0], move.possibleType, move.direction);
         if (move.MovingGrid)
         {
-            fixture.Drag(tile.x, tile.y, move.direction.ToDirection());
+            fixture.Drag(tile.x, tile.y, direction.ToDirection());
         }
         else
         {
@@ -65,7 +66,7 @@ public sealed class Autoplay
         }
 
         Settle();
-        Require(countedMoves == before + 1, $"{move.possibleType} at ({tile.x}, {tile.y}) {move.direction} did not count on {picture}");
+        Require(countedMoves == before + 1, $"{type} at ({tile.x}, {tile.y}) {direction} did not count on {picture}");
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
