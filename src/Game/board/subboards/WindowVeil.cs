@@ -11,7 +11,7 @@ public sealed class WindowVeil : Renderer
 
     /// <summary>Short: <see cref="WindowFrame"/> draws the edge where the board goes on.</summary>
     private const float FadeLength = 0.06f;
-    private const int FadeSteps = 32;
+    private const int FadeSteps = 4;
 
     public SpriteRenderer backdrop = null!;
 
