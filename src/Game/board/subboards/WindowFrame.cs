@@ -39,12 +39,12 @@ public sealed class WindowFrame : Renderer
 
         for (var x = band.Left - 1; isCut && x <= band.Right + 1; x++)
         {
-            DrawPiece(list, board, band, x, y, drawnAtY, color);
+            DrawTile(list, board, band, x, y, drawnAtY, color);
         }
     }
 
-    /// <summary>The piece of frame that the tile beyond the band would have if nothing further on were there.</summary>
-    private static void DrawPiece(DrawList list, Board board, Band band, int x, int y, float drawnAtY, Color color)
+    /// <summary>The frame that the tile beyond the band would draw if nothing further on were there.</summary>
+    private static void DrawTile(DrawList list, Board board, Band band, int x, int y, float drawnAtY, Color color)
     {
         var mask = GridSpriteData.WithoutLooseCorners(
             Closed(-1, 1, GridSpriteData.UpLeft) | Closed(0, 1, GridSpriteData.Up) | Closed(1, 1, GridSpriteData.UpRight)

@@ -55,7 +55,7 @@ public static class LevelValidator
     }
 
     /// <summary>
-    /// A blocker on a hole takes the place of the hole's border piece and cuts the tile off from its neighbours,
+    /// A blocker on a hole takes the place of the hole's border element and cuts the tile off from its neighbours,
     /// and a chained one is never let go. A donut leaves only when it comes to rest on an exit, so it may fall past one
     /// whose column goes on below.
     /// </summary>
