@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Bench;
 
-/// <summary>Autoplays the shipped levels in turn, one for each seed: <c>soak [seeds] [moves per seed] [first seed]</c>.</summary>
+/// <summary>
+/// Autoplays the shipped levels in turn, one for each seed, then fills and refills random layouts:
+/// <c>soak [seeds] [moves per seed] [first seed] [layouts]</c>.
+/// </summary>
 public static class Soak
 {
     /// <summary>After this many found moves comes one blind swap, which is not counted.</summary>
@@ -11,33 +14,48 @@ public static class Soak
     /// <returns>The process's exit code.</returns>
     public static int Run(string[] args)
     {
-        var (seeds, moves, firstSeed) = (Number(0, otherwise: 100), Number(1, otherwise: 100), Number(2, otherwise: 1));
+        var (seeds, moves, firstSeed, layouts) = (Number(0, otherwise: 100), Number(1, otherwise: 100), Number(2, otherwise: 1), Number(3, otherwise: 1000));
         var stopwatch = Stopwatch.StartNew();
-        var (failures, frames, reshuffles) = (0, 0L, 0);
+        var levels = new SortedDictionary<int, LevelFigures>();
         for (var seed = firstSeed; seed < firstSeed + seeds; seed++)
         {
-            var levelNo = 0;
+            var started = stopwatch.Elapsed;
+            var figures = new LevelFigures();
             try
             {
-                using var fixture = new BoardFixture(() => LevelFor(seed), refills: true, seed);
-                levelNo = fixture.Board.levelData.LevelNo;
-                reshuffles += Play(fixture, moves);
-                frames += Time.FrameCount;
+                LevelWatch watch = null!;
+                using var fixture = new BoardFixture(() => (watch = new LevelWatch(), LevelFor(seed)).Item2, refills: true, seed);
+                figures = levels.TryGetValue(fixture.Board.levelData.LevelNo, out var known) ? known : levels[fixture.Board.levelData.LevelNo] = figures;
+                watch.Begin();
+                figures.Reshuffles += Play(fixture, moves, watch.Check);
+                figures.Add(watch, moves, Time.FrameCount);
             }
             catch (Exception exception)
             {
-                failures++;
-                Console.WriteLine($"Seed {seed}, level {levelNo}: {exception}");
+                figures.Failures++;
+                Console.WriteLine($"Seed {seed}: {exception}");
             }
+
+            figures.Seconds += (stopwatch.Elapsed - started).TotalSeconds;
         }
 
-        Console.WriteLine($"{seeds * moves} moves over {seeds} seeds: {failures} seeds failed; {frames} frames and {reshuffles} reshuffles in {stopwatch.Elapsed.TotalSeconds:F1} s.");
-        return failures == 0 ? 0 : 1;
+        Console.WriteLine("Level  Seeds  Moves  Frames   Reshuffles  Goals met    Donuts  Window moves  Failed  Seconds");
+        foreach (var (levelNo, figures) in levels)
+        {
+            Console.WriteLine($"{levelNo,5}  {figures.Seeds,5}  {figures.Moves,5}  {figures.Frames,7}  {figures.Reshuffles,10}  {figures.GoalsMet,5}/{figures.GoalsAsked,-5}  {figures.Donuts,6}  {figures.WindowMoves,12}  {figures.Failures,6}  {figures.Seconds,7:F1}");
+        }
+
+        var failures = levels.Values.Sum(figures => figures.Failures);
+        Console.WriteLine($"{seeds * moves} moves over {seeds} seeds: {failures} seeds failed.");
+        var faults = Enumerable.Range(firstSeed, layouts).Select(LayoutFuzz.Check).OfType<string>().ToList();
+        faults.ForEach(Console.WriteLine);
+        Console.WriteLine($"{layouts} random layouts: {faults.Count} failed to settle with every item held. {stopwatch.Elapsed.TotalSeconds:F1} s in all.");
+        return failures == 0 && faults.Count == 0 ? 0 : 1;
 
         int Number(int index, int otherwise) => index < args.Length ? int.Parse(args[index]) : otherwise;
     }
 
-    /// <summary>Level numbers start over after the last level.</summary>
+    /// <summary>Level numbers start over after the last level. The watch has to see the board built, on the new host.</summary>
     private static LevelData LevelFor(int seed)
     {
         LevelData loaded = null!;
@@ -46,9 +64,9 @@ public static class Soak
     }
 
     /// <returns>The number of reshuffles.</returns>
-    private static int Play(BoardFixture fixture, int moves)
+    private static int Play(BoardFixture fixture, int moves, Action settled)
     {
-        var player = new Autoplay(fixture);
+        var player = new Autoplay(fixture, settled);
         for (var move = 1; move <= moves; move++)
         {
             player.Play();
@@ -61,5 +79,35 @@ public static class Soak
         }
 
         return player.Reshuffles;
+    }
+
+    private sealed class LevelFigures
+    {
+        public int Seeds { get; private set; }
+
+        public int Moves { get; private set; }
+
+        public long Frames { get; private set; }
+
+        public int Reshuffles { get; set; }
+
+        public int GoalsAsked { get; private set; }
+
+        public int GoalsMet { get; private set; }
+
+        public int Donuts { get; private set; }
+
+        public int WindowMoves { get; private set; }
+
+        public int Failures { get; set; }
+
+        public double Seconds { get; set; }
+
+        public void Add(LevelWatch watch, int moves, long frames)
+        {
+            (Seeds, Moves, Frames) = (Seeds + 1, Moves + moves, Frames + frames);
+            var (asked, met) = watch.Progress;
+            (GoalsAsked, GoalsMet, Donuts, WindowMoves) = (GoalsAsked + asked, GoalsMet + met, Donuts + watch.DonutsCollected, WindowMoves + watch.WindowMoves);
+        }
     }
 }

@@ -7,12 +7,15 @@ public sealed class Autoplay
     private readonly HintsManager hints = Scenes.Find<HintsManager>()!;
     private readonly OnBoardSpawnHandler registry = Scenes.Find<PaperPlaneAIController>()!.onBoardSpawnHandler;
     private readonly Random choices = Rng.Fork();
+    private readonly Action? settled;
     private int countedMoves;
 
     /// <param name="fixture">A board with refills that has not been started.</param>
-    public Autoplay(BoardFixture fixture)
+    /// <param name="settled">More checks of a settled board, which throw what they find.</param>
+    public Autoplay(BoardFixture fixture, Action? settled = null)
     {
         this.fixture = fixture;
+        this.settled = settled;
         fixture.Input.OnMove += isCombined => countedMoves += isCombined ? 1 : 0;
         HintsManager.OnBoardShuffleEvent += () => Reshuffles++;
         fixture.Start();
@@ -51,10 +54,11 @@ public sealed class Autoplay
     /// <summary>Makes the move, which has to count.</summary>
     public void Play(HintGridsData move)
     {
-        var (before, picture, tile) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0]);
+        // The next search reuses the move's record.
+        var (before, picture, tile, type, direction) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0], move.possibleType, move.direction);
         if (move.MovingGrid)
         {
-            fixture.Drag(tile.x, tile.y, move.direction.ToDirection());
+            fixture.Drag(tile.x, tile.y, direction.ToDirection());
         }
         else
         {
@@ -62,7 +66,7 @@ public sealed class Autoplay
         }
 
         Settle();
-        Require(countedMoves == before + 1, $"{move.possibleType} at ({tile.x}, {tile.y}) {move.direction} did not count on {picture}");
+        Require(countedMoves == before + 1, $"{type} at ({tile.x}, {tile.y}) {direction} did not count on {picture}");
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
@@ -88,6 +92,7 @@ public sealed class Autoplay
 
         Require(Moves.Count > 0, "the board has settled without a move");
         CheckRegistry();
+        settled?.Invoke();
     }
 
     private void CheckRegistry()

@@ -54,10 +54,10 @@ public sealed class BoardFixture : IDisposable
     public static Vector2 ScreenPointOf(float x, float y) => Camera.Main!.WorldToScreen(new Vector3(x + 0.5f, y + 0.5f, 0));
 
     /// <summary>Closes the pre-play popup, which lets the cascades run, and waits for the board to settle.</summary>
-    public BoardFixture Start()
+    public BoardFixture Start(int maxFrames = 7200)
     {
         new PrePlay().OnClosed();
-        return Settle();
+        return Settle(maxFrames);
     }
 
     /// <summary>Waits until the player could move again, then checks the invariants.</summary>

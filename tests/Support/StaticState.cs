@@ -10,11 +10,15 @@ namespace TestSupport;
 /// </summary>
 public static class StaticState
 {
+    private static readonly Assembly[] Assemblies = [Assembly.Load("Game"), Assembly.Load("Platform")];
+
     private static readonly Action[] Resets =
     [
-        .. new[] { "Game", "Platform" }
-            .SelectMany(name => Assembly.Load(name).GetTypes())
+        .. Assemblies
+            .SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.FullName!.Contains('<'))
+            .SelectMany(WithGenericBases)
+            .Distinct()
             .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(field => !field.IsLiteral)
             .Select(ResetFor)
@@ -22,6 +26,19 @@ public static class StaticState
     ];
 
     public static void Reset() => Array.ForEach(Resets, reset => reset());
+
+    /// <summary>A generic base such as a singleton's has static fields of its own for each type that derives from it.</summary>
+    private static IEnumerable<Type> WithGenericBases(Type type)
+    {
+        yield return type;
+        for (var parent = type.BaseType; parent is not null; parent = parent.BaseType)
+        {
+            if (parent.IsConstructedGenericType && Assemblies.Contains(parent.Assembly))
+            {
+                yield return parent;
+            }
+        }
+    }
 
     private static Action? ResetFor(FieldInfo field)
     {

@@ -15,7 +15,18 @@ public sealed class Font : Asset
     private Texture? page;
     private (int X, int Y, int RowHeight) free;
 
-    private Font(string path) => file = new TrueTypeFile(File.ReadAllBytes(path));
+    /// <exception cref="InvalidDataException">The file is a font of a kind that cannot be read, and the message says which and why.</exception>
+    private Font(string path)
+    {
+        try
+        {
+            file = new TrueTypeFile(File.ReadAllBytes(path));
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}", exception);
+        }
+    }
 
     public static Font Default => Load(DefaultPath) ?? throw new FileNotFoundException($"There is no font at {DefaultPath}.");
 

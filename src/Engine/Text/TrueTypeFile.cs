@@ -23,7 +23,11 @@ internal sealed class TrueTypeFile
 
         unit = 1f / U16(tables["head"] + 18);
         var cmap = tables["cmap"];
-        characterMap = Enumerable.Range(0, U16(cmap + 2)).Select(i => cmap + I32(cmap + 8 + (i * 8))).First(table => U16(table) == 4);
+        characterMap = Enumerable.Range(0, U16(cmap + 2)).Select(i => cmap + I32(cmap + 8 + (i * 8))).FirstOrDefault(table => U16(table) == 4, -1);
+        if (characterMap < 0)
+        {
+            throw new InvalidDataException("The font has no character map of format 4 (Unicode's basic plane), the only kind this reader knows.");
+        }
     }
 
     [Flags]

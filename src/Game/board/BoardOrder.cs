@@ -13,4 +13,5 @@ public static class BoardOrder
     public const int OverItem = 15;
     public const int Edge = 16;
     public const int Veil = 25;
+    public const int WindowFrame = 26;
 }

@@ -36,4 +36,21 @@ public sealed class CameraTests : IDisposable
         static void Add(string name, Action<SpriteRenderer> configure) =>
             new SceneObject().AddComponent(configure).Sprite = new Sprite(new Texture(new Bitmap(8, 8)) { Name = name });
     }
+
+    [Fact]
+    public void ASpriteIsCutOffAtItsRectangleOfTheWorldAndTheNextIsNot()
+    {
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var sprite = new Sprite(new Texture(new Bitmap(8, 8)) { Name = "clipped" });
+        var clipped = new SceneObject().AddComponent<SpriteRenderer>();
+        (clipped.Sprite, clipped.ClipRect) = (sprite, new Rect(-100, -100, 200, 100));
+        new SceneObject().AddComponent<SpriteRenderer>(other => (other.Sprite, other.SortingOrder) = (new Sprite(new Texture(new Bitmap(8, 8))), 1));
+
+        host.Step();
+
+        var commands = host.LastFrame.Commands.ToArray();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.Equal(screen with { Height = camera.WorldToScreen(Vector3.Zero).Y }, commands[0].Clip);
+        Assert.Equal(screen, commands[1].Clip);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Engine.Tests;
 
 public sealed class TextLayoutTests : IDisposable
@@ -43,5 +45,27 @@ public sealed class TextLayoutTests : IDisposable
         configure(new SceneObject().AddComponent<TextRenderer>(text => text.Size = new Vector2(2, 1)).Layout);
         host.Step();
         return host.LastFrame.Vertices.ToArray();
+    }
+
+    [Fact]
+    public void AFontWithoutACharacterMapOfFormatFourIsRefusedWithAReason()
+    {
+        var font = new byte[130];
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(4), 2);
+        Table(12, "head", 44);
+        Table(28, "cmap", 108);
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(44 + 18), 1000);
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(108 + 2), 1);
+        BinaryPrimitives.WriteInt32BigEndian(font.AsSpan(108 + 8), 12);
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(120), 12);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => new TrueTypeFile(font));
+        Assert.Contains("format 4", refusal.Message);
+
+        void Table(int record, string tag, int offset)
+        {
+            System.Text.Encoding.ASCII.GetBytes(tag).CopyTo(font, record);
+            BinaryPrimitives.WriteInt32BigEndian(font.AsSpan(record + 8), offset);
+        }
     }
 }

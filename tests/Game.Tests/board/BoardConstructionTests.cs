@@ -92,6 +92,38 @@ public class BoardConstructionTests
         Assert.Equal(6, board.Host.Logged.Count(line => line.Message.StartsWith("Level 1: ")));
     }
 
+    [Theory]
+    [InlineData("s", "stone")]
+    [InlineData("c", "chain")]
+    [InlineData("i", "ice")]
+    public void ABlockerOnAHoleIsDroppedAndLogged(string blocker, string name)
+    {
+        using var board = new BoardFixture("M#T/BMB/TBT", blockers: $".{blocker}./.../...", refills: true).Start(maxFrames: 600);
+        var hole = board[1, 2];
+
+        Assert.True(hole.IsInvisible);
+        Assert.False(hole.blockedItem);
+        Assert.Equal(ItemType.CORNER, hole.ItemType);
+        Assert.Same(board[1, 1], hole.downGrid);
+        Assert.Single(board.Host.Logged, line => line.Message == $"Level 1: the {name} on the hole at <1, 0> is dropped.");
+    }
+
+    [Theory]
+    [InlineData(".../.../...", "", "", 1, true)]
+    [InlineData(".../.../...", "", "", 2, false)]
+    [InlineData(".../.#./...", "", "", 0, false)]
+    [InlineData(".../.W./...", "", "", 0, false)]
+    [InlineData(".../.../...", "", "._./.../...", 0, false)]
+    [InlineData(".../.../...", "^^^/^^^/^^^", "", 1, true)]
+    [InlineData(".../.../...", "^^^/^^^/^^^", "", 0, false)]
+    [InlineData(".../.../...", ">>>/>>>/>>>", "", 1, true)]
+    public void AnExitWhoseColumnGoesOnBelowIsWarnedOf(string items, string gravity, string walls, int row, bool isWarned)
+    {
+        using var board = new BoardFixture(items, gravity, walls: walls, change: level => level.collectibleGrids = [new(1, row)]);
+
+        Assert.Equal(isWarned, board.Host.Logged.Any(line => line.Message == $"Level 1: the collectable exit at <1, {row}> is not where its column ends, so a donut may fall past it."));
+    }
+
     [Fact]
     public void LikeGoalsOfAllSubBoardsAreAddedUpWhateverTheirUnusedFieldsHold()
     {

@@ -13,7 +13,8 @@ public class DirectionTests
     [Fact]
     public void OnlyTheFourSidesConvert()
     {
-        Assert.Throws<ArgumentOutOfRangeException>("Direction", () => Direction.NONE.Opposite());
+        Assert.Throws<ArgumentOutOfRangeException>("dir", () => Direction.NONE.Opposite());
+        Assert.Throws<ArgumentOutOfRangeException>("gravity", () => Direction.NONE.RightDirectionWRT());
         Assert.Throws<ArgumentOutOfRangeException>(() => Direction.NONE.ToVector3());
         Assert.Throws<ArgumentOutOfRangeException>(() => GridDirection.UpLeft.ToDirection());
     }

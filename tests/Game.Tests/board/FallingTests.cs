@@ -80,6 +80,24 @@ public class FallingTests
         Assert.Equal("_/_/B", board.Start().Picture);
     }
 
+    [Fact]
+    public void AnItemNeverSlidesIntoALaneThatFallsTheOtherWay()
+    {
+        // Sliding down into the right column, the book would rise to the sofa, slide up into its own column, and round again.
+        using var board = new BoardFixture(
+            "_V/_S/__/B_/M_/OT", gravity: "v^/v^/v^/v^/v^/v^", blockers: "../../../../c./.c", walls: "_./../../../../..");
+
+        Assert.Equal("_V/_S/__/B_/M_/OT", board.Start(maxFrames: 300).Picture);
+    }
+
+    [Fact]
+    public void RandomLayoutsFillAndRefillWithEveryItemHeldWhereItRests()
+    {
+        var faults = Enumerable.Range(1, 100).Select(LayoutFuzz.Check).OfType<string>().ToList();
+
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]

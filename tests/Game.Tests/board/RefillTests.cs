@@ -22,6 +22,25 @@ public sealed class RefillTests
         Assert.Equal(expected, board.Start().Picture);
     }
 
+    /// <summary>The spawner stands on the frame, where nothing of the new item may show.</summary>
+    [Theory]
+    [InlineData("_/_", "", "top", 2)]
+    [InlineData("_/_", "^/^", "bottom", 0)]
+    [InlineData("__", "<<", "right", 2)]
+    [InlineData("__", ">>", "left", 0)]
+    public void ANewItemIsCutOffAtTheEdgeOfTheTileItEnters(string items, string gravity, string side, float edge)
+    {
+        using var board = Refilling(items, gravity);
+        Rect? clip = null;
+        board.Host.StepUntil(() =>
+            (clip = Board.currentActiveItem.Values.FirstOrDefault(item => item is { IsNormalItem: true, ItemState: ItemState.FALLING })?.visual.ClipRect) is not null);
+
+        var bound = side switch { "top" => clip!.Value.Max.Y, "bottom" => clip!.Value.Y, "right" => clip!.Value.Max.X, _ => clip!.Value.X };
+        Assert.Equal(edge, bound, 0.001f);
+        board.Start();
+        Assert.All(Board.currentActiveItem.Values.Where(item => item.IsNormalItem), item => Assert.Null(item.visual.ClipRect));
+    }
+
     [Fact]
     public void TheTileAboveAPortalExitIsRefilledWhileTheExitIsFull()
     {

@@ -41,13 +41,24 @@ public sealed class SubBoardTests
     }
 
     [Fact]
+    public void TheTourShowsEveryBoardWholeAndNeverTwoHalves()
+    {
+        using var board = new BoardFixture("MBB########SSS########MMCM", change: ThreeBoards);
+        var veil = Scenes.Find<WindowVeil>()!.Material!;
+        var arrived = false;
+        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent += () => arrived = true;
+        HashSet<float> seen = [];
+
+        new PrePlay().OnClosed();
+        board.Host.StepUntil(() => (veil.GetFloat(MaskController.AnimatedValue) < 1 && seen.Add(CameraAt.X)) is var _ && arrived);
+
+        Assert.Equal([27.5f, 16.5f, 5.5f], seen);
+    }
+
+    [Fact]
     public void BoardsAreFlownOverThenPlayedInOrderOfPriority()
     {
-        using var board = new BoardFixture("MBB########SSS########MMCM", change: level =>
-        {
-            level.isLevelMultiboard = true;
-            level.activeIndicesHolders = [Window(0, 0, 2, ItemType.MUG, 1), Window(11, 0, 1, ItemType.SOFA, 3), Window(22, 0, 0, ItemType.MUG, 3)];
-        });
+        using var board = new BoardFixture("MBB########SSS########MMCM", change: ThreeBoards);
         var windows = board.Board.multiTileSetHandler!;
         var veil = Scenes.Find<WindowVeil>()!.Material!;
         List<float> arrivals = [];
@@ -151,6 +162,12 @@ public sealed class SubBoardTests
     }
 
     private static TargetItem Goal(ItemType type, int count) => new() { SelectedItem = SelectedItem.Item, TargetItemType = type, Count = count };
+
+    private static void ThreeBoards(LevelData level)
+    {
+        level.isLevelMultiboard = true;
+        level.activeIndicesHolders = [Window(0, 0, 2, ItemType.MUG, 1), Window(11, 0, 1, ItemType.SOFA, 3), Window(22, 0, 0, ItemType.MUG, 3)];
+    }
 
     private static ActiveIndicesHolder Window(int column, int row, int priority = 0, ItemType goal = ItemType.TV, int count = 1) => new()
     {

@@ -1,15 +1,22 @@
 namespace Game;
 
-/// <summary>One move the player could make.</summary>
-public sealed class HintGridsData(List<BackgroundTile> grids, PossibleType possibleType, int targetGridIndex = -1, GridDirection direction = GridDirection.None)
+/// <summary>One move the player could make. The search reuses its records: one is valid until the next search.</summary>
+public sealed class HintGridsData
 {
     /// <summary>The tiles whose items the hint shows.</summary>
-    public readonly List<BackgroundTile> grids = grids;
+    public readonly List<BackgroundTile> grids = [];
 
     /// <summary>Which of the tiles holds the item to move; -1 for specials, where none is singled out.</summary>
-    public readonly int targetGridIndex = targetGridIndex;
-    public readonly GridDirection direction = direction;
-    public readonly PossibleType possibleType = possibleType;
+    public int targetGridIndex = -1;
+    public GridDirection direction;
+    public PossibleType possibleType;
+
+    public HintGridsData()
+    {
+    }
+
+    public HintGridsData(List<BackgroundTile> grids, PossibleType possibleType, int targetGridIndex = -1, GridDirection direction = GridDirection.None) =>
+        Set(grids, possibleType, targetGridIndex, direction);
 
     public BackgroundTile? MovingGrid => targetGridIndex >= 0 ? grids[targetGridIndex] : null;
 
@@ -22,4 +29,11 @@ public sealed class HintGridsData(List<BackgroundTile> grids, PossibleType possi
         PossibleType.Normal => grids.Count == 4 ? 3 : 4,
         _ => grids.Count == 2 ? 5 : 6,
     };
+
+    public void Set(List<BackgroundTile> tiles, PossibleType type, int targetIndex, GridDirection moveDirection)
+    {
+        grids.Clear();
+        grids.AddRange(tiles);
+        (possibleType, targetGridIndex, direction) = (type, targetIndex, moveDirection);
+    }
 }

@@ -13,6 +13,7 @@ public sealed partial class HintsManager
     private readonly List<BackgroundTile> downChainGrids = [];
     private readonly List<BackgroundTile> leftChainGrids = [];
     private readonly List<BackgroundTile> rightChainGrids = [];
+    private readonly List<BackgroundTile> collectedGrids = [];
     private BackgroundTile? diagonalGrid;
     private GridDirection diagonalDirection;
 
@@ -34,7 +35,7 @@ public sealed partial class HintsManager
     /// <summary>Fills <see cref="hintGridsHolder"/> with the moves on the board.</summary>
     public void FindPossibleMatches()
     {
-        hintGridsHolder.allHintsData.Clear();
+        hintGridsHolder.Clear();
         foreach (var tile in map.Tiles)
         {
             if (tile.IsInvisible || !tile.item || !tile.IsActive)
@@ -88,19 +89,18 @@ public sealed partial class HintsManager
             return false;
         }
 
-        var hints = hintGridsHolder.allHintsData;
-        var found = hints.Count;
+        var found = hintGridsHolder.allHintsData.Count;
         foreach (var side in Sides)
         {
             if (currentGrid.GetNeighbourGrid(side) is { isItemSwipable: true } neighbour && neighbour.ItemType.IsBooster())
             {
-                hints.Add(new HintGridsData([currentGrid, neighbour], PossibleType.Booster));
+                RecordBooster(currentGrid, neighbour);
             }
         }
 
-        if (hints.Count == found)
+        if (hintGridsHolder.allHintsData.Count == found)
         {
-            hints.Add(new HintGridsData([currentGrid], PossibleType.Booster));
+            RecordBooster(currentGrid, null);
         }
 
         return true;
@@ -210,10 +210,11 @@ public sealed partial class HintsManager
         }
     }
 
-    /// <summary>Of a chain that leads away from a square, only the tile next to the centre is taken.</summary>
+    /// <summary>Of a chain that leads away from a square, only the tile next to the centre is taken. The list is reused.</summary>
     private List<BackgroundTile> CollectGrids(BackgroundTile? first, int cap)
     {
-        var grids = new List<BackgroundTile>(cap);
+        var grids = collectedGrids;
+        grids.Clear();
         Append(first);
         AppendChain(upChainGrids, diagonalDirection is GridDirection.DownLeft or GridDirection.DownRight);
         AppendChain(downChainGrids, diagonalDirection is GridDirection.UpLeft or GridDirection.UpRight);
@@ -250,7 +251,19 @@ public sealed partial class HintsManager
 
         if (moving.isItemSwipable)
         {
-            hintGridsHolder.allHintsData.Add(new HintGridsData(grids, type, grids.IndexOf(moving), NegativeDirection(from)));
+            hintGridsHolder.Add(grids, type, grids.IndexOf(moving), NegativeDirection(from));
         }
+    }
+
+    private void RecordBooster(BackgroundTile special, BackgroundTile? partner)
+    {
+        collectedGrids.Clear();
+        collectedGrids.Add(special);
+        if (partner is not null)
+        {
+            collectedGrids.Add(partner);
+        }
+
+        hintGridsHolder.Add(collectedGrids, PossibleType.Booster);
     }
 }

@@ -53,7 +53,11 @@ public sealed partial class HintsManager : Component
     protected override void OnDisable()
     {
         Board.OnBoardStabilizedEvent -= OnBoardStabilize;
-        InputController.Instance?.OnSwipeEvent -= OnSwipe;
+        if (InputController.Instance)
+        {
+            InputController.Instance.OnSwipeEvent -= OnSwipe;
+        }
+
         MatchThreeController.UnRegisterOnTargetCompleted(OnTargetCompleted);
         map.OnMapGenereatedEvent -= OnMapGenerated;
         BlockedItem.OnBlockInitEvent -= OnBlockItemGenerated;

@@ -304,7 +304,7 @@ public partial class IngameElement
         }
     }
 
-    /// <summary>Spawners stand outside the frame, where an item must not be seen appearing.</summary>
+    /// <summary>Spawners stand outside the frame, where an item must not be seen appearing: it is cut off at the tile it enters.</summary>
     private void FadeInOnEntry()
     {
         if (entryPoint is { } entry)
@@ -315,6 +315,21 @@ public partial class IngameElement
             visual.Color = visual.Color.WithAlpha(alpha);
             entryPoint = hasTile && alpha == 1 ? null : entry;
         }
+
+        visual.ClipRect = entryPoint is { } from ? BeyondEdge(from + (GetDownDirection(currentDirection) / 2), currentDirection) : null;
+    }
+
+    /// <summary>The half of the world on the far side of an edge, as far as the fall goes.</summary>
+    private static Rect BeyondEdge(Vector3 edge, Direction gravity)
+    {
+        const float Far = 1e4f;
+        return gravity switch
+        {
+            Direction.UP => new Rect(-Far, edge.Y, 2 * Far, Far),
+            Direction.LEFT => new Rect(-Far, -Far, edge.X + Far, 2 * Far),
+            Direction.RIGHT => new Rect(edge.X, -Far, Far, 2 * Far),
+            _ => new Rect(-Far, -Far, 2 * Far, edge.Y + Far),
+        };
     }
 
     /// <summary>An item on its way in is bound to the border tile it crosses, but is not that tile's item.</summary>

@@ -100,9 +100,13 @@ public partial class IngameElement
     private bool TrySlide(SlideRule rule, BackgroundTile? neighbour) =>
         neighbour && Allows(rule, neighbour) && MoveTowardsGrid(neighbour.GetNeighbourGrid(grid!.currentGridDirection)!, isDiagnonal: true);
 
-    /// <summary>A slide yields to anything that can reach the tile in a straight line.</summary>
+    /// <summary>
+    /// A slide yields to anything that can reach the tile in a straight line. It never enters a tile that falls the
+    /// other way: from there the item would travel back beside the lane it left, and slide into it again at its end.
+    /// </summary>
     private bool CanSlideInto(BackgroundTile g) =>
-        !(grid is { HasFenceBelow: true } && !g.MoveItemInDir(grid.currentGridDirection.Opposite()))
+        g.currentGridDirection != grid!.currentGridDirection.Opposite()
+        && !(grid.HasFenceBelow && !g.MoveItemInDir(grid.currentGridDirection.Opposite()))
         && !IsFedBySpawner(g)
         && g.GetItemCommingGrid() is not ({ IsOccupied: true } or { item: not null, IsClosedBelow: false })
         && !Physics.OverlapBox(g.Transform.Position.ToVector2(), SlideClearance, itemData.itemLayerMask);

@@ -15,7 +15,10 @@ public sealed class SpawnHandler : SpawnHandlerBase
         AssignSpawnProbabilities(rows);
         Board.Instance?.OnDestroyedEvent += DeInit;
         MatchThreeController.RegisterOnMoveChangedCallback(OnMovesChanged, triggerCallback: false);
-        LevelTarget.Instance?.OnTargetChange += OnTargetChanged;
+        if (LevelTarget.Instance)
+        {
+            LevelTarget.Instance.OnTargetChange += OnTargetChanged;
+        }
     }
 
     /// <summary>One arrival, for every window of this handler.</summary>
@@ -26,7 +29,10 @@ public sealed class SpawnHandler : SpawnHandlerBase
         base.DeInit();
         OnItemSpawnedEvent = null;
         MatchThreeController.UnRegisterOnMoveChangedCallback(OnMovesChanged);
-        LevelTarget.Instance?.OnTargetChange -= OnTargetChanged;
+        if (LevelTarget.Instance)
+        {
+            LevelTarget.Instance.OnTargetChange -= OnTargetChanged;
+        }
     }
 
     public override void AddItem(IngameElement item) => spawningItemsData.GetValueOrDefault(item.currentItemType)?.spawnedCount += 1;

@@ -39,9 +39,12 @@ public sealed class MaskController : Component
         maskObj.SetActive(board.levelData.isLevelMultiboard || board.levelData.isLevelScrollable);
     }
 
-    private void ShowBoard() => maskMaterial.FloatTo(AnimatedValue, 0, maskAnimationTime);
+    /// <param name="hidden">1 hides the board, 0 shows it.</param>
+    public Tween Veil(float hidden, float time) => maskMaterial.FloatTo(AnimatedValue, hidden, time);
 
-    private void HideBoard(bool isSkipped) => maskMaterial.FloatTo(AnimatedValue, 1, maskAnimationTime).OnComplete(() =>
+    private void ShowBoard() => Veil(0, maskAnimationTime);
+
+    private void HideBoard(bool isSkipped) => Veil(1, maskAnimationTime).OnComplete(() =>
     {
         board.gameUICanvas?.SetActive(false);
         board.SceneObject.SetActive(false);

@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>Moves the camera: over the whole level before play starts, then after the window in play.</summary>
 public sealed class MultipleBoardsViewportHandler : Component
 {
-    private const float FlyOverLegTime = 1;
+    private const float TourStopTime = 1;
+    private const float TourVeilTime = 0.3f;
     private const float MoveDelay = 1;
     private const float MoveTime = 3;
 
@@ -90,9 +91,18 @@ public sealed class MultipleBoardsViewportHandler : Component
             return;
         }
 
-        var flyOver = Tweens.Sequence(mainCamera);
-        stops.ForEach(stop => flyOver.Append(mainCamera.MoveTo(AtCameraDepth(stop), FlyOverLegTime).SetEase(Ease.Linear)));
-        move = flyOver.OnComplete(AnnounceArrival);
+        // On its way from one board to the next the camera would show halves of both, so the veil closes meanwhile.
+        var (tour, veil, at) = (Tweens.Sequence(mainCamera), RequireComponent<MaskController>(), mainCamera.Position);
+        foreach (var stop in stops)
+        {
+            if (AtCameraDepth(stop) is var next && next != at)
+            {
+                tour.AppendInterval(TourStopTime).Append(veil.Veil(1, TourVeilTime)).Append(mainCamera.MoveTo(next, 0)).Append(veil.Veil(0, TourVeilTime));
+                at = next;
+            }
+        }
+
+        move = tour.OnComplete(AnnounceArrival);
     }
 
     private Vector3 AtCameraDepth(Vector2 position) => position.ToVector3(mainCamera.Position.Z);

@@ -7,9 +7,11 @@ namespace Game;
 public sealed class WindowVeil : Renderer
 {
     /// <summary>From the middle of the window to the outside of its frame, in tiles.</summary>
-    private const float ClearReach = ((ActiveIndicesHolder.MAX_ROW_INDEX + 1) / 2f) + 0.3f;
-    private const float FadeLength = 1.1f;
-    private const int FadeSteps = 32;
+    private const float ClearReach = ((ActiveIndicesHolder.MAX_ROW_INDEX + 1) / 2f) + 0.14f;
+
+    /// <summary>Short: <see cref="WindowFrame"/> draws the edge where the board goes on.</summary>
+    private const float FadeLength = 0.06f;
+    private const int FadeSteps = 4;
 
     public SpriteRenderer backdrop = null!;
 

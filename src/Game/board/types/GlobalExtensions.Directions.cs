@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 // "WRT" is "with respect to" a gravity: the sides of a tile whose items fall that way.
@@ -25,7 +27,7 @@ public static partial class GlobalExtensions
         Direction.RIGHT => new(1, 0, 0),
         Direction.DOWN => new(0, -1, 0),
         Direction.UP => new(0, 1, 0),
-        _ => throw new ArgumentOutOfRangeException(nameof(dir), "Cannot convert to vector3"),
+        _ => throw new ArgumentOutOfRangeException(nameof(dir), "Only the four sides are directions."),
     };
 
     public static Direction ToDirection(this GridDirection dir) => dir switch
@@ -34,7 +36,7 @@ public static partial class GlobalExtensions
         GridDirection.Down => Direction.DOWN,
         GridDirection.Left => Direction.LEFT,
         GridDirection.Right => Direction.RIGHT,
-        _ => throw new ArgumentOutOfRangeException(nameof(dir), "Cannot griddirection  convert to direction"),
+        _ => throw new ArgumentOutOfRangeException(nameof(dir), "Only the four sides are directions."),
     };
 
     /// <summary>The turn, in degrees, that makes a picture drawn for downward gravity point this way.</summary>
@@ -48,5 +50,6 @@ public static partial class GlobalExtensions
 
     public static bool IsSide(this Direction dir) => dir is >= Direction.LEFT and <= Direction.UP;
 
-    private static Direction Checked(Direction dir) => dir.IsSide() ? dir : throw new ArgumentOutOfRangeException("Direction");
+    private static Direction Checked(Direction dir, [CallerArgumentExpression(nameof(dir))] string name = "") =>
+        dir.IsSide() ? dir : throw new ArgumentOutOfRangeException(name, dir, "Only the four sides are directions.");
 }

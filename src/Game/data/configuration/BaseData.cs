@@ -18,19 +18,5 @@ public class BaseData
     public string appVersion = "";
     public string gachaProbabilityVersion = "";
 
-    public ref string VersionOf(EFile file)
-    {
-        switch (file)
-        {
-            case EFile.DAILYREWARD: return ref dailyRewardVersion;
-            case EFile.EVENTS: return ref timerRewardVersion;
-            case EFile.IAP: return ref iapVersion;
-            case EFile.LEVELSDATA: return ref levelsVersion;
-            case EFile.SEASONONETASKDATA: return ref seasonOneTaskDataVersion;
-            case EFile.SEASONTWOTASKDATA: return ref seasonTwoTaskDataVersion;
-            case EFile.SEASONTHREETASKDATA: return ref seasonThreeTaskDataVersion;
-            case EFile.GACHAPROBABILITY: return ref gachaProbabilityVersion;
-            default: throw new ArgumentOutOfRangeException(nameof(file), file, "The file has no version.");
-        }
-    }
+    public ref string VersionOf(EFile file) => ref ConfigFile.Of(file).Version(this);
 }

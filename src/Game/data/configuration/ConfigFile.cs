@@ -1,28 +1,38 @@
 namespace Game;
 
-/// <summary>A configuration file. Its path is the same in the bucket, in the data directory and under content/.</summary>
+/// <summary>
+/// A configuration file. Its path is the same in the bucket, in the data directory and under content/. A new file is a
+/// row of <see cref="All"/>, beside its fields in the version record and in the download handler.
+/// </summary>
+/// <param name="Version">Its field in the version record.</param>
+/// <param name="Text">Its field in the download handler, where its readers take the text.</param>
 /// <param name="RequiredKeys">What its reader cannot do without: each must hold a number or at least one row.</param>
-public sealed record ConfigFile(EFile Id, string Path, params string[] RequiredKeys)
+public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField Version, ConfigFile.TextField Text, params string[] RequiredKeys)
 {
     public const string VersionRecordPath = "Server/ServerData.txt";
 
     /// <summary>The most bytes a download of one of these files may have. They are a few kilobytes, and the largest that ships is 5 KB.</summary>
     public const int LargestLength = 256 << 10;
 
+    public delegate ref string VersionField(BaseData versions);
+
+    public delegate ref string? TextField(DownloadHandler handler);
+
     /// <summary>In the order in which they are read and downloaded.</summary>
     public static IReadOnlyList<ConfigFile> All { get; } =
     [
-        new(EFile.DAILYREWARD, "DailyReward/Data.txt", "Category_1", "Category_2", "Category_3"),
-        new(EFile.EVENTS, "Events/Data.txt", "BasicData", "Events", "Rewards"),
-        new(EFile.IAP, "IAP/Data.txt", "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData"),
-        new(EFile.LEVELSDATA, "Levels/Data.txt", "ServerLevelsData") { MayHaveNoRows = true },
-        new(EFile.SEASONONETASKDATA, "RoomMeta/Primary/SeasonOne/TaskData.txt",
+        new(EFile.DAILYREWARD, "DailyReward/Data.txt", v => ref v.dailyRewardVersion, h => ref h.dailyRewardData, "Category_1", "Category_2", "Category_3"),
+        new(EFile.EVENTS, "Events/Data.txt", v => ref v.timerRewardVersion, h => ref h.timerRewardData, "BasicData", "Events", "Rewards"),
+        new(EFile.IAP, "IAP/Data.txt", v => ref v.iapVersion, h => ref h.iapData,
+            "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData"),
+        new(EFile.LEVELSDATA, "Levels/Data.txt", v => ref v.levelsVersion, h => ref h.levelsData, "ServerLevelsData") { MayHaveNoRows = true },
+        new(EFile.SEASONONETASKDATA, "RoomMeta/Primary/SeasonOne/TaskData.txt", v => ref v.seasonOneTaskDataVersion, h => ref h.seasonOneTaskData,
             "KitchenRoomTaskData", "KidsRoomTaskData", "MusicRoomTaskData", "BalconyRoomData") { Reader = FaultAs<SeasonOneData> },
-        new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt",
+        new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt", v => ref v.seasonTwoTaskDataVersion, h => ref h.seasonTwoTaskData,
             "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = FaultAs<SeasonTwoData> },
-        new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt",
+        new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt", v => ref v.gachaProbabilityVersion, h => ref h.gachaProbability,
             "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability"),
-        new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt",
+        new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt", v => ref v.seasonThreeTaskDataVersion, h => ref h.seasonThreeTaskData,
             "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false },
     ];
 
@@ -34,6 +44,20 @@ public sealed record ConfigFile(EFile Id, string Path, params string[] RequiredK
 
     /// <summary>A trial parse into the reader's own records, for a file that has them.</summary>
     private Func<string, string?>? Reader { get; init; }
+
+    /// <exception cref="ArgumentOutOfRangeException">The identifier names no configuration file.</exception>
+    public static ConfigFile Of(EFile id)
+    {
+        foreach (var file in All)
+        {
+            if (file.Id == id)
+            {
+                return file;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(id), id, "There is no such configuration file.");
+    }
 
     public static string ReadBuiltIn(string path) => Resources.LoadText(System.IO.Path.ChangeExtension(path, null)) ?? "";
 

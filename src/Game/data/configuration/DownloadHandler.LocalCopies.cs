@@ -73,19 +73,5 @@ public sealed partial class DownloadHandler
         return text;
     }
 
-    private ref string? TextOf(EFile file)
-    {
-        switch (file)
-        {
-            case EFile.DAILYREWARD: return ref dailyRewardData;
-            case EFile.EVENTS: return ref timerRewardData;
-            case EFile.IAP: return ref iapData;
-            case EFile.LEVELSDATA: return ref levelsData;
-            case EFile.SEASONONETASKDATA: return ref seasonOneTaskData;
-            case EFile.SEASONTWOTASKDATA: return ref seasonTwoTaskData;
-            case EFile.SEASONTHREETASKDATA: return ref seasonThreeTaskData;
-            case EFile.GACHAPROBABILITY: return ref gachaProbability;
-            default: throw new ArgumentOutOfRangeException(nameof(file), file, "The file has no text.");
-        }
-    }
+    private ref string? TextOf(EFile file) => ref ConfigFile.Of(file).Text(this);
 }

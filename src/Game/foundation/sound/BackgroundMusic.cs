@@ -63,8 +63,11 @@ public sealed class BackgroundMusic : PersistentHumbleSingleton<BackgroundMusic>
         MatchThreeController.OnFirstRetry -= OnExtraMovesPurchaseAndRetry;
         MatchThreeController.OnSecondRetry -= OnExtraMovesPurchaseAndRetry;
 
-        // A player that is being replaced has just heard of the new scene's screens.
-        StateMachineHandler.Instance?.OnStateChangeStarted -= OnStateChangeStarted;
+        // A player that is being replaced has just heard of the new scene's screens; the last scene's may be gone.
+        if (StateMachineHandler.Instance)
+        {
+            StateMachineHandler.Instance.OnStateChangeStarted -= OnStateChangeStarted;
+        }
     }
 
     private static void FadeOut(float time) => SoundManager.Instance.FadeOutMusic(new(Ease.Linear, 0, time));

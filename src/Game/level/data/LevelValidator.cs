@@ -58,7 +58,55 @@ public static class LevelValidator
         {
             Report(level, "paint without a colour is skipped");
         }
+
+        CheckCells(level);
     }
+
+    /// <summary>
+    /// A blocker on a hole takes the place of the hole's border element and cuts the tile off from its neighbours,
+    /// and a chained one is never let go. A donut leaves only when it comes to rest on an exit, so it may fall past one
+    /// whose column goes on below.
+    /// </summary>
+    private static void CheckCells(LevelData level)
+    {
+        for (var i = 0; i < level.width * level.height; i++)
+        {
+            var (cell, point) = (level.Cells[i], new Vector2(i % level.width, i / level.width));
+            if (cell.ItemType == ItemType.CORNER && cell.Block.BlockType != BlockType.NONE)
+            {
+                Report(level, $"the {cell.Block.BlockType.ToString().ToLowerInvariant()} on the hole at {point} is dropped");
+                cell.Block = new Block();
+            }
+        }
+
+        foreach (var exit in level.collectibleGrids)
+        {
+            if (ContinuesBelow(level, exit))
+            {
+                Log.Warning($"Level {level.LevelNo}: the collectable exit at {exit} is not where its column ends, so a donut may fall past it.");
+            }
+        }
+    }
+
+    /// <summary>Items can fall on from the cell at the point: the next cell its gravity leads to is open.</summary>
+    private static bool ContinuesBelow(LevelData level, Vector2 point)
+    {
+        var (x, y) = ((int)point.X, (int)point.Y);
+        var cell = level.Cells[(y * level.width) + x];
+        var (next, side, otherSide) = cell.dir switch
+        {
+            Direction.LEFT => (new Vector2(x - 1, y), 0, 1),
+            Direction.RIGHT => (new Vector2(x + 1, y), 1, 0),
+            Direction.UP => (new Vector2(x, y - 1), 2, 3),
+            _ => (new Vector2(x, y + 1), 3, 2),
+        };
+        var isWalled = level.stickDatas.Exists(wall => HasWall(wall, point, side) || HasWall(wall, next, otherSide));
+        return new Rect(0, 0, level.width, level.height).Contains(next) && !isWalled
+            && level.Cells[((int)next.Y * level.width) + (int)next.X].ItemType is not (ItemType.CORNER or ItemType.WALL);
+    }
+
+    /// <param name="side">In the order of <see cref="StickData.sticks"/>.</param>
+    private static bool HasWall(StickData wall, Vector2 point, int side) => wall.stickPos == point && wall.sticks.Count > side && wall.sticks[side];
 
     private static void DropStrays<T>(LevelData level, string what, List<T> entries, Func<T, Vector2> pointOf) => entries.RemoveAll(entry =>
     {

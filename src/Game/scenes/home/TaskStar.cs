@@ -11,6 +11,7 @@ public static class TaskStar
         button.AddComponent<ButtonComponent>(star => star.OnClickEvent = ExplainStars);
         button.AddComponent<Animator>(animator => animator.Controller = CreateAnimations());
         button.AddComponent<ButtonAnimatorComponent>();
+        button.AddComponent<HiddenInSharedPicture>();
 
         var bubble = AddSprite(button.Transform, "Bubble", "UI/button_round_blue", 0);
         AddSprite(bubble, "Star", "UI/star", 1).LocalScale = new Vector3(0.78f);

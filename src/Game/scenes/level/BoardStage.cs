@@ -28,6 +28,7 @@ public static class BoardStage
 
         var veil = new SceneObject("Veil", backdrop.Transform).AddComponent<WindowVeil>();
         (veil.backdrop, veil.Material, veil.SortingOrder) = (backdrop, new Material(), BoardOrder.Veil);
+        new SceneObject(nameof(WindowFrame), veil.Transform).AddComponent<WindowFrame>(frame => (frame.veil, frame.SortingOrder) = (veil, BoardOrder.WindowFrame));
         veil.SceneObject.SetActive(false);
         camera.SceneObject.AddComponent<MaskController>(mask => (mask.maskObj, mask.maskMaterial, mask.maskAnimationTime) = (veil.SceneObject, veil.Material, 0.35f));
     }

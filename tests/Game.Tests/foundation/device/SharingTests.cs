@@ -26,8 +26,25 @@ public sealed class SharingTests : IDisposable
 
         Assert.Equal([0, 1], picturesAtEachEvent);
         Assert.Equal((720, 1280), Png.ReadSize(File.ReadAllBytes(Pictures[0])));
-        Assert.Contains(Playing.ShownTexts(), text => text.EndsWith(Pictures[0]));
+        Assert.Contains(Localization.Get("share.saved"), Playing.ShownTexts());
+        Assert.DoesNotContain(Playing.ShownTexts(), text => text.Contains(Device.Shell.PicturesFolder));
         Assert.Contains(host.Logged, line => line.Message.Contains($"with {target}:"));
+    }
+
+    [Fact]
+    public void PicturesInTheWorldAreHiddenAsWidgetsAreAndComeBackAfterwards()
+    {
+        var star = new SceneObject("Star");
+        var (picture, hiddenAlready) = (star.AddComponent<SpriteRenderer>(), new SceneObject("Shadow", star.Transform).AddComponent<SpriteRenderer>());
+        hiddenAlready.Enabled = false;
+        star.AddComponent<HiddenInSharedPicture>();
+        var atCapture = true;
+        ShareScreenshot.OnPreRenderAction += () => atCapture = picture.Enabled || hiddenAlready.Enabled;
+
+        new SceneObject().AddComponent<ShareScreenshot>().ShareToApp(null);
+        host.Step(2);
+
+        Assert.Equal((false, true, false), (atCapture, picture.Enabled, hiddenAlready.Enabled));
     }
 
     [Theory]

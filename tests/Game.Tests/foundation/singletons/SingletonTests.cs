@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Game.Tests;
 
 public sealed class SingletonTests : IDisposable
@@ -18,6 +20,20 @@ public sealed class SingletonTests : IDisposable
 
         Assert.False(last);
         Assert.Equal(nameof(PerScene), PerScene.Instance.Name);
+    }
+
+    /// <summary>The bases hold the instances, one static field for each singleton type.</summary>
+    [Fact]
+    public void ANewRunStartsWithoutTheLastRunsInstances()
+    {
+        _ = (SoundManager.Instance, CoroutineScheduler.Instance);
+        host.Dispose();
+
+        StaticState.Reset();
+
+        Assert.All(
+            [typeof(PersistentSingleton<SoundManager>), typeof(Singleton<CoroutineScheduler>)],
+            singleton => Assert.Null(singleton.GetField("_instance", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)));
     }
 
     [Fact]

@@ -18,10 +18,10 @@ internal static class SharedPicture
         return path;
     }
 
-    /// <summary>Tells the player where the picture went, or that it went nowhere.</summary>
+    /// <summary>Tells the player, in words, where the picture went or that it went nowhere. The log has its path.</summary>
     public static void Share(string? path, string? target = null)
     {
         var saved = path is null ? null : new ShareRequest(path, "Subject goes here", "Hello world!", target).Share();
-        AndroidNative.instance?.ShowToast(saved is null ? Localization.Get("share.failed") : Localization.Format("share.saved", saved), false);
+        AndroidNative.instance?.ShowToast(Localization.Get(saved is null ? "share.failed" : "share.saved"), false);
     }
 }
