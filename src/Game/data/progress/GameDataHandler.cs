@@ -203,7 +203,7 @@ public class GameDataHandler : BaseDataHandler
     {
         if (EncryptDecryptData.GetEncryptedString(nameof(GameData)) is null)
         {
-            return "the cipher fails. The system lacks DES (OpenSSL's legacy provider), or saveCipherSalt is shorter than 8 bytes.";
+            return "the cipher fails: saveCipherSalt is shorter than 8 bytes.";
         }
 
         string[] entries = [nameof(GameData), nameof(PrimaryMetaData), nameof(AnalyticsData), V1ToV2DataUpdater.OldPlayerProgressPrefString];

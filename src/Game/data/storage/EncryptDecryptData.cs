@@ -1,5 +1,11 @@
-using System.Security.Cryptography;
 using System.Text;
+using Org.BouncyCastle.Crypto;
+using Org.BouncyCastle.Crypto.Digests;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Generators;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Paddings;
+using Org.BouncyCastle.Crypto.Parameters;
 
 namespace Game;
 
@@ -7,13 +13,19 @@ namespace Game;
 /// The cipher of stored records. It only deters casual editing, and no detail of it can change: entries are
 /// found by enciphering their key again. A failure is logged and gives none.
 /// </summary>
+/// <remarks>
+/// The cipher is the game's own code, not the system's: many systems no longer offer DES, and a save must open
+/// wherever the game runs.
+/// </remarks>
 public static class EncryptDecryptData
 {
     private const int KeyIterations = 555;
     private const int BlockSize = 8;
 
     // Deriving the key costs far more than enciphering a record.
-    private static (string Password, string Salt, DES Cipher)? lastUsed;
+    private static (string Password, string Salt, ParametersWithIV Key)? lastUsed;
+
+    private static readonly PaddedBufferedBlockCipher Cipher = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
 
     public static string strPassword => GameSettings.Current.saveCipherPassword;
 
@@ -25,11 +37,10 @@ public static class EncryptDecryptData
     {
         try
         {
-            var salt = GetByteData();
-            var cipherBytes = CipherFor(password).EncryptCbc(Encoding.UTF8.GetBytes(plainText), salt.AsSpan(0, BlockSize));
-            return Convert.ToBase64String([.. salt, .. cipherBytes]);
+            var cipherBytes = Run(isEnciphering: true, Encoding.UTF8.GetBytes(plainText), password);
+            return Convert.ToBase64String([.. GetByteData(), .. cipherBytes]);
         }
-        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException)
+        catch (Exception exception) when (exception is CryptoException or ArgumentException)
         {
             Log.Warning($"Encrypt Exception: {exception.Message}");
             return null;
@@ -40,13 +51,12 @@ public static class EncryptDecryptData
     {
         try
         {
-            var salt = GetByteData();
-            var cipherBytes = Convert.FromBase64String(cipherText).AsSpan(salt.Length);
+            var cipherBytes = Convert.FromBase64String(cipherText).AsSpan(GetByteData().Length);
             return cipherBytes.IsEmpty
-                ? throw new CryptographicException("The text ends after its salt.")
-                : Encoding.UTF8.GetString(CipherFor(password).DecryptCbc(cipherBytes, salt.AsSpan(0, BlockSize)));
+                ? throw new CryptoException("The text ends after its salt.")
+                : Encoding.UTF8.GetString(Run(isEnciphering: false, cipherBytes.ToArray(), password));
         }
-        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException or FormatException)
+        catch (Exception exception) when (exception is CryptoException or ArgumentException or FormatException)
         {
             Log.Warning($"decrypt Exception: {exception.Message}");
             return null;
@@ -77,15 +87,29 @@ public static class EncryptDecryptData
         }
     }
 
-    private static DES CipherFor(string password)
+    /// <summary>DES in CBC mode with PKCS #7 padding; the key is PBKDF2 with HMAC-SHA1, the vector the salt's first block.</summary>
+    private static byte[] Run(bool isEnciphering, byte[] input, string password)
+    {
+        Cipher.Init(isEnciphering, KeyFor(password));
+        return Cipher.DoFinal(input);
+    }
+
+    private static ParametersWithIV KeyFor(string password)
     {
         if (lastUsed is not { } last || last.Password != password || last.Salt != strSalt)
         {
-            var cipher = DES.Create();
-            cipher.Key = Rfc2898DeriveBytes.Pbkdf2(password, GetByteData(), KeyIterations, HashAlgorithmName.SHA1, BlockSize);
-            lastUsed = last = (password, strSalt, cipher);
+            var salt = GetByteData();
+            if (salt.Length < BlockSize)
+            {
+                throw new ArgumentException($"saveCipherSalt is shorter than {BlockSize} bytes.");
+            }
+
+            var derivation = new Pkcs5S2ParametersGenerator(new Sha1Digest());
+            derivation.Init(Encoding.UTF8.GetBytes(password), salt, KeyIterations);
+            var key = (KeyParameter)derivation.GenerateDerivedMacParameters(BlockSize * 8);
+            lastUsed = last = (password, strSalt, new ParametersWithIV(key, salt, 0, BlockSize));
         }
 
-        return last.Cipher;
+        return last.Key;
     }
 }
