@@ -79,14 +79,21 @@ public class DamagedSaveTests : ProgressTestBase
         Assert.Equal(keys, Progress.gameData.keys);
     }
 
-    [Fact]
-    public void ATruncatedStoreIsKeptAndANewGameStarts()
+    [Theory]
+    [InlineData(false, 777, PrefsFaults.SetAside | PrefsFaults.FellBack)]
+    [InlineData(true, 500, PrefsFaults.SetAside)]
+    public void ADamagedStoreIsKeptAndTheOneBeforeItLoaded(bool isThatOneDamagedToo, int coins, PrefsFaults faults)
     {
         Prefs.Save();
+        Progress.gameData.coins = 778;
+        GameProgressHandler.SaveData();
+        Prefs.Save();
         var truncated = Storage.Document = Storage.Document![..2000];
+        var previous = Storage.Previous = isThatOneDamagedToo ? Storage.Previous![..^1] : Storage.Previous;
         Boot();
 
-        Assert.Equal((truncated, 500), (Storage.Unreadable, Progress.gameData.coins));
+        Assert.Equal(isThatOneDamagedToo ? [truncated, previous!] : [truncated], Storage.Unreadable);
+        Assert.Equal((coins, faults), (Progress.gameData.coins, Prefs.Faults));
     }
 
     [Fact]
