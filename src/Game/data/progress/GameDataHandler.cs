@@ -14,6 +14,7 @@ public class GameDataHandler : BaseDataHandler
     private static readonly PlayerPrefsStorage dataIO = new();
 
     private readonly DataToMultipleKeysAdapter dataAdapter;
+    private bool isSessionCounted;
 
     public GameDataHandler()
         : base(dataIO, dataIO) => dataAdapter = new DataToMultipleKeysAdapter(this);
@@ -59,23 +60,32 @@ public class GameDataHandler : BaseDataHandler
 
     public void VerifyPlayFabAndLocalData(Action onDataVerified) => onDataVerified();
 
+    /// <summary>Runs after every scene load. Each change has been saved as it was made, so reloading loses none.</summary>
     public void OnReadLocalDataFinished(int seasonIndex, int roomIndex)
     {
         LoadOrCreate(seasonIndex, roomIndex);
-        GameProgressData.analyticsData.SetSessionData();
+
+        // The run is the session, however many scenes it opens.
+        if (!isSessionCounted)
+        {
+            GameProgressData.analyticsData.SetSessionData();
+            isSessionCounted = true;
+        }
+
         SaveAllData();
         Signals.Get<LocalPlayerProgressReadSignal>().Dispatch();
     }
 
-    /// <summary>Loads the save, or starts a new game in the given room. Records that are already live stay, since screens hold on to them.</summary>
+    /// <summary>Loads the save, or starts a new game in the given room.</summary>
     public void LoadOrCreate(int seasonIndex, int roomIndex)
     {
-        if (IsLoaded)
+        // Nothing of a locked run is stored, so a reload would take its progress away.
+        if (IsSaveLocked)
         {
             return;
         }
 
-        if (FindCipherFault() is { } fault)
+        if (!IsLoaded && FindCipherFault() is { } fault)
         {
             Log.Error($"The save cannot be opened: {fault} It is left as it is, and this run will save no progress.");
             (IsSaveLocked, GameProgressData) = (true, NewProgress());
@@ -85,9 +95,15 @@ public class GameDataHandler : BaseDataHandler
         CheckForVersionUpdate();
         if (!IsPlayerProgressExists)
         {
-            SaveDefaultProgress();
-            new GameDataUtility(this).GoTo(seasonIndex, roomIndex);
-            return;
+            if (!HasRecords())
+            {
+                SaveDefaultProgress();
+                new GameDataUtility(this).GoTo(seasonIndex, roomIndex);
+                return;
+            }
+
+            Log.Error($"The marker {CurrentPlayerProgressVersion} is missing, but the records are there: they are loaded, and the marker is put back.");
+            IsPlayerProgressExists = true;
         }
 
         // Asked before the load, which sets an unreadable record aside: that must not cost the player their keys.
@@ -212,6 +228,10 @@ public class GameDataHandler : BaseDataHandler
             ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json to start again."
             : null;
     }
+
+    private bool HasRecords() =>
+        Exists<GameData>() || Exists<PrimaryMetaData>() || Exists<AnalyticsData>() || Exists<ActiveEventsData>() || Exists<SecondaryMetaData>()
+        || Exists<RoomData>(DataToMultipleKeysAdapter.RoomKey(0, 0));
 
     private static Data NewProgress()
     {
