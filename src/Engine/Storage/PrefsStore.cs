@@ -10,9 +10,6 @@ namespace Engine;
 /// </remarks>
 internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
 {
-    /// <summary>How often a failing write is tried again when nothing changes meanwhile.</summary>
-    public const double RetrySeconds = 10;
-
     private const string ChecksumStart = "{\n  \"checksum\": \"";
     private const string ChecksumEnd = "\",";
     private const int ChecksumLength = 64;
@@ -75,10 +72,10 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         }
     }
 
-    /// <summary>Writes after a change, and after a failure only every <see cref="RetrySeconds"/>, so that a full disk is not hammered every frame.</summary>
+    /// <summary>Writes after a change, and after a failure only every <see cref="Prefs.RetrySeconds"/>, so that a full disk is not hammered every frame.</summary>
     public void FlushChanges()
     {
-        if (hasChanges || (isWriteFailing && clock.Unscaled - lastFailure >= RetrySeconds))
+        if (hasChanges || (isWriteFailing && clock.Unscaled - lastFailure >= Prefs.RetrySeconds))
         {
             Flush();
         }

@@ -75,7 +75,7 @@ public sealed class PrefsTests : IDisposable
             Assert.Single(host.Logged);
 
             obstacle.Delete();
-            host.StepSeconds((float)PrefsStore.RetrySeconds);
+            host.StepSeconds(Prefs.RetrySeconds);
             Assert.Equal(2, Read().ints["coins"]);
             Assert.Equal("The preferences are written again.", host.Logged[^1].Message);
         }

@@ -62,6 +62,7 @@ public sealed partial class GameProgressHandler : Component
         eventsDataUtility = new EventsDataUtility(gameDataHandler);
         localDataHandler = new LocalDataHandler();
         localDataHandler.Initialize();
+        SceneObject.AddComponent<SaveWarnings>();
         Subscribe();
 
         // Only the loading scene waits for the download chain; any other needs the progress as it wakes.
@@ -99,15 +100,7 @@ public sealed partial class GameProgressHandler : Component
         Signals.Get<CurrentRoomAllTasksFinishedSignal>().AddListener(RelayAllTasksFinished);
     }
 
-    private void RelayProgressRead()
-    {
-        if (gameDataHandler.IsSaveLocked && PopupManager.instance)
-        {
-            MessagePopup.Tell("save.title", "save.locked");
-        }
-
-        OnLocalPlayerProgressRead?.Invoke();
-    }
+    private void RelayProgressRead() => OnLocalPlayerProgressRead?.Invoke();
 
     private void RelayTaskFinished() => OnCurrentTaskFinishedEvent?.Invoke();
 
