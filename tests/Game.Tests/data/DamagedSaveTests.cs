@@ -97,6 +97,21 @@ public class DamagedSaveTests : ProgressTestBase
     }
 
     [Fact]
+    public void ValuesPastTheListsAreFittedAndLoggedAndTheHomeOpens()
+    {
+        EncryptDecryptData.SetString("PrimaryMetaData", """{"currentSeasonIndex":7,"seasonsData":[{"currentRoomIndex":3.5,"numberOfUnlockedRooms":3},{}]}""");
+        EncryptDecryptData.SetString("RoomData0,3", """{"currentTaskIndex":1,"currentTasksIds":[50],"tasksSequence":"1,x,0","tasksData":[{},{}]}""");
+        Host.Dispose();
+        using var home = new GameHost(options => options with { PrefsStorage = Storage });
+        Scenes.Load(GameScenes.Home);
+        home.StepSeconds(3);
+
+        Assert.Equal((1, 3, "0"), (Decoration.currentSeasonIndex, Decoration.seasonsData[0].currentRoomIndex, string.Join(',', Decoration.seasonsData[0].roomsData[3].currentTasksIds)));
+        Assert.Contains(home.Logged, line => line.Message == "SeasonData.currentRoomIndex 3.5 is no whole number, so it is read as 4.");
+        Assert.Contains(home.Logged, line => line.Message == "The save's currentSeasonIndex 7 is now 1.");
+    }
+
+    [Fact]
     public void AFullSaveWritesItsEntriesInOrderOrNotAtAll()
     {
         var handler = new InterruptedHandler();

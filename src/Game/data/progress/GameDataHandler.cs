@@ -114,6 +114,7 @@ public class GameDataHandler : BaseDataHandler
             GameProgressData.gameData.keys = GlobalConstants.DEFAULT_KEYS;
         }
 
+        FitToBounds();
         SaveAllData();
     }
 
@@ -184,6 +185,7 @@ public class GameDataHandler : BaseDataHandler
         if (playFabDataHandler is { IsReady: true })
         {
             LoadAllData(new DataToMultipleKeysAdapter(playFabDataHandler));
+            FitToBounds();
         }
         else
         {
@@ -227,6 +229,15 @@ public class GameDataHandler : BaseDataHandler
         return isMarked && !entries.Any(dataIO.DataExists)
             ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json to start again."
             : null;
+    }
+
+    /// <summary>So that the screens never index past a list, whatever a damaged or edited save holds.</summary>
+    private void FitToBounds()
+    {
+        List<string> corrections = [];
+        ProgressBounds.Fit(GameProgressData.gameData, corrections);
+        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, corrections);
+        corrections.ForEach(correction => Log.Error($"The save's {correction}."));
     }
 
     private bool HasRecords() =>
