@@ -227,7 +227,7 @@ public class GameDataHandler : BaseDataHandler
         string[] entries = [nameof(GameData), nameof(PrimaryMetaData), nameof(AnalyticsData), V1ToV2DataUpdater.OldPlayerProgressPrefString];
         var isMarked = Prefs.HasKey(CurrentPlayerProgressVersion) || Prefs.HasKey(V2ToV3DataUpdater.OldPlayerProgressPrefString);
         return isMarked && !entries.Any(dataIO.DataExists)
-            ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json to start again."
+            ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json and prefs.previous.json to start again."
             : null;
     }
 
