@@ -8,6 +8,9 @@ public static class AtomicFile
     /// <summary>What follows the file's name in the name of a write under way.</summary>
     public const string TemporaryPattern = ".*.tmp";
 
+    /// <summary>A name of its own, so that two writers of one file never write into each other's.</summary>
+    public static string TemporaryPathOf(string path) => $"{path}.{Guid.NewGuid():N}.tmp";
+
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
@@ -15,8 +18,7 @@ public static class AtomicFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
 
-        // A name of its own, so that two writers of one file never write into each other's.
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var temporary = TemporaryPathOf(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))

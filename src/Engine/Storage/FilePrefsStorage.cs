@@ -13,12 +13,12 @@ public sealed class FilePrefsStorage(string directory) : IPrefsStorage, IDisposa
 
     public string? Read(int generation) => File.Exists(PathOf(generation)) ? File.ReadAllText(PathOf(generation)) : null;
 
-    /// <summary>Copies the current file rather than renaming it, so that there is a current file at every moment.</summary>
+    /// <summary>The current file is linked or copied, not renamed, so that there is a current file at every moment.</summary>
     public void Write(string document)
     {
         if (File.Exists(FilePath))
         {
-            AtomicFile.WriteBytes(PreviousFilePath, File.ReadAllBytes(FilePath));
+            KeepAsPrevious();
         }
 
         AtomicFile.WriteText(FilePath, document);
@@ -58,6 +58,20 @@ public sealed class FilePrefsStorage(string directory) : IPrefsStorage, IDisposa
     {
         claim?.Dispose();
         claim = null;
+    }
+
+    /// <summary>The folder is flushed with the current file's rename, which follows.</summary>
+    private void KeepAsPrevious()
+    {
+        var link = AtomicFile.TemporaryPathOf(PreviousFilePath);
+        if (HardLink.TryCreate(FilePath, link))
+        {
+            File.Move(link, PreviousFilePath, overwrite: true);
+        }
+        else
+        {
+            AtomicFile.WriteBytes(PreviousFilePath, File.ReadAllBytes(FilePath));
+        }
     }
 
     private string PathOf(int generation) => generation == IPrefsStorage.Current ? FilePath : PreviousFilePath;

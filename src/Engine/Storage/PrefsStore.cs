@@ -111,7 +111,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     internal static string Serialize(Dictionary<string, object> values)
     {
         var body = Json.ToJson(Document.Of(values), pretty: true);
-        return $"{ChecksumStart}{ChecksumOf(body)}{ChecksumEnd}{body[1..]}";
+        return string.Concat(ChecksumStart, ChecksumOf(body), ChecksumEnd, body.AsSpan(1));
     }
 
     private static string ChecksumOf(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));

@@ -22,10 +22,8 @@ public static class EncryptDecryptData
     private const int KeyIterations = 555;
     private const int BlockSize = 8;
 
-    // Deriving the key costs far more than enciphering a record.
-    private static (string Password, string Salt, ParametersWithIV Key)? lastUsed;
-
-    private static readonly PaddedBufferedBlockCipher Cipher = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+    // Deriving the key and its schedule costs far more than enciphering a record, so both are kept.
+    private static (string Password, string Salt, Ciphers Ciphers)? lastUsed;
 
     public static string strPassword => GameSettings.Current.saveCipherPassword;
 
@@ -37,8 +35,10 @@ public static class EncryptDecryptData
     {
         try
         {
-            var cipherBytes = Run(isEnciphering: true, Encoding.UTF8.GetBytes(plainText), password);
-            return Convert.ToBase64String([.. GetByteData(), .. cipherBytes]);
+            var ciphers = CiphersFor(password);
+            var salt = GetByteData();
+            var length = ciphers.Run(ciphers.Enciphering, Encoding.UTF8.GetBytes(plainText), 0, salt);
+            return Convert.ToBase64String(ciphers.Output, 0, length);
         }
         catch (Exception exception) when (exception is CryptoException or ArgumentException)
         {
@@ -51,10 +51,16 @@ public static class EncryptDecryptData
     {
         try
         {
-            var cipherBytes = Convert.FromBase64String(cipherText).AsSpan(GetByteData().Length);
-            return cipherBytes.IsEmpty
-                ? throw new CryptoException("The text ends after its salt.")
-                : Encoding.UTF8.GetString(Run(isEnciphering: false, cipherBytes.ToArray(), password));
+            var stored = Convert.FromBase64String(cipherText);
+            var saltLength = GetByteData().Length;
+            var ciphers = CiphersFor(password);
+            if (stored.Length <= saltLength)
+            {
+                throw new CryptoException("The text ends after its salt.");
+            }
+
+            var length = ciphers.Run(ciphers.Deciphering, stored, saltLength, []);
+            return Encoding.UTF8.GetString(ciphers.Output, 0, length);
         }
         catch (Exception exception) when (exception is CryptoException or ArgumentException or FormatException)
         {
@@ -87,14 +93,7 @@ public static class EncryptDecryptData
         }
     }
 
-    /// <summary>DES in CBC mode with PKCS #7 padding; the key is PBKDF2 with HMAC-SHA1, the vector the salt's first block.</summary>
-    private static byte[] Run(bool isEnciphering, byte[] input, string password)
-    {
-        Cipher.Init(isEnciphering, KeyFor(password));
-        return Cipher.DoFinal(input);
-    }
-
-    private static ParametersWithIV KeyFor(string password)
+    private static Ciphers CiphersFor(string password)
     {
         if (lastUsed is not { } last || last.Password != password || last.Salt != strSalt)
         {
@@ -107,9 +106,46 @@ public static class EncryptDecryptData
             var derivation = new Pkcs5S2ParametersGenerator(new Sha1Digest());
             derivation.Init(Encoding.UTF8.GetBytes(password), salt, KeyIterations);
             var key = (KeyParameter)derivation.GenerateDerivedMacParameters(BlockSize * 8);
-            lastUsed = last = (password, strSalt, new ParametersWithIV(key, salt, 0, BlockSize));
+            lastUsed = last = (password, strSalt, new Ciphers(key, salt));
         }
 
-        return last.Key;
+        return last.Ciphers;
+    }
+
+    /// <summary>DES in CBC mode with PKCS #7 padding; the key is PBKDF2 with HMAC-SHA1, the vector the salt's first block.</summary>
+    private sealed class Ciphers
+    {
+        private readonly ParametersWithIV vectorOnly;
+
+        public Ciphers(KeyParameter key, byte[] salt)
+        {
+            var keyAndVector = new ParametersWithIV(key, salt, 0, BlockSize);
+            Enciphering.Init(true, keyAndVector);
+            Deciphering.Init(false, keyAndVector);
+            vectorOnly = new ParametersWithIV(null, salt, 0, BlockSize);
+        }
+
+        public PaddedBufferedBlockCipher Enciphering { get; } = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+
+        public PaddedBufferedBlockCipher Deciphering { get; } = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+
+        /// <summary>What <see cref="Run"/> gave, at its start. Each run overwrites it.</summary>
+        public byte[] Output { get; private set; } = [];
+
+        /// <summary>Starts again from the vector, with the key schedule kept.</summary>
+        /// <param name="prefix">Bytes to put before the output.</param>
+        /// <returns>The length of <see cref="Output"/>'s content.</returns>
+        public int Run(PaddedBufferedBlockCipher cipher, byte[] input, int offset, byte[] prefix)
+        {
+            cipher.Init(cipher == Enciphering, vectorOnly);
+            var length = prefix.Length + cipher.GetOutputSize(input.Length - offset);
+            if (Output.Length < length)
+            {
+                Output = new byte[Math.Max(length, Output.Length * 2)];
+            }
+
+            prefix.CopyTo(Output, 0);
+            return prefix.Length + cipher.DoFinal(input, offset, input.Length - offset, Output, prefix.Length);
+        }
     }
 }
