@@ -8,8 +8,8 @@ namespace Engine;
 internal static class JsonValueReader
 {
     /// <param name="existing">A record to fill in place of a new one.</param>
-    /// <param name="name">Of the member being read, for the log.</param>
-    public static object? Read(JsonElement element, Type type, object? existing = null, string name = "")
+    /// <param name="owner">The record of the member being read, and <paramref name="name"/> its name: for the log.</param>
+    public static object? Read(JsonElement element, Type type, object? existing = null, Type? owner = null, string name = "")
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(object))
@@ -24,7 +24,7 @@ internal static class JsonValueReader
 
         if (type.IsAssignableTo(typeof(IConvertible)))
         {
-            return ReadScalar(element, type, name);
+            return ReadScalar(element, type, owner, name);
         }
 
         if (type.IsAssignableTo(typeof(IDictionary)))
@@ -32,7 +32,7 @@ internal static class JsonValueReader
             return ReadMap(element, type);
         }
 
-        return type.IsAssignableTo(typeof(IList)) ? ReadList(element, type, name) : ReadRecord(element, type, existing);
+        return type.IsAssignableTo(typeof(IList)) ? ReadList(element, type, owner, name) : ReadRecord(element, type, existing);
     }
 
     private static object Blank(Type type) =>
@@ -41,14 +41,14 @@ internal static class JsonValueReader
     private static object? ReadAny(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => ReadMap(element, typeof(Dictionary<string, object?>)),
-        JsonValueKind.Array => ReadList(element, typeof(List<object?>), ""),
+        JsonValueKind.Array => ReadList(element, typeof(List<object?>), null, ""),
         JsonValueKind.String => element.GetString(),
         JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : (object)element.GetDouble(),
         JsonValueKind.Null => null,
         _ => element.GetBoolean(),
     };
 
-    private static object ReadScalar(JsonElement element, Type type, string name)
+    private static object ReadScalar(JsonElement element, Type type, Type? owner, string name)
     {
         if (element.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
         {
@@ -61,7 +61,7 @@ internal static class JsonValueReader
             : Enum.ToObject(type, value);
         if (value is double fraction && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64 && fraction != Math.Floor(fraction))
         {
-            Log.Warning($"{name} {element.GetRawText()} is no whole number, so it is read as {read}.");
+            Log.Warning($"{owner?.Name}.{name} {element.GetRawText()} is no whole number, so it is read as {read}.");
         }
 
         return read;
@@ -73,14 +73,15 @@ internal static class JsonValueReader
         var types = type.GenericTypeArguments;
         foreach (var member in element.EnumerateObject())
         {
-            var key = types[0].IsEnum ? Enum.Parse(types[0], member.Name) : Convert.ChangeType(member.Name, types[0], CultureInfo.InvariantCulture);
-            map[key] = Read(member.Value, types[1], name: member.Name);
+            var name = member.Name;
+            var key = types[0].IsEnum ? Enum.Parse(types[0], name) : Convert.ChangeType(name, types[0], CultureInfo.InvariantCulture);
+            map[key] = Read(member.Value, types[1], owner: type, name: name);
         }
 
         return map;
     }
 
-    private static IList ReadList(JsonElement element, Type type, string name)
+    private static IList ReadList(JsonElement element, Type type, Type? owner, string name)
     {
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
         var list = type.IsArray ? Array.CreateInstanceFromArrayType(type, element.GetArrayLength()) : (IList)Blank(type);
@@ -89,11 +90,11 @@ internal static class JsonValueReader
         {
             if (type.IsArray)
             {
-                list[index++] = Read(item, itemType, name: name);
+                list[index++] = Read(item, itemType, owner: owner, name: name);
             }
             else
             {
-                list.Add(Read(item, itemType, name: name));
+                list.Add(Read(item, itemType, owner: owner, name: name));
             }
         }
 
@@ -113,7 +114,7 @@ internal static class JsonValueReader
         {
             if (element.TryGetProperty(name, out var member) && member.ValueKind != JsonValueKind.Null)
             {
-                field.SetValue(record, Read(member, field.FieldType, field.GetValue(record), $"{type.Name}.{name}"));
+                field.SetValue(record, Read(member, field.FieldType, field.GetValue(record), type, name));
             }
         }
 
