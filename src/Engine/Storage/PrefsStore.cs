@@ -108,7 +108,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         }
     }
 
-    internal static string Serialize(Dictionary<string, object> values)
+    private static string Serialize(Dictionary<string, object> values)
     {
         var body = Json.ToJson(Document.Of(values), pretty: true);
         return string.Concat(ChecksumStart, ChecksumOf(body), ChecksumEnd, body.AsSpan(1));
@@ -196,7 +196,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
             {
                 isReadOnly = true;
                 Faults |= PrefsFaults.InUse;
-                Log.Error("Another copy of the game is using its data folder, so this one will save nothing.");
+                Log.Error("Another run holds the data folder, so this one will save nothing.");
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
