@@ -10,6 +10,11 @@ if (args is ["soak", .. var soakArgs])
     return Bench.Soak.Run(soakArgs);
 }
 
+if (args is ["damage", .. var damageArgs])
+{
+    return Bench.SaveDamageTrials.Run(damageArgs);
+}
+
 // In process, because the benchmarks need content/ beside them.
 var config = DefaultConfig.Instance
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(6).WithIterationCount(15).AsDefault())

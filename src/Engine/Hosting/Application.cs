@@ -11,7 +11,19 @@ public static class Application
 
     public static string SystemLanguage => Host.Current.Options.SystemLanguage;
 
-    public static string PersistentDataPath => Directory.CreateDirectory(Host.Current.Options.DataDirectory).FullName;
+    /// <summary>
+    /// Made when first asked for. One that cannot be made is named all the same: what is written there fails as
+    /// any file may, and <see cref="Prefs.Faults"/> tells.
+    /// </summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            var folder = Path.GetFullPath(Host.Current.Options.DataDirectory);
+            _ = FileErrors.Of(() => Directory.CreateDirectory(folder));
+            return folder;
+        }
+    }
 
     /// <summary>A random id, made on first use and kept in the preferences.</summary>
     public static string DeviceId

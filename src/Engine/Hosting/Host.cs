@@ -13,6 +13,9 @@ public class Host : IDisposable
 
     private readonly ConcurrentQueue<Action> posted = new();
 
+    // Given ones belong to whoever gave them.
+    private readonly FilePrefsStorage? ownPrefsStorage;
+
     public Host(HostOptions options)
     {
         if (current is not null)
@@ -29,7 +32,8 @@ public class Host : IDisposable
         Routines = new RoutineRunner(Clock);
         Tweens = new TweenRunner(options.Seed);
         SceneLoader = new SceneLoader(options.Scenes);
-        Prefs = new PrefsStore(options.PrefsStorage ?? new FilePrefsStorage(options.DataDirectory));
+        ownPrefsStorage = options.PrefsStorage is null ? new FilePrefsStorage(options.DataDirectory) : null;
+        Prefs = new PrefsStore(options.PrefsStorage ?? ownPrefsStorage!, Clock);
         Requests = new RequestRunner(this);
     }
 
@@ -145,6 +149,7 @@ public class Host : IDisposable
         SceneLoader.Active.Close();
         SceneLoader.Persistent.Close();
         Prefs.Flush();
+        ownPrefsStorage?.Dispose();
         Requests.Dispose();
         current = null;
         GC.SuppressFinalize(this);

@@ -8,7 +8,8 @@ namespace Engine;
 internal static class JsonValueReader
 {
     /// <param name="existing">A record to fill in place of a new one.</param>
-    public static object? Read(JsonElement element, Type type, object? existing = null)
+    /// <param name="owner">The record of the member being read, and <paramref name="name"/> its name: for the log.</param>
+    public static object? Read(JsonElement element, Type type, object? existing = null, Type? owner = null, string name = "")
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(object))
@@ -23,7 +24,7 @@ internal static class JsonValueReader
 
         if (type.IsAssignableTo(typeof(IConvertible)))
         {
-            return ReadScalar(element, type);
+            return ReadScalar(element, type, owner, name);
         }
 
         if (type.IsAssignableTo(typeof(IDictionary)))
@@ -31,7 +32,7 @@ internal static class JsonValueReader
             return ReadMap(element, type);
         }
 
-        return type.IsAssignableTo(typeof(IList)) ? ReadList(element, type) : ReadRecord(element, type, existing);
+        return type.IsAssignableTo(typeof(IList)) ? ReadList(element, type, owner, name) : ReadRecord(element, type, existing);
     }
 
     private static object Blank(Type type) =>
@@ -40,14 +41,14 @@ internal static class JsonValueReader
     private static object? ReadAny(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Object => ReadMap(element, typeof(Dictionary<string, object?>)),
-        JsonValueKind.Array => ReadList(element, typeof(List<object?>)),
+        JsonValueKind.Array => ReadList(element, typeof(List<object?>), null, ""),
         JsonValueKind.String => element.GetString(),
         JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : (object)element.GetDouble(),
         JsonValueKind.Null => null,
         _ => element.GetBoolean(),
     };
 
-    private static object ReadScalar(JsonElement element, Type type)
+    private static object ReadScalar(JsonElement element, Type type, Type? owner, string name)
     {
         if (element.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
         {
@@ -55,9 +56,15 @@ internal static class JsonValueReader
         }
 
         var value = ReadAny(element)!;
-        return !type.IsEnum ? Convert.ChangeType(value, type, CultureInfo.InvariantCulture)
-            : value is string name ? Enum.Parse(type, name)
+        var read = !type.IsEnum ? Convert.ChangeType(value, type, CultureInfo.InvariantCulture)
+            : value is string text ? Enum.Parse(type, text)
             : Enum.ToObject(type, value);
+        if (value is double fraction && Type.GetTypeCode(type) is >= TypeCode.SByte and <= TypeCode.UInt64 && fraction != Math.Floor(fraction))
+        {
+            Log.Warning($"{owner?.Name}.{name} {element.GetRawText()} is no whole number, so it is read as {read}.");
+        }
+
+        return read;
     }
 
     private static IDictionary ReadMap(JsonElement element, Type type)
@@ -66,14 +73,15 @@ internal static class JsonValueReader
         var types = type.GenericTypeArguments;
         foreach (var member in element.EnumerateObject())
         {
-            var key = types[0].IsEnum ? Enum.Parse(types[0], member.Name) : Convert.ChangeType(member.Name, types[0], CultureInfo.InvariantCulture);
-            map[key] = Read(member.Value, types[1]);
+            var name = member.Name;
+            var key = types[0].IsEnum ? Enum.Parse(types[0], name) : Convert.ChangeType(name, types[0], CultureInfo.InvariantCulture);
+            map[key] = Read(member.Value, types[1], owner: type, name: name);
         }
 
         return map;
     }
 
-    private static IList ReadList(JsonElement element, Type type)
+    private static IList ReadList(JsonElement element, Type type, Type? owner, string name)
     {
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
         var list = type.IsArray ? Array.CreateInstanceFromArrayType(type, element.GetArrayLength()) : (IList)Blank(type);
@@ -82,11 +90,11 @@ internal static class JsonValueReader
         {
             if (type.IsArray)
             {
-                list[index++] = Read(item, itemType);
+                list[index++] = Read(item, itemType, owner: owner, name: name);
             }
             else
             {
-                list.Add(Read(item, itemType));
+                list.Add(Read(item, itemType, owner: owner, name: name));
             }
         }
 
@@ -106,7 +114,7 @@ internal static class JsonValueReader
         {
             if (element.TryGetProperty(name, out var member) && member.ValueKind != JsonValueKind.Null)
             {
-                field.SetValue(record, Read(member, field.FieldType, field.GetValue(record)));
+                field.SetValue(record, Read(member, field.FieldType, field.GetValue(record), type, name));
             }
         }
 

@@ -2,21 +2,40 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>File writes that a kill at any moment leaves as the old file or the new one. Failures throw.</summary>
+/// <summary>File writes that a kill or a power cut at any moment leaves as the old file or the new one. Failures throw.</summary>
 public static class AtomicFile
 {
+    /// <summary>What follows the file's name in the name of a write under way.</summary>
+    public const string TemporaryPattern = ".*.tmp";
+
+    /// <summary>A name of its own, so that two writers of one file never write into each other's.</summary>
+    public static string TemporaryPathOf(string path) => $"{path}.{Guid.NewGuid():N}.tmp";
+
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+
+        var temporary = TemporaryPathOf(path);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            // A full disk would otherwise fill up with halves.
+            FileErrors.Of(() => File.Delete(temporary));
+            throw;
         }
 
-        File.Move(temporary, path, overwrite: true);
+        FolderFlush.Flush(folder);
     }
 }

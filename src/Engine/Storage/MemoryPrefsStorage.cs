@@ -5,15 +5,27 @@ public sealed class MemoryPrefsStorage : IPrefsStorage
 {
     public string? Document { get; set; }
 
-    public string? Unreadable { get; private set; }
+    public string? Previous { get; set; }
 
-    public string? Read() => Document;
+    /// <summary>Every document set aside, in order.</summary>
+    public List<string> Unreadable { get; } = [];
 
-    public void Write(string document) => Document = document;
+    public string? Read(int generation) => generation == IPrefsStorage.Current ? Document : Previous;
 
-    public string SetAside()
+    public void Write(string document) => (Previous, Document) = (Document ?? Previous, document);
+
+    public string SetAside(int generation)
     {
-        (Unreadable, Document) = (Document, null);
-        return nameof(Unreadable);
+        Unreadable.Add(Read(generation) ?? "");
+        if (generation == IPrefsStorage.Current)
+        {
+            Document = null;
+        }
+        else
+        {
+            Previous = null;
+        }
+
+        return $"{nameof(Unreadable)}[{Unreadable.Count - 1}]";
     }
 }

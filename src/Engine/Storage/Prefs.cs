@@ -8,6 +8,12 @@ public static class Prefs
 {
     private static PrefsStore Store => Host.Current.Prefs;
 
+    /// <summary>How often a failed write is tried again while nothing changes.</summary>
+    public const float RetrySeconds = 10;
+
+    /// <summary>Everything that has gone wrong with them during this run.</summary>
+    public static PrefsFaults Faults => Store.Faults;
+
     public static bool HasKey(string key) => Store.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;

@@ -1,13 +1,28 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Engine;
 
 /// <summary>The state behind <see cref="Prefs"/>.</summary>
-internal sealed class PrefsStore(IPrefsStorage storage)
+/// <remarks>
+/// The document begins with the SHA-256 of the rest of it, so that damage anywhere shows. A document without one
+/// is from before checksums, and is trusted only where no newer one can have replaced it.
+/// </remarks>
+internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
 {
+    private const string ChecksumStart = "{\n  \"checksum\": \"";
+    private const string ChecksumEnd = "\",";
+    private const int ChecksumLength = 64;
+
     private Dictionary<string, object>? values;
     private bool hasChanges;
-    private bool hasLastWriteFailed;
+    private bool isWriteFailing;
+    private double lastFailure;
     private bool isReadOnly;
+    private bool isClaimed;
     private int openTransactions;
+
+    public PrefsFaults Faults { get; private set; }
 
     private Dictionary<string, object> Values => values ??= Read();
 
@@ -57,10 +72,10 @@ internal sealed class PrefsStore(IPrefsStorage storage)
         }
     }
 
-    /// <summary>Does not retry a failed write until the next change, so a full disk is not hammered every frame.</summary>
+    /// <summary>Writes after a change, and after a failure only every <see cref="Prefs.RetrySeconds"/>, so that a full disk is not hammered every frame.</summary>
     public void FlushChanges()
     {
-        if (hasChanges)
+        if (hasChanges || (isWriteFailing && clock.Unscaled - lastFailure >= Prefs.RetrySeconds))
         {
             Flush();
         }
@@ -68,47 +83,141 @@ internal sealed class PrefsStore(IPrefsStorage storage)
 
     public void Flush()
     {
-        if (!(hasChanges || hasLastWriteFailed) || isReadOnly || openTransactions > 0)
+        if (!(hasChanges || isWriteFailing) || isReadOnly || openTransactions > 0)
         {
             return;
         }
 
-        hasChanges = hasLastWriteFailed = false;
+        hasChanges = false;
         try
         {
-            storage.Write(Json.ToJson(Document.Of(Values), pretty: true));
+            if (TryClaim())
+            {
+                storage.Write(Serialize(Values));
+                if (isWriteFailing)
+                {
+                    Log.Info("The preferences are written again.");
+                }
+
+                isWriteFailing = false;
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            hasLastWriteFailed = true;
-            Log.Error($"The preferences could not be written: {exception.Message}");
+            Fail(FileErrors.IsDiskFull(exception) ? PrefsFaults.DiskFull : PrefsFaults.Unwritable, $"The preferences could not be written: {exception.Message}");
         }
+    }
+
+    private static string Serialize(Dictionary<string, object> values)
+    {
+        var body = Json.ToJson(Document.Of(values), pretty: true);
+        return string.Concat(ChecksumStart, ChecksumOf(body), ChecksumEnd, body.AsSpan(1));
+    }
+
+    private static string ChecksumOf(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+
+    private static bool TryParse(string text, bool mayPredateChecksums, out Dictionary<string, object> read, out string error)
+    {
+        read = [];
+        var body = text;
+        var afterChecksum = ChecksumStart.Length + ChecksumLength;
+        if (text.StartsWith(ChecksumStart, StringComparison.Ordinal))
+        {
+            body = text.Length > afterChecksum + ChecksumEnd.Length && text.AsSpan(afterChecksum).StartsWith(ChecksumEnd)
+                ? string.Concat("{", text.AsSpan(afterChecksum + ChecksumEnd.Length))
+                : "";
+            if (body.Length == 0 || !text.AsSpan(ChecksumStart.Length, ChecksumLength).SequenceEqual(ChecksumOf(body)))
+            {
+                error = "its content does not match its checksum";
+                return false;
+            }
+        }
+        else if (!mayPredateChecksums)
+        {
+            error = "it has no checksum";
+            return false;
+        }
+
+        if (!Json.TryFromJson<Document>(body, out var document, out var malformation))
+        {
+            error = malformation;
+            return false;
+        }
+
+        (read, error) = (document.ToValues(), "");
+        return true;
     }
 
     private Dictionary<string, object> Read()
     {
+        TryClaim();
         try
         {
-            if (storage.Read() is not { } text)
+            string?[] texts = [storage.Read(IPrefsStorage.Current), storage.Read(IPrefsStorage.Previous)];
+            for (var generation = 0; generation < texts.Length; generation++)
             {
-                return [];
-            }
+                if (texts[generation] is not { } text)
+                {
+                    continue;
+                }
 
-            if (Json.TryFromJson<Document>(text, out var document, out var error))
-            {
-                return document.ToValues();
-            }
+                var mayPredateChecksums = generation == IPrefsStorage.Previous || texts[IPrefsStorage.Previous] is null;
+                if (TryParse(text, mayPredateChecksums, out var read, out var error))
+                {
+                    if (generation == IPrefsStorage.Previous)
+                    {
+                        Faults |= PrefsFaults.FellBack;
+                        Log.Error("The preferences are those of the document before the last, the last being unreadable or missing.");
+                    }
 
-            Log.Error($"The preferences are unreadable ({error}) and were moved to {storage.SetAside()}.");
+                    return read;
+                }
+
+                Faults |= PrefsFaults.SetAside;
+                Log.Error($"The preferences are unreadable ({error}) and were moved to {storage.SetAside(generation)}.");
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The file may be sound and only locked: this run must not replace it.
+            // The file may be sound and only locked, or one that could not be moved aside: this run must not replace it.
             isReadOnly = true;
-            Log.Error($"The preferences could not be opened, so this run will save nothing: {exception.Message}");
+            Fail(PrefsFaults.Unwritable, $"The preferences could not be opened, so this run will save nothing: {exception.Message}");
         }
 
         return [];
+    }
+
+    /// <summary>Claims the storage once; a failure is logged, and tried again at the next write.</summary>
+    private bool TryClaim()
+    {
+        try
+        {
+            if (!isClaimed && !(isClaimed = storage.Claim()))
+            {
+                isReadOnly = true;
+                Faults |= PrefsFaults.InUse;
+                Log.Error("Another run holds the data folder, so this one will save nothing.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Fail(PrefsFaults.Unwritable, $"The data folder cannot be used: {exception.Message}");
+        }
+
+        return isClaimed;
+    }
+
+    /// <summary>Logs the first failure of a run of them only.</summary>
+    private void Fail(PrefsFaults fault, string message)
+    {
+        Faults |= fault;
+        lastFailure = clock.Unscaled;
+        if (!isWriteFailing)
+        {
+            Log.Error(isReadOnly ? message : $"{message} It will be tried again.");
+        }
+
+        isWriteFailing = true;
     }
 
     private sealed class Document

@@ -4,7 +4,9 @@ public sealed class PrefsTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory().FullName;
 
-    private string StoreFile => new FilePrefsStorage(directory).FilePath;
+    private string StoreFile => Path.Combine(directory, "prefs.json");
+
+    private string PreviousFile => Path.Combine(directory, "prefs.previous.json");
 
     public void Dispose() => Directory.Delete(directory, recursive: true);
 
@@ -49,28 +51,122 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void AWriteKilledBeforeItsRenameLeavesTheOldValues()
+    public void AWriteKilledBeforeItsRenameLeavesTheOldValuesAndNoLeftover()
     {
         Run(() => Prefs.SetInt("coins", 1));
-        File.WriteAllText(StoreFile + ".tmp", """{"ints":{"coins":2""");
+        var leftover = StoreFile + ".0f3c.tmp";
+        File.WriteAllText(leftover, """{"ints":{"coins":2""");
 
         Run(() => Prefs.SetInt("coins", Prefs.GetInt("coins") + 10));
         Run(() => Assert.Equal(11, Prefs.GetInt("coins")));
+        Assert.False(File.Exists(leftover));
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedOnceAndTriedAgainOnQuitting()
+    public void AFailedWriteIsLoggedOnceAndTriedAgainUntilItWorks()
     {
         using (var host = Start())
         {
-            var obstacle = Directory.CreateDirectory(StoreFile + ".tmp");
+            Prefs.SetInt("coins", 1);
+            var obstacle = Directory.CreateDirectory(StoreFile);
             Prefs.SetInt("coins", 2);
             host.Step(3);
+            Assert.Equal(PrefsFaults.Unwritable, Prefs.Faults);
             Assert.Single(host.Logged);
+
             obstacle.Delete();
+            host.StepSeconds(Prefs.RetrySeconds);
+            Assert.Equal(2, Read().ints["coins"]);
+            Assert.Equal("The preferences are written again.", host.Logged[^1].Message);
         }
 
         Run(() => Assert.Equal(2, Prefs.GetInt("coins")));
+    }
+
+    [Fact]
+    public void TheDocumentCarriesAChecksumAndKeepsTheOneBefore()
+    {
+        Run(() => Prefs.SetInt("coins", 1));
+        Run(() => Prefs.SetInt("coins", 2));
+
+        Assert.Matches("""^\{\n  "checksum": "[0-9a-f]{64}",\n  "ints": \{""", File.ReadAllText(StoreFile));
+        Assert.Equal((2, 1), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
+    }
+
+    public static TheoryData<string, Func<string, string>> Damages => new()
+    {
+        { "a digit changed", text => text.Replace("\"coins\": 2", "\"coins\": 3") },
+        { "the checksum changed", text => text.Replace("\"checksum\": \"", "\"checksum\": \"0") },
+        { "the checksum removed", text => "{" + text[(text.IndexOf(',') + 1)..] },
+        { "truncated", text => text[..^1] },
+        { "emptied", _ => "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedDocumentIsKeptAndTheOneBeforeItRead(string name, Func<string, string> damage)
+    {
+        Run(() => Prefs.SetInt("coins", 1));
+        Run(() => Prefs.SetInt("coins", 2));
+        var damaged = damage(File.ReadAllText(StoreFile));
+        File.WriteAllText(StoreFile, damaged);
+
+        using (var host = Start())
+        {
+            Assert.True(Prefs.GetInt("coins") == 1, name);
+            Assert.Equal(PrefsFaults.SetAside | PrefsFaults.FellBack, Prefs.Faults);
+            Assert.Equal(2, host.Logged.Count);
+            Prefs.SetInt("keys", 5);
+        }
+
+        Assert.Equal(damaged, File.ReadAllText(StoreFile + ".unreadable1"));
+        Assert.Equal((1, 1), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
+    }
+
+    [Fact]
+    public void ADocumentFromBeforeChecksumsIsReadWhileItIsTheOnlyOne()
+    {
+        File.WriteAllText(StoreFile, """{"ints":{"coins":7}}""");
+        Run(() => Assert.Equal((7, PrefsFaults.None), (Prefs.GetInt("coins"), Prefs.Faults)));
+
+        Run(() => Prefs.SetInt("coins", 8));
+        File.WriteAllText(StoreFile, """{"ints":{"coins":9}}""");
+        Run(() => Assert.Equal(7, Prefs.GetInt("coins")));
+    }
+
+    [Fact]
+    public void ASecondRunOnTheFolderSavesNothingAndSaysSo()
+    {
+        Run(() => Prefs.SetInt("coins", 1));
+        using (var first = new FilePrefsStorage(directory))
+        {
+            Assert.True(first.Claim());
+            using var second = Start();
+            Assert.Equal(1, Prefs.GetInt("coins"));
+            Prefs.SetInt("coins", 2);
+            second.Step();
+
+            Assert.Equal((PrefsFaults.InUse, 1), (Prefs.Faults, Read().ints["coins"]));
+            Assert.Single(second.Logged);
+        }
+
+        Run(() => Prefs.SetInt("coins", 3));
+        Assert.Equal(3, Read().ints["coins"]);
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("a file/below it")]
+    public void ADataFolderThatCannotBeMadeIsToldAndNotThrown(string folder)
+    {
+        File.WriteAllText(Path.Combine(directory, "a file"), "");
+        using var host = new HeadlessHost(options => options with { DataDirectory = Path.Combine(directory, folder), PrefsStorage = null });
+        Prefs.SetInt("coins", 1);
+        host.Step(2);
+
+        Assert.Equal((PrefsFaults.Unwritable, 1), (Prefs.Faults, Prefs.GetInt("coins")));
+        Assert.EndsWith(folder, Application.PersistentDataPath);
+        Assert.Single(host.Logged);
     }
 
     [Theory]
@@ -123,11 +219,18 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal((1, false, false), (Prefs.GetInt("coins"), Prefs.HasKey("keys"), File.Exists(StoreFile)));
     }
 
+    private StoredDocument Read(string? file = null) => Json.FromJson<StoredDocument>(File.ReadAllText(file ?? StoreFile))!;
+
     private HeadlessHost Start() => new(options => options with { DataDirectory = directory, PrefsStorage = null });
 
     private void Run(Action action)
     {
         using var host = Start();
         action();
+    }
+
+    private sealed class StoredDocument
+    {
+        public Dictionary<string, int> ints = [];
     }
 }

@@ -41,7 +41,7 @@ public class BootLoadTests : ProgressTestBase
     }
 
     [Fact]
-    public void TheBootLoadRunsOncePerRun()
+    public void EveryReportOfTheDownloadChainReloadsTheSaveAndTellsButARunIsOneSession()
     {
         CreateFacade();
         var reads = 0;
@@ -49,22 +49,33 @@ public class BootLoadTests : ProgressTestBase
         Assert.False(GameProgressHandler.IsProgressLoaded);
 
         GameProgressHandler.OnReadLocalDataFinished();
-        var wallet = Progress.gameData;
+        CurrencyHandler.CreditCoins(20, "test", "test");
         GameProgressHandler.OnReadLocalDataFinished();
 
-        Assert.Same(wallet, Progress.gameData);
-        Assert.Equal((1, 1), (reads, Progress.analyticsData.sessionCount));
+        Assert.Equal((2, 520, 1), (reads, Progress.gameData.coins, Progress.analyticsData.sessionCount));
     }
 
     [Fact]
-    public void ASceneOpenedDirectlyHasProgressThatTheBootLoadKeeps()
+    public void ASceneOpenedDirectlyHasProgressAtOnceAndTheBootLoadRereadsIt()
     {
         Host.OpenScene(PersistentServices.AddController);
-        var wallet = Progress.gameData;
+        Assert.Equal(500, Progress.gameData.coins);
+        CurrencyHandler.CreditCoins(20, "test", "test");
         GameProgressHandler.OnReadLocalDataFinished();
 
-        Assert.Same(wallet, Progress.gameData);
-        Assert.Equal((500, 1), (wallet.coins, Progress.analyticsData.sessionCount));
+        Assert.Equal((520, 1), (Progress.gameData.coins, Progress.analyticsData.sessionCount));
+    }
+
+    [Fact]
+    public void RecordsWithoutTheirMarkerAreASaveAndNotANewGame()
+    {
+        Boot();
+        CurrencyHandler.CreditCoins(20, "test", "test");
+        Prefs.DeleteKey("PlayerProgressVersion3");
+        Boot();
+
+        Assert.Equal((520, "DataSaved"), (Progress.gameData.coins, Prefs.GetString("PlayerProgressVersion3")));
+        AssertLogged("The marker PlayerProgressVersion3 is missing");
     }
 
     [Fact]

@@ -79,14 +79,36 @@ public class DamagedSaveTests : ProgressTestBase
         Assert.Equal(keys, Progress.gameData.keys);
     }
 
-    [Fact]
-    public void ATruncatedStoreIsKeptAndANewGameStarts()
+    [Theory]
+    [InlineData(false, 777, PrefsFaults.SetAside | PrefsFaults.FellBack)]
+    [InlineData(true, 500, PrefsFaults.SetAside)]
+    public void ADamagedStoreIsKeptAndTheOneBeforeItLoaded(bool isThatOneDamagedToo, int coins, PrefsFaults faults)
     {
         Prefs.Save();
+        Progress.gameData.coins = 778;
+        GameProgressHandler.SaveData();
+        Prefs.Save();
         var truncated = Storage.Document = Storage.Document![..2000];
+        var previous = Storage.Previous = isThatOneDamagedToo ? Storage.Previous![..^1] : Storage.Previous;
         Boot();
 
-        Assert.Equal((truncated, 500), (Storage.Unreadable, Progress.gameData.coins));
+        Assert.Equal(isThatOneDamagedToo ? [truncated, previous!] : [truncated], Storage.Unreadable);
+        Assert.Equal((coins, faults), (Progress.gameData.coins, Prefs.Faults));
+    }
+
+    [Fact]
+    public void ValuesPastTheListsAreFittedAndLoggedAndTheHomeOpens()
+    {
+        EncryptDecryptData.SetString("PrimaryMetaData", """{"currentSeasonIndex":7,"seasonsData":[{"currentRoomIndex":3.5,"numberOfUnlockedRooms":3},{}]}""");
+        EncryptDecryptData.SetString("RoomData0,3", """{"currentTaskIndex":1,"currentTasksIds":[50],"tasksSequence":"1,x,0","tasksData":[{},{}]}""");
+        Host.Dispose();
+        using var home = new GameHost(options => options with { PrefsStorage = Storage });
+        Scenes.Load(GameScenes.Home);
+        home.StepSeconds(3);
+
+        Assert.Equal((1, 3, "0"), (Decoration.currentSeasonIndex, Decoration.seasonsData[0].currentRoomIndex, string.Join(',', Decoration.seasonsData[0].roomsData[3].currentTasksIds)));
+        Assert.Contains(home.Logged, line => line.Message == "SeasonData.currentRoomIndex 3.5 is no whole number, so it is read as 4.");
+        Assert.Contains(home.Logged, line => line.Message == "The save's currentSeasonIndex 7 is now 1.");
     }
 
     [Fact]

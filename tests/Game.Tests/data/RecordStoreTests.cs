@@ -16,6 +16,25 @@ public class RecordStoreTests : ProgressTestBase
     }
 
     [Fact]
+    public void ASaveFromBeforeTheCipherWasOursReadsBackAndIsStoredAsItWas()
+    {
+        var older = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "fixtures", "prefs-from-1.0.json"));
+        Storage.Document = older;
+        CreateFacade();
+        GameProgressHandler.LoadData();
+
+        Assert.Equal((777, 12, 23), (Progress.gameData.coins, Progress.gameData.keys, Progress.gameData.currentLevel));
+        Assert.Equal(("Zoë", 1, 2), (Decoration.playerName, Decoration.currentSeasonIndex, Decoration.CurrentRoomIndex));
+        var task = Decoration.CurrentRoomData.GetTaskData(0);
+        Assert.Equal((1, 1), (Assert.Single(task.purchasedIndices), task.selectedIndex));
+        Assert.Equal(3, LocalDataHandler.Api.Load<int>("PreviousSceneIndex"));
+
+        GameProgressHandler.SaveData();
+        var entries = (Dictionary<string, object?>)((Dictionary<string, object?>)Json.Parse(older)!)["strings"]!;
+        Assert.All(entries, entry => Assert.Equal(entry.Value, Prefs.GetString(entry.Key)));
+    }
+
+    [Fact]
     public void PrimitivesAreStoredAsTheirOwnText()
     {
         store.Save(-3, "PreviousSceneIndex");

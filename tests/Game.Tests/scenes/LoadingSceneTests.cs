@@ -44,6 +44,26 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void EverySceneHearsTheProgressReadAndAWalletChangeOutlivesTwoMoreScenes()
+    {
+        var reads = new List<int>();
+        GameProgressHandler.OnLocalPlayerProgressRead += () => reads.Add(Scenes.Active.BuildIndex);
+        host.WaitUntil(() => reads.LastOrDefault(-1) == GameScenes.Home);
+        CurrencyHandler.CreditCoins(123, "test", "test");
+
+        foreach (var scene in new[] { GameScenes.Level, GameScenes.Home })
+        {
+            Scenes.Load(scene);
+            host.Step();
+            host.WaitUntil(() => reads[^1] == scene);
+            host.StepSeconds(1);
+        }
+
+        Assert.Equal([GameScenes.Loading, GameScenes.Home, GameScenes.Level, GameScenes.Home], reads.Where((scene, i) => i == 0 || reads[i - 1] != scene));
+        Assert.Equal(623, GameProgressHandler.GameProgressData.gameData.coins);
+    }
+
+    [Fact]
     public void TwoBackPressesEndTheGameEvenIfTheHomeOpensMeanwhile()
     {
         GameSettings.Current.bucketAddress = "Bucket";

@@ -12,6 +12,8 @@ public sealed class DownloadProgressUIHandler : Component
     /// <summary>Keeps the scene from being a mere flicker when everything is on the device already.</summary>
     public float shortestStay;
 
+    private bool isLeaving;
+
     public void UpdateProgress() => slider.ValueTo(AlmostFull, duration);
 
     protected override void Awake() => GameProgressHandler.OnLocalPlayerProgressRead += OnProgressRead;
@@ -20,7 +22,15 @@ public sealed class DownloadProgressUIHandler : Component
 
     protected override void OnDestroy() => GameProgressHandler.OnLocalPlayerProgressRead -= OnProgressRead;
 
-    private void OnProgressRead() => StartRoutine(Leave());
+    private void OnProgressRead()
+    {
+        // The progress is read again at every run of the download chain, and a permission answer starts a second one.
+        if (!isLeaving)
+        {
+            isLeaving = true;
+            StartRoutine(Leave());
+        }
+    }
 
     private IEnumerator<Wait> Leave()
     {

@@ -14,6 +14,7 @@ public class GameDataHandler : BaseDataHandler
     private static readonly PlayerPrefsStorage dataIO = new();
 
     private readonly DataToMultipleKeysAdapter dataAdapter;
+    private bool isSessionCounted;
 
     public GameDataHandler()
         : base(dataIO, dataIO) => dataAdapter = new DataToMultipleKeysAdapter(this);
@@ -59,23 +60,32 @@ public class GameDataHandler : BaseDataHandler
 
     public void VerifyPlayFabAndLocalData(Action onDataVerified) => onDataVerified();
 
+    /// <summary>Runs after every scene load. Each change has been saved as it was made, so reloading loses none.</summary>
     public void OnReadLocalDataFinished(int seasonIndex, int roomIndex)
     {
         LoadOrCreate(seasonIndex, roomIndex);
-        GameProgressData.analyticsData.SetSessionData();
+
+        // The run is the session, however many scenes it opens.
+        if (!isSessionCounted)
+        {
+            GameProgressData.analyticsData.SetSessionData();
+            isSessionCounted = true;
+        }
+
         SaveAllData();
         Signals.Get<LocalPlayerProgressReadSignal>().Dispatch();
     }
 
-    /// <summary>Loads the save, or starts a new game in the given room. Records that are already live stay, since screens hold on to them.</summary>
+    /// <summary>Loads the save, or starts a new game in the given room.</summary>
     public void LoadOrCreate(int seasonIndex, int roomIndex)
     {
-        if (IsLoaded)
+        // Nothing of a locked run is stored, so a reload would take its progress away.
+        if (IsSaveLocked)
         {
             return;
         }
 
-        if (FindCipherFault() is { } fault)
+        if (!IsLoaded && FindCipherFault() is { } fault)
         {
             Log.Error($"The save cannot be opened: {fault} It is left as it is, and this run will save no progress.");
             (IsSaveLocked, GameProgressData) = (true, NewProgress());
@@ -85,9 +95,15 @@ public class GameDataHandler : BaseDataHandler
         CheckForVersionUpdate();
         if (!IsPlayerProgressExists)
         {
-            SaveDefaultProgress();
-            new GameDataUtility(this).GoTo(seasonIndex, roomIndex);
-            return;
+            if (!HasRecords())
+            {
+                SaveDefaultProgress();
+                new GameDataUtility(this).GoTo(seasonIndex, roomIndex);
+                return;
+            }
+
+            Log.Error($"The marker {CurrentPlayerProgressVersion} is missing, but the records are there: they are loaded, and the marker is put back.");
+            IsPlayerProgressExists = true;
         }
 
         // Asked before the load, which sets an unreadable record aside: that must not cost the player their keys.
@@ -98,6 +114,7 @@ public class GameDataHandler : BaseDataHandler
             GameProgressData.gameData.keys = GlobalConstants.DEFAULT_KEYS;
         }
 
+        FitToBounds();
         SaveAllData();
     }
 
@@ -168,6 +185,7 @@ public class GameDataHandler : BaseDataHandler
         if (playFabDataHandler is { IsReady: true })
         {
             LoadAllData(new DataToMultipleKeysAdapter(playFabDataHandler));
+            FitToBounds();
         }
         else
         {
@@ -203,15 +221,28 @@ public class GameDataHandler : BaseDataHandler
     {
         if (EncryptDecryptData.GetEncryptedString(nameof(GameData)) is null)
         {
-            return "the cipher fails. The system lacks DES (OpenSSL's legacy provider), or saveCipherSalt is shorter than 8 bytes.";
+            return "the cipher fails: saveCipherSalt is shorter than 8 bytes.";
         }
 
         string[] entries = [nameof(GameData), nameof(PrimaryMetaData), nameof(AnalyticsData), V1ToV2DataUpdater.OldPlayerProgressPrefString];
         var isMarked = Prefs.HasKey(CurrentPlayerProgressVersion) || Prefs.HasKey(V2ToV3DataUpdater.OldPlayerProgressPrefString);
         return isMarked && !entries.Any(dataIO.DataExists)
-            ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json to start again."
+            ? "it was written with another saveCipherPassword or saveCipherSalt. Restore them, or remove prefs.json and prefs.previous.json to start again."
             : null;
     }
+
+    /// <summary>So that the screens never index past a list, whatever a damaged or edited save holds.</summary>
+    private void FitToBounds()
+    {
+        List<string> corrections = [];
+        ProgressBounds.Fit(GameProgressData.gameData, corrections);
+        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, corrections);
+        corrections.ForEach(correction => Log.Error($"The save's {correction}."));
+    }
+
+    private bool HasRecords() =>
+        Exists<GameData>() || Exists<PrimaryMetaData>() || Exists<AnalyticsData>() || Exists<ActiveEventsData>() || Exists<SecondaryMetaData>()
+        || Exists<RoomData>(DataToMultipleKeysAdapter.RoomKey(0, 0));
 
     private static Data NewProgress()
     {

@@ -19,9 +19,7 @@ public sealed partial class GameProgressHandler : Component
     public int seasonIndex;
     public int roomIndex;
 
-    private bool hasBootBegun;
-
-    /// <summary>Raised once per run, at the end of the boot load. Who may come later asks <see cref="IsProgressLoaded"/> first.</summary>
+    /// <summary>Raised at the end of every boot load, so once in every scene that the download chain reads its files for.</summary>
     public static event Action? OnLocalPlayerProgressRead;
 
     public static event Action? OnCurrentTaskFinishedEvent;
@@ -35,13 +33,12 @@ public sealed partial class GameProgressHandler : Component
     /// <summary>Absent until <see cref="IsProgressLoaded"/>, which holds in every scene but the loading scene.</summary>
     public static Data GameProgressData => gameDataHandler.GameProgressData;
 
-    /// <summary>Starts the boot load. The download chain calls this after every scene load; only the first call counts.</summary>
+    /// <summary>Starts the boot load. The download chain calls this after every scene load.</summary>
     public static void OnReadLocalDataFinished()
     {
-        if (instance is { hasBootBegun: false })
+        if (instance)
         {
-            instance.hasBootBegun = true;
-            gameDataHandler.FetchPlayFabData(instance.seasonIndex, instance.roomIndex);
+            gameDataHandler.FetchPlayFabData(instance!.seasonIndex, instance.roomIndex);
         }
     }
 
@@ -65,6 +62,7 @@ public sealed partial class GameProgressHandler : Component
         eventsDataUtility = new EventsDataUtility(gameDataHandler);
         localDataHandler = new LocalDataHandler();
         localDataHandler.Initialize();
+        SceneObject.AddComponent<SaveWarnings>();
         Subscribe();
 
         // Only the loading scene waits for the download chain; any other needs the progress as it wakes.
@@ -102,15 +100,7 @@ public sealed partial class GameProgressHandler : Component
         Signals.Get<CurrentRoomAllTasksFinishedSignal>().AddListener(RelayAllTasksFinished);
     }
 
-    private void RelayProgressRead()
-    {
-        if (gameDataHandler.IsSaveLocked && PopupManager.instance)
-        {
-            MessagePopup.Tell("save.title", "save.locked");
-        }
-
-        OnLocalPlayerProgressRead?.Invoke();
-    }
+    private void RelayProgressRead() => OnLocalPlayerProgressRead?.Invoke();
 
     private void RelayTaskFinished() => OnCurrentTaskFinishedEvent?.Invoke();
 

@@ -1,5 +1,11 @@
-using System.Security.Cryptography;
 using System.Text;
+using Org.BouncyCastle.Crypto;
+using Org.BouncyCastle.Crypto.Digests;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Generators;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Paddings;
+using Org.BouncyCastle.Crypto.Parameters;
 
 namespace Game;
 
@@ -7,13 +13,17 @@ namespace Game;
 /// The cipher of stored records. It only deters casual editing, and no detail of it can change: entries are
 /// found by enciphering their key again. A failure is logged and gives none.
 /// </summary>
+/// <remarks>
+/// The cipher is the game's own code, not the system's: many systems no longer offer DES, and a save must open
+/// wherever the game runs.
+/// </remarks>
 public static class EncryptDecryptData
 {
     private const int KeyIterations = 555;
     private const int BlockSize = 8;
 
-    // Deriving the key costs far more than enciphering a record.
-    private static (string Password, string Salt, DES Cipher)? lastUsed;
+    // Deriving the key and its schedule costs far more than enciphering a record, so both are kept.
+    private static (string Password, string Salt, Ciphers Ciphers)? lastUsed;
 
     public static string strPassword => GameSettings.Current.saveCipherPassword;
 
@@ -25,11 +35,12 @@ public static class EncryptDecryptData
     {
         try
         {
+            var ciphers = CiphersFor(password);
             var salt = GetByteData();
-            var cipherBytes = CipherFor(password).EncryptCbc(Encoding.UTF8.GetBytes(plainText), salt.AsSpan(0, BlockSize));
-            return Convert.ToBase64String([.. salt, .. cipherBytes]);
+            var length = ciphers.Run(ciphers.Enciphering, Encoding.UTF8.GetBytes(plainText), 0, salt);
+            return Convert.ToBase64String(ciphers.Output, 0, length);
         }
-        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException)
+        catch (Exception exception) when (exception is CryptoException or ArgumentException)
         {
             Log.Warning($"Encrypt Exception: {exception.Message}");
             return null;
@@ -40,13 +51,18 @@ public static class EncryptDecryptData
     {
         try
         {
-            var salt = GetByteData();
-            var cipherBytes = Convert.FromBase64String(cipherText).AsSpan(salt.Length);
-            return cipherBytes.IsEmpty
-                ? throw new CryptographicException("The text ends after its salt.")
-                : Encoding.UTF8.GetString(CipherFor(password).DecryptCbc(cipherBytes, salt.AsSpan(0, BlockSize)));
+            var stored = Convert.FromBase64String(cipherText);
+            var saltLength = GetByteData().Length;
+            var ciphers = CiphersFor(password);
+            if (stored.Length <= saltLength)
+            {
+                throw new CryptoException("The text ends after its salt.");
+            }
+
+            var length = ciphers.Run(ciphers.Deciphering, stored, saltLength, []);
+            return Encoding.UTF8.GetString(ciphers.Output, 0, length);
         }
-        catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException or ArgumentException or FormatException)
+        catch (Exception exception) when (exception is CryptoException or ArgumentException or FormatException)
         {
             Log.Warning($"decrypt Exception: {exception.Message}");
             return null;
@@ -77,15 +93,59 @@ public static class EncryptDecryptData
         }
     }
 
-    private static DES CipherFor(string password)
+    private static Ciphers CiphersFor(string password)
     {
         if (lastUsed is not { } last || last.Password != password || last.Salt != strSalt)
         {
-            var cipher = DES.Create();
-            cipher.Key = Rfc2898DeriveBytes.Pbkdf2(password, GetByteData(), KeyIterations, HashAlgorithmName.SHA1, BlockSize);
-            lastUsed = last = (password, strSalt, cipher);
+            var salt = GetByteData();
+            if (salt.Length < BlockSize)
+            {
+                throw new ArgumentException($"saveCipherSalt is shorter than {BlockSize} bytes.");
+            }
+
+            var derivation = new Pkcs5S2ParametersGenerator(new Sha1Digest());
+            derivation.Init(Encoding.UTF8.GetBytes(password), salt, KeyIterations);
+            var key = (KeyParameter)derivation.GenerateDerivedMacParameters(BlockSize * 8);
+            lastUsed = last = (password, strSalt, new Ciphers(key, salt));
         }
 
-        return last.Cipher;
+        return last.Ciphers;
+    }
+
+    /// <summary>DES in CBC mode with PKCS #7 padding; the key is PBKDF2 with HMAC-SHA1, the vector the salt's first block.</summary>
+    private sealed class Ciphers
+    {
+        private readonly ParametersWithIV vectorOnly;
+
+        public Ciphers(KeyParameter key, byte[] salt)
+        {
+            var keyAndVector = new ParametersWithIV(key, salt, 0, BlockSize);
+            Enciphering.Init(true, keyAndVector);
+            Deciphering.Init(false, keyAndVector);
+            vectorOnly = new ParametersWithIV(null, salt, 0, BlockSize);
+        }
+
+        public PaddedBufferedBlockCipher Enciphering { get; } = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+
+        public PaddedBufferedBlockCipher Deciphering { get; } = new(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+
+        /// <summary>What <see cref="Run"/> gave, at its start. Each run overwrites it.</summary>
+        public byte[] Output { get; private set; } = [];
+
+        /// <summary>Starts again from the vector, with the key schedule kept.</summary>
+        /// <param name="prefix">Bytes to put before the output.</param>
+        /// <returns>The length of <see cref="Output"/>'s content.</returns>
+        public int Run(PaddedBufferedBlockCipher cipher, byte[] input, int offset, byte[] prefix)
+        {
+            cipher.Init(cipher == Enciphering, vectorOnly);
+            var length = prefix.Length + cipher.GetOutputSize(input.Length - offset);
+            if (Output.Length < length)
+            {
+                Output = new byte[Math.Max(length, Output.Length * 2)];
+            }
+
+            prefix.CopyTo(Output, 0);
+            return prefix.Length + cipher.DoFinal(input, offset, input.Length - offset, Output, prefix.Length);
+        }
     }
 }

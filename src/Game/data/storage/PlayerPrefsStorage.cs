@@ -48,5 +48,6 @@ public sealed class PlayerPrefsStorage : IDataReader, IDataWriter
         Prefs.SetString(backupKey, EncryptDecryptData.GetRowString(key));
         EncryptDecryptData.RemoveString(key);
         Log.Error($"The entry {key} is unreadable and was moved to {backupKey}.");
+        SaveWarnings.OnRecordSetAside();
     }
 }

@@ -1,0 +1,46 @@
+namespace Game;
+
+/// <summary>
+/// Tells the player, once each and one at a time, whatever keeps their progress from being read or kept as it
+/// should be. The game plays on meanwhile.
+/// </summary>
+public sealed class SaveWarnings : Component
+{
+    private static readonly (Func<bool> IsDue, string MessageKey)[] Warnings =
+    [
+        (static () => GameProgressHandler.gameDataHandler is { IsSaveLocked: true }, "save.locked"),
+        (static () => Prefs.Faults.HasFlag(PrefsFaults.InUse), "save.inuse"),
+        (static () => Prefs.Faults.HasFlag(PrefsFaults.FellBack), "save.fellback"),
+        (static () => Prefs.Faults.HasFlag(PrefsFaults.SetAside) && !Prefs.Faults.HasFlag(PrefsFaults.FellBack), "save.lost"),
+        (static () => isAnyRecordSetAside, "save.part"),
+        (static () => Prefs.Faults.HasFlag(PrefsFaults.DiskFull), "save.full"),
+        (static () => Prefs.Faults.HasFlag(PrefsFaults.Unwritable), "save.unwritable"),
+    ];
+
+    private static bool isAnyRecordSetAside;
+
+    private int shown;
+
+    /// <summary>Since the run began.</summary>
+    public static bool IsAnyRecordSetAside => isAnyRecordSetAside;
+
+    public static void OnRecordSetAside() => isAnyRecordSetAside = true;
+
+    protected override void Update()
+    {
+        if (!PopupManager.instance || PopupManager.instance.popup.ActiveSelf)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Warnings.Length; i++)
+        {
+            if ((shown & (1 << i)) == 0 && Warnings[i].IsDue())
+            {
+                shown |= 1 << i;
+                MessagePopup.Tell("save.title", Warnings[i].MessageKey);
+                return;
+            }
+        }
+    }
+}
