@@ -36,14 +36,31 @@ public sealed class LevelFile
     /// <summary>The level's own symbols for <see cref="items"/>, each a whole cell.</summary>
     public Dictionary<string, Cell> legend = [];
 
+    /// <summary>Where the text came from, for the log lines of its mistakes.</summary>
+    private string? source;
+
     /// <summary>None for a malformed text, which is logged.</summary>
     public static LevelData? Parse(string text)
     {
-        if (Json.FromJson<LevelData>(text) is not { } level || Json.FromJson<LevelFile>(text) is not { } file)
+        var level = Parse(text, null, out _, out var error);
+        if (error is not null)
+        {
+            Log.Error($"Malformed JSON for {nameof(LevelData)}: {error}");
+        }
+
+        return level;
+    }
+
+    /// <summary>None for a malformed text, with the reason; mistakes in the rows are logged under the source's name.</summary>
+    public static LevelData? Parse(string text, string? source, out LevelFile? file, out string? error)
+    {
+        file = null;
+        if (!Json.TryFromJson<LevelData>(text, out var level, out error) || !Json.TryFromJson(text, out file, out error))
         {
             return null;
         }
 
+        file.source = source;
         file.DrawInto(level);
         return level;
     }
@@ -72,16 +89,23 @@ public sealed class LevelFile
         }
     }
 
+    /// <summary>The rows of items, from the top, that are narrower than the widest: holes fill them out.</summary>
+    public IEnumerable<(int Row, int Cells)> ShortRows()
+    {
+        var widest = items.Length == 0 ? 0 : items.Max(row => Squeezed(row).Length);
+        return items.Select((row, y) => (Row: y, Cells: Squeezed(row).Length)).Where(row => row.Cells < widest);
+    }
+
     private static string Squeezed(string row) => row.Replace(" ", "");
 
     private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && Squeezed(rows[y]) is var row && x < row.Length ? row[x] : beyond;
 
     /// <summary>Dots and holes leave a cell as it is, so every layer can show the shape of the board.</summary>
-    private static T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
+    private T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
     {
         if (!table.ContainsKey(symbol) && symbol is not (Plain or '#'))
         {
-            Log.Error($"The level symbol '{symbol}' is no {typeof(T).Name}.");
+            Log.Error(source is null ? $"The level symbol '{symbol}' is no {typeof(T).Name}." : $"{source}: the symbol '{symbol}' is no {typeof(T).Name}.");
         }
 
         return table.GetValueOrDefault(symbol, otherwise);
