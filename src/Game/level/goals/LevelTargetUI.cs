@@ -156,18 +156,25 @@ public class LevelTargetUI : Component
 
     protected override void Awake() => ResetTargetVisuals();
 
+    /// <summary>A tracker made after this component is found once all have woken.</summary>
+    protected override void Start() => FollowTracker();
+
     protected override void OnEnable()
     {
         HandleUI();
         MatchThreeController.RegisterOnTargetChanged(OnTargetChanged, true);
         MatchThreeController.RegisterOnMoveChangedCallback(OnMovesChanged, true);
-        if (LevelTarget.Instance)
+        FollowTracker();
+        CheckForPinyata();
+    }
+
+    private void FollowTracker()
+    {
+        if (!tracker && LevelTarget.Instance)
         {
             tracker = LevelTarget.Instance;
             tracker.OnTargetInitEvent += OnTargetInit;
         }
-
-        CheckForPinyata();
     }
 
     protected override void OnDisable()

@@ -66,14 +66,16 @@ public sealed class SplitLevelTargetUI : LevelTargetUI
 
     public void OnSplitTargetInit(List<LevelTargetData> data) => OnTargetInit(data);
 
+    protected override void Start()
+    {
+        base.Start();
+        FollowBoard();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Board.Instance)
-        {
-            board = Board.Instance;
-            board.OnMapGenereatedEvent += OnMapGenerated;
-        }
+        FollowBoard();
 
         if (GlobalData.IsSplitTargetEnabled && LevelTarget.Instance)
         {
@@ -89,6 +91,18 @@ public sealed class SplitLevelTargetUI : LevelTargetUI
         if (board)
         {
             board.OnMapGenereatedEvent -= OnMapGenerated;
+        }
+
+        board = null;
+    }
+
+    /// <summary>A board made after this component is found once all have woken.</summary>
+    private void FollowBoard()
+    {
+        if (!board && Board.Instance)
+        {
+            board = Board.Instance;
+            board.OnMapGenereatedEvent += OnMapGenerated;
         }
     }
 

@@ -44,9 +44,9 @@ public static class LevelTargetPanelScreen
     {
         var ribbon = card.Ribbon();
         var style = TextStyle.Title with { Outline = Palette.Outline };
-        panel.level_label_Text = ribbon.Label("", style with { Alignment = TextAlignment.Right }).Sized(220, 70).At(-50, 9);
-        panel.level_number_Text = ribbon.Label("", style with { Alignment = TextAlignment.Left }).Sized(150, 70).At(100, 9);
-        panel.endlessMark = ribbon.Picture("UI/icon_infinity").Sized(84).At(95, 9).SceneObject;
+        panel.level_label_Text = ribbon.Label("", style with { Alignment = TextAlignment.Right }).Sized(220, 70).At(-64, 9);
+        panel.level_number_Text = ribbon.Label("", style with { Alignment = TextAlignment.Left }).Sized(130, 70).At(126, 9);
+        panel.endlessMark = ribbon.Picture("UI/icon_infinity").Sized(84).At(112, 9).SceneObject;
         (goals.levelNoText, goals.lable_object, goals.lable_Images) = (panel.level_number_Text, ribbon, [Ui.Art("UI/ribbon"), Ui.Art("UI/ribbon_endless")]);
     }
 

@@ -13,7 +13,7 @@ public sealed class GoalCelebration : Component
     private const int SparksPerCell = 6;
     private const float SparkReach = 78;
 
-    private static readonly Color Flash = Color.Hex(0xFFF6E4);
+    private static readonly Color Flash = Color.Hex(0xFFB84A);
     private static readonly Color Gold = Color.Hex(0xFFD84A);
 
     public LevelTargetUI hud = null!;
@@ -78,7 +78,7 @@ public sealed class GoalCelebration : Component
             return;
         }
 
-        Pulse(cells[slot].Ring, Flash, from: 0.6f, to: 1.35f, seconds: 0.32f);
+        Pulse(cells[slot].Ring, Flash, from: 0.45f, to: 1.05f, seconds: 0.3f);
         if (Time.FrameCount == lastSoundFrame || landings.Length == 0)
         {
             return;
@@ -105,7 +105,7 @@ public sealed class GoalCelebration : Component
             tick.Transform.LocalRotateTo(0, 0.42f).SetEase(Ease.OutBack);
         }
 
-        Pulse(ring, Gold, from: 0.5f, to: 1.9f, seconds: 0.5f);
+        Pulse(ring, Gold, from: 0.5f, to: 1.6f, seconds: 0.5f);
         for (var i = 0; i < sparks.Length; i++)
         {
             var angle = (MathF.Tau * i / sparks.Length) + 0.3f;
