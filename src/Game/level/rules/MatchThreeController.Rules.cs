@@ -151,7 +151,8 @@ public sealed partial class MatchThreeController
 
     private void CheckLevelFailOrComplete()
     {
-        if (isLevelFailOrCompleteChecked || !isStabilized)
+        // The board reports that it moves only a little after the pieces that a swap clears have begun to leave.
+        if (isLevelFailOrCompleteChecked || !isStabilized || !board.CanDrag())
         {
             return;
         }
