@@ -82,7 +82,7 @@ public sealed partial class MatchThreeController
     /// <summary>Declares the loss when the moves are used up on a settled board, once the pieces on their way have landed.</summary>
     public void CheckLevelFail()
     {
-        if (!isStabilized || !board.CanDrag() || numberOfmovesLeft > 0 || targetCompleted || istargetCompletedEventCalled || isLossPending || isLossDeclared)
+        if (!IsSettled || numberOfmovesLeft > 0 || targetCompleted || istargetCompletedEventCalled || isLossPending || isLossDeclared)
         {
             return;
         }
@@ -96,6 +96,12 @@ public sealed partial class MatchThreeController
         isLossPending = true;
         levelTarget.OnCollectingElementReachTargetEvent += OnLastPieceLanded;
     }
+
+    /// <summary>
+    /// The board says it is stable, and nothing moves: it reports a change only a little after the pieces of a swap
+    /// have begun to move or to leave.
+    /// </summary>
+    private bool IsSettled => isStabilized && board.CanDrag() && !inputController.IsSwapping;
 
     private static bool AnyLeft(List<LevelTargetData> goals, bool shown)
     {
@@ -151,8 +157,7 @@ public sealed partial class MatchThreeController
 
     private void CheckLevelFailOrComplete()
     {
-        // The board reports that it moves only a little after the pieces that a swap clears have begun to leave.
-        if (isLevelFailOrCompleteChecked || !isStabilized || !board.CanDrag())
+        if (isLevelFailOrCompleteChecked || !IsSettled)
         {
             return;
         }
@@ -215,7 +220,7 @@ public sealed partial class MatchThreeController
         }
 
         Log.Info("Target completed called");
-        if (isStabilized && board.CanDrag() && targetUiCompleted && isAllBlockDestroyed && levelTarget.collectingTargets <= 0 && !isLossDeclared)
+        if (IsSettled && targetUiCompleted && isAllBlockDestroyed && levelTarget.collectingTargets <= 0 && !isLossDeclared)
         {
             Log.Info("On Target completed event called");
             istargetCompletedEventCalled = true;
