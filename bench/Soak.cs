@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Bench;
 
-/// <summary>Autoplays the shipped levels in turn, one for each seed: <c>soak [seeds] [moves per seed] [first seed]</c>.</summary>
+/// <summary>
+/// Autoplays the shipped levels in turn, one for each seed: <c>soak [seeds] [moves per seed] [first seed]</c>. A level
+/// that is won or lost before its seed's moves are played starts afresh.
+/// </summary>
 public static class Soak
 {
     /// <summary>After this many found moves comes one blind swap, which is not counted.</summary>
@@ -19,10 +22,13 @@ public static class Soak
             var levelNo = 0;
             try
             {
-                using var fixture = new BoardFixture(() => LevelFor(seed), refills: true, seed);
-                levelNo = fixture.Board.levelData.LevelNo;
-                reshuffles += Play(fixture, moves);
-                frames += Time.FrameCount;
+                for (var (played, round) = (0, 0); played < moves; round++)
+                {
+                    using var fixture = new BoardFixture(() => LevelFor(seed), refills: true, seed + (round * 100_000));
+                    levelNo = fixture.Board.levelData.LevelNo;
+                    var (made, reshuffled) = Play(fixture, moves - played);
+                    (played, reshuffles, frames) = (played + made, reshuffles + reshuffled, frames + Time.FrameCount);
+                }
             }
             catch (Exception exception)
             {
@@ -37,22 +43,23 @@ public static class Soak
         int Number(int index, int otherwise) => index < args.Length ? int.Parse(args[index]) : otherwise;
     }
 
-    /// <summary>Level numbers start over after the last level.</summary>
+    /// <summary>The shipped levels in turn.</summary>
     private static LevelData LevelFor(int seed)
     {
         LevelData loaded = null!;
-        LevelDataReader.LoadLevel(seed, level => loaded = level);
+        LevelDataReader.LoadLevel(((seed - 1) % LevelDataReader.CountBuiltInLevels()) + 1, level => loaded = level);
         return loaded;
     }
 
-    /// <returns>The number of reshuffles.</returns>
-    private static int Play(BoardFixture fixture, int moves)
+    /// <returns>The moves made before the level ended or the moves were played, and the number of reshuffles.</returns>
+    private static (int Moves, int Reshuffles) Play(BoardFixture fixture, int moves)
     {
         var player = new Autoplay(fixture);
-        for (var move = 1; move <= moves; move++)
+        var move = 0;
+        while (move < moves && !Autoplay.IsOver)
         {
             player.Play();
-            if (move % MovesPerRandomSwap == 0)
+            if (++move % MovesPerRandomSwap == 0)
             {
                 player.SwapsAtRandom = true;
                 player.Play();
@@ -60,6 +67,6 @@ public static class Soak
             }
         }
 
-        return player.Reshuffles;
+        return (move, player.Reshuffles);
     }
 }

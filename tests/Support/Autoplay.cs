@@ -73,7 +73,8 @@ public sealed class Autoplay
         }
 
         Settle();
-        Require(countedMoves == before + 1, $"{move.possibleType} at ({tile.x}, {tile.y}) {move.direction} did not count on {picture}");
+        // A level may end just as the swap begins, and the swap is then refused.
+        Require(countedMoves == before + 1 || (IsOver && countedMoves == before), $"{move.possibleType} at ({tile.x}, {tile.y}) {move.direction} did not count on {picture}");
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];

@@ -72,7 +72,7 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture Settle(int maxFrames = 7200)
     {
         Host.Step();
-        Host.StepUntil(() => (InputController.isInputDisabled ? Board.isBoardStabalize : Input.IsListening) && !Board.combineManager.canCombine, maxFrames);
+        Host.StepUntil(() => (InputController.isInputDisabled ? Board.isBoardStabalize && Board.CanDrag() : Input.IsListening) && !Board.combineManager.canCombine, maxFrames);
         Invariants.Check();
         return this;
     }

@@ -3,8 +3,7 @@ namespace Game.Tests;
 public sealed class EndlessLevelTests
 {
     /// <summary>Levels 1 to 5: very easy, very hard, easy, hard, very easy.</summary>
-    private static readonly LevelData[] Five =
-        [.. new[] { 0, 4, 1, 3, 0 }.Select((difficulty, i) => new LevelData { LevelNo = i + 1, Difficuilty = (Difficuilty)difficulty })];
+    private static readonly LevelHeader[] Five = [.. new[] { 0, 4, 1, 3, 0 }.Select((difficulty, i) => new LevelHeader(i + 1, (Difficuilty)difficulty))];
 
     [Theory]
     [InlineData(0, "", 0, "1 5", 0, false)]
@@ -65,5 +64,27 @@ public sealed class EndlessLevelTests
         LevelDataReader.LoadLevel(190, level => loaded.Add(level.LevelNo));
         Assert.Equal(2, loaded[^1]);
         Assert.Equal(2, Prefs.GetInt(LevelDataReader.SequenceKey));
+    }
+
+    [Fact]
+    public void ALevelThatCannotBePlayedIsNeverChosen()
+    {
+        using var folder = new LevelFolder(new Dictionary<string, string>
+        {
+            ["Level_1.json"] = LevelFolder.Level(1, "BMST/MBTS/STMB", ""),
+            ["Level_2.json"] = "{ \"LevelNo\": 2, ",
+            ["Level_3.json"] = LevelFolder.Level(3, "BMST/MBTS/STMB", LevelFolder.Goal("MUG", 3)),
+        });
+        using var host = new GameHost(options => options with { ContentDirectory = folder.Directory });
+        var chosen = new List<int>();
+
+        for (var seed = 0; seed < 5; seed++)
+        {
+            LevelDataReader.StoreInfinteLevel = 0;
+            LevelDataReader.LoadLevel(190, level => chosen.Add(level.LevelNo));
+        }
+
+        Assert.Equal([3, 3, 3, 3, 3], chosen);
+        Assert.Single(host.Logged);
     }
 }

@@ -16,7 +16,7 @@ public static class InfiniteLevelChoice
     /// <param name="sequence">The stored position in the cycle, read modulo its length.</param>
     /// <param name="played">The played list, as stored.</param>
     /// <param name="draw">A uniform draw from 0 to the number given, which it excludes.</param>
-    public static Result Choose(IReadOnlyList<LevelData> candidates, IReadOnlyList<int> cycle, int sequence, string played, Func<int, int> draw)
+    public static Result Choose(IReadOnlyList<LevelHeader> candidates, IReadOnlyList<int> cycle, int sequence, string played, Func<int, int> draw)
     {
         var matches = new List<int>();
         for (var tries = 0; tries < cycle.Count; tries++)

@@ -59,9 +59,17 @@ public static class LevelDataReader
             return StoreInfinteLevel;
         }
 
-        var stored = Prefs.GetInt(SequenceKey);
-        var choice = InfiniteLevelChoice.Choose(
-            EndlessCandidates(), taskDifficultyValues, stored, Prefs.GetString(LevelsDataExtensions.LevelPlayedKey), static count => Rng.Range(0, count));
+        var (stored, played) = (Prefs.GetInt(SequenceKey), Prefs.GetString(LevelsDataExtensions.LevelPlayedKey));
+        var candidates = EndlessCandidates();
+        var choice = InfiniteLevelChoice.Choose(candidates, taskDifficultyValues, stored, played, static count => Rng.Range(0, count));
+
+        // A file that cannot be played is left out, or the player would be sent home from it for good.
+        while (choice.LevelNo != 0 && FetchLevelFromRes(Path, choice.LevelNo) is null)
+        {
+            candidates.RemoveAll(candidate => candidate.LevelNo == choice.LevelNo);
+            choice = InfiniteLevelChoice.Choose(candidates, taskDifficultyValues, stored, played, static count => Rng.Range(0, count));
+        }
+
         if (choice.Sequence != stored)
         {
             Prefs.SetInt(SequenceKey, choice.Sequence);
@@ -98,16 +106,19 @@ public static class LevelDataReader
         return count;
     }
 
-    /// <summary>The built-in levels up to the length of the level table, or all of them before one has been read.</summary>
-    private static List<LevelData> EndlessCandidates()
+    /// <summary>
+    /// The built-in levels up to the length of the level table, or all of them before one has been read. Only the
+    /// number and the difficulty of each are read here: a whole level is read once it is chosen.
+    /// </summary>
+    private static List<LevelHeader> EndlessCandidates()
     {
         var last = ServerLevelDataHandler.TotalLevel is > 0 and var rows ? rows : CountBuiltInLevels();
-        var candidates = new List<LevelData>(last);
+        var candidates = new List<LevelHeader>(last);
         for (var levelNo = 1; levelNo <= last; levelNo++)
         {
-            if (LevelFileReader.Exists(Path + levelNo) && FetchLevelFromRes(Path, levelNo) is { } level)
+            if (LevelFileReader.ReadHeader(Path + levelNo) is { } header)
             {
-                candidates.Add(level);
+                candidates.Add(header);
             }
         }
 

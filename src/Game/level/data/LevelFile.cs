@@ -77,7 +77,9 @@ public sealed class LevelFile
             return;
         }
 
-        (level.height, level.width) = (items.Length, items.Max(row => Squeezed(row).Length));
+        // Once, rather than for every cell of every layer.
+        (items, gravity, blockers, hits, walls) = (Squeezed(items), Squeezed(gravity), Squeezed(blockers), Squeezed(hits), Squeezed(walls));
+        (level.height, level.width) = (items.Length, items.Max(row => row.Length));
         level.Cells.Clear();
         for (var y = 0; y < level.height; y++)
         {
@@ -98,7 +100,9 @@ public sealed class LevelFile
 
     private static string Squeezed(string row) => row.Replace(" ", "");
 
-    private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && Squeezed(rows[y]) is var row && x < row.Length ? row[x] : beyond;
+    private static string[] Squeezed(string[] rows) => Array.ConvertAll(rows, Squeezed);
+
+    private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && x < rows[y].Length ? rows[y][x] : beyond;
 
     /// <summary>Dots and holes leave a cell as it is, so every layer can show the shape of the board.</summary>
     private T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
