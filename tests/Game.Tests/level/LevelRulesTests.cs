@@ -26,6 +26,21 @@ public sealed class LevelRulesTests
     }
 
     [Fact]
+    public void AnEndlessWinCountsInTheCycleAndInThePlayedListOnceAndLeavesTheLevelAsItWas()
+    {
+        using var board = Level("MMBM", 5, Goal(ItemType.MUG, 3));
+        MatchThreeState.IsLevelInfinte = true;
+        (LevelDataReader.StoreInfinteLevel, board.Board.levelData.LevelNo) = (7, 7);
+        Prefs.SetInt(LevelDataReader.SequenceKey, 4);
+        Prefs.SetString(LevelsDataExtensions.LevelPlayedKey, ",3,");
+
+        board.Drag(3, 0, Direction.LEFT).Host.StepSeconds(3);
+
+        Assert.Equal((5, ",3,,7,", 0, 1), (Prefs.GetInt(LevelDataReader.SequenceKey), Prefs.GetString(LevelsDataExtensions.LevelPlayedKey),
+            LevelDataReader.StoreInfinteLevel, GameProgressHandler.CurrentLevel));
+    }
+
+    [Fact]
     public void EachRunOutOfMovesIsOneLossCountedUpToTheLastOffer()
     {
         using var board = Level("VVSV/####/TTVT/####/BBMB/####/MMBM", 1, Goal(ItemType.SOFA, 10));

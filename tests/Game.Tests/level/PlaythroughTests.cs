@@ -27,4 +27,27 @@ public sealed class PlaythroughTests
         Assert.Equal((2, GameScenes.Home), (GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<int>(AnimationManager.PreviousSceneIndexKey)));
         Assert.Contains("Level 2", ShownTexts());
     }
+
+    [Fact]
+    public void ALostLevelIsCountedOnceAndLeadsBackToWhereItWasEnteredFrom()
+    {
+        using var host = new GameHost(options => options with { Seed = 2 });
+        Scenes.Load(GameScenes.Collection);
+        host.StepSeconds(1);
+        LocalDataHandler.Api.Save(GameScenes.Collection, AnimationManager.PreviousSceneIndexKey);
+        var board = new BoardFixture(host);
+        Scenes.Load(GameScenes.Level);
+        host.Step();
+        host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+        var losses = new List<int>();
+        MatchThreeController.RegisterOnLooseCallback(losses.Add, false);
+        MatchThreeController.SetMovesLeft(1);
+
+        new Autoplay(board, start: false).Play();
+
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Collection && !ScreenFader.IsCovering);
+        Assert.Equal([1], losses);
+        Assert.Equal(("loss", 1), (Prefs.GetString(MatchThreeUIController.ResultKey), GameProgressHandler.CurrentLevel));
+        Assert.Contains(host.Logged, line => line.Message == "Level Lost");
+    }
 }

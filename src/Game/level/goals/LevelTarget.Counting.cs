@@ -45,6 +45,15 @@ public sealed partial class LevelTarget
         OnCollected();
     }
 
+    /// <summary>A mouse has reached the end of its path: the only way a mouse counts.</summary>
+    public void OnMouseDestroyed(DestroyItemInfo info)
+    {
+        if (info.numberOfItemDestroyedToConsider > 0 && info.ingameElement.currentItemType == ItemType.MOUSE)
+        {
+            CheckTarget(info);
+        }
+    }
+
     /// <summary>An item has been taken off a platter.</summary>
     public void OnPlatterItemDestroyed(DestroyPlatterItemInfo info)
     {

@@ -173,7 +173,14 @@ public sealed partial class LevelTarget : Component
             targetScalingDic[slot] = false;
             punchEnds[slot] = EndPunch(slot);
         }
+
+        if (GlobalData.IsSplitTargetEnabled)
+        {
+            Board.OnMultiTileSetInstantiatedEvent += FollowBoards;
+        }
     }
+
+    protected override void OnDestroy() => Board.OnMultiTileSetInstantiatedEvent -= FollowBoards;
 
     protected override void OnEnable()
     {
@@ -185,6 +192,14 @@ public sealed partial class LevelTarget : Component
     {
         IngameElement.OnItemDestroyedEvent -= OnItemDestroyed;
         BlockedItem.OnBlockDestroyedEvent -= OnBlockDestroyed;
+    }
+
+    /// <summary>With split goals, each board's goals replace the last board's as the view reaches it.</summary>
+    private void FollowBoards()
+    {
+        var board = Board.Instance;
+        board.multiTileSetHandler!.OnBoardTargetsUpdatedEvent += InitSplitTarget;
+        board.OnDestroyedEvent += () => board.multiTileSetHandler?.OnBoardTargetsUpdatedEvent -= InitSplitTarget;
     }
 
     private static bool IsFlying(ItemType type) => type.IsNormal() || type is ItemType.DONUT or ItemType.CHEERY;

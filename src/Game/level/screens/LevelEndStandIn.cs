@@ -48,7 +48,7 @@ public sealed class LevelEndStandIn : Component
     {
         if (current == EState.PREFAILONE)
         {
-            Log.Info($"Level {Board.Instance.levelData.LevelNo} is lost for the {MatchThreeController.gameLostNumber}. time; there is no out-of-moves offer yet, so the player goes back.");
+            Log.Info($"Level {Board.Instance.levelData.LevelNo} is lost (loss {MatchThreeController.gameLostNumber} of the level); there is no out-of-moves offer yet, so the player goes back.");
             Play(EState.RETRYMENU);
             StartRoutine(Leave());
         }

@@ -43,6 +43,7 @@ public sealed class MatchThreeState : BaseState
         if (play_button_Object && play_button_Images.Length > 1)
         {
             play_button_Object.Sprite = play_button_Images[IsLevelInfinte ? 1 : 0];
+            play_button_Object.GetComponentInChildren<Label>()?.Layout.OutlineColor = Palette.OutlineOn(IsLevelInfinte ? ButtonColor.Blue : ButtonColor.Green);
         }
     }
 
