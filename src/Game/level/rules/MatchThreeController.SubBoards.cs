@@ -12,7 +12,7 @@ public sealed partial class MatchThreeController
     protected override void Awake()
     {
         Instance = this;
-        previousTargetData = null;
+        previousTargetData?.Clear();
         intialTargetData.Clear();
         if (Board.Instance)
         {

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// Makes the goals' cells answer what lands in them: a flash, and a note that climbs with each landing of a quick run;
-/// and, when a goal is met, a tick that pops in with a burst of sparks and a chime.
+/// when a goal is met, a tick that pops in with a burst of sparks and a chime. The moves counter jumps as it changes.
 /// </summary>
 public sealed class GoalCelebration : Component
 {
@@ -59,10 +59,12 @@ public sealed class GoalCelebration : Component
         }
 
         hud.OnGoalMet += OnMet;
+        MatchThreeController.RegisterOnMoveChangedCallback(OnMovesChanged, false);
     }
 
     protected override void OnDestroy()
     {
+        MatchThreeController.UnRegisterOnMoveChangedCallback(OnMovesChanged);
         if (tracker)
         {
             tracker.OnSlotReached -= OnLanded;
@@ -70,6 +72,8 @@ public sealed class GoalCelebration : Component
 
         hud.OnGoalMet -= OnMet;
     }
+
+    private void OnMovesChanged(int moves) => hud.moveText?.Transform.PunchScale(new Vector3(0.22f), 0.3f);
 
     private void OnLanded(int slot)
     {
