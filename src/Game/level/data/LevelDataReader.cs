@@ -49,6 +49,12 @@ public static class LevelDataReader
     public static void SelectInfiniteLevel(Action<LevelData> callback)
     {
         StoreInfinteLevel = FetchLevelNumberFromDifficutly();
+        if (StoreInfinteLevel == 0)
+        {
+            Log.Error("There is no built-in level that an endless level could replay.");
+            return;
+        }
+
         FetchLevelFromRes(Path, StoreInfinteLevel, level => callback(LevelValidator.WithEnoughKinds(level)));
     }
 

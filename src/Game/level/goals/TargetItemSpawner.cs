@@ -41,15 +41,15 @@ public sealed class TargetItemSpawner : Component
         StartRoutine(ResetWaitTime());
     }
 
+    /// <summary>A platter item flies at once, whatever else leaves in the frame.</summary>
+    public void MovesTowardsTarget(Action<DestroyPlatterItemInfo, int>? OnTargetReached, DestroyPlatterItemInfo itemInfo, Vector3 targetPos, int index) =>
+        StartRoutine(MoveTowardsTarget(OnTargetReached, itemInfo, targetPos, index));
+
     private static IEnumerator<Wait> ResetWaitTime()
     {
         yield return Wait.EndOfFrame;
         waitTime = -Stagger;
     }
-
-    /// <summary>A platter item flies at once, whatever else leaves in the frame.</summary>
-    public void MovesTowardsTarget(Action<DestroyPlatterItemInfo, int>? OnTargetReached, DestroyPlatterItemInfo itemInfo, Vector3 targetPos, int index) =>
-        StartRoutine(MoveTowardsTarget(OnTargetReached, itemInfo, targetPos, index));
 
     private IEnumerator<Wait> MoveTowardsTarget(Action<DestroyItemInfo, int>? OnTargetReached, DestroyItemInfo itemInfo, Vector3 targetPos, int index)
     {
