@@ -16,6 +16,11 @@ def match(note):
     return [(0, 1, marimba(hz, 0.32)), (0.03, 0.25, music_box(hz * 2, 0.28)), (0, 0.5, glide(hz / 2, hz * 1.5, 0.05, 0.02))]
 
 
+def landing(note):
+    hz = pitch(note)
+    return [(0, 1, music_box(hz, 0.2)), (0, 0.3, glide(hz / 2, hz, 0.04, 0.015)), (0, 0.2, air(2600, 5200, 0.06, crest=0.1))]
+
+
 # name: (peak, reverberation, layers of (start, level, sound))
 RECIPES = {
     "tap": (0.5, 0, [(0, 1, glide(520, 980, 0.07, 0.025)), (0, 0.4, marimba(pitch("G5"), 0.09))]),
@@ -42,6 +47,10 @@ RECIPES = {
     "rainbow": (0.6, 0.4, [(0, 0.5, air(1000, 4400, 0.7))] + run(music_box, "C5 E5 G5 A5 C6 D6 E6 G6 A6 C7", 0.05)),
     "shuffle": (0.45, 0.15, [(i * 0.07, 1, air(1100 + 170 * i, 2000 + 170 * i, 0.09, crest=0.2)) for i in range(8)] + run(marimba, "C5 G5 D5 A5 E5 C6 G5 E6", 0.07, 0.4, ring=0.15)),
     "collect": (0.55, 0.3, [(0, 0.6, glide(500, 1100, 0.06, 0.03))] + run(music_box, "C6 E6 G6", 0.06, start=0.02, ring=0.4)),
+    # A collected piece lands in its goal: each one of a quick run a step higher.
+    **{f"goal_{step}": (0.4, 0.15, landing(note)) for step, note in enumerate("G5 A5 C6 D6 E6 G6".split(), 1)},
+    "goal_done": (0.55, 0.3, [(0, 0.5, glide(600, 1400, 0.08, 0.03)), (0, 0.35, air(1500, 5200, 0.35, crest=0.2))]
+                  + run(music_box, "E6 G6 C7", 0.055, start=0.03, ring=0.55) + run(marimba, "C5 G5", 0.02, 0.5, ring=0.4)),
     "win": (0.6, 0.35, run(marimba, "G4 C5 E5 G5", 0.1) + run(marimba, "C4 E5 G5 C6", 0.012, 0.7, start=0.5, ring=0.8) + run(music_box, "C6 E6 G6 C7", 0.07, 0.45, start=0.5, ring=0.9)),
     "lose": (0.4, 0.3, run(marimba, "E5 D5 C5", 0.2) + run(synth.pluck, "A3 E4 A4", 0.03, start=0.62, ring=0.9)),
 }

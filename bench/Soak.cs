@@ -4,7 +4,8 @@ namespace Bench;
 
 /// <summary>
 /// Autoplays the shipped levels in turn, one for each seed, then fills and refills random layouts:
-/// <c>soak [seeds] [moves per seed] [first seed] [layouts]</c>.
+/// <c>soak [seeds] [moves per seed] [first seed] [layouts]</c>. A level that is won or lost before its seed's moves are
+/// played starts afresh.
 /// </summary>
 public static class Soak
 {
@@ -23,12 +24,17 @@ public static class Soak
             var figures = new LevelFigures();
             try
             {
-                LevelWatch watch = null!;
-                using var fixture = new BoardFixture(() => (watch = new LevelWatch(), LevelFor(seed)).Item2, refills: true, seed);
-                figures = levels.TryGetValue(fixture.Board.levelData.LevelNo, out var known) ? known : levels[fixture.Board.levelData.LevelNo] = figures;
-                watch.Begin();
-                figures.Reshuffles += Play(fixture, moves, watch.Check);
-                figures.Add(watch, moves, Time.FrameCount);
+                for (var (played, round) = (0, 0); played < moves; round++)
+                {
+                    LevelWatch watch = null!;
+                    using var fixture = new BoardFixture(() => (watch = new LevelWatch(), LevelFor(seed)).Item2, refills: true, seed + (round * 100_000));
+                    figures = levels.TryGetValue(fixture.Board.levelData.LevelNo, out var known) ? known : levels[fixture.Board.levelData.LevelNo] = figures;
+                    watch.Begin();
+                    var (made, reshuffled) = Play(fixture, moves - played, watch.Check);
+                    figures.Reshuffles += reshuffled;
+                    figures.Add(watch, made, Time.FrameCount, isFirstRound: round == 0);
+                    played += made;
+                }
             }
             catch (Exception exception)
             {
@@ -55,22 +61,23 @@ public static class Soak
         int Number(int index, int otherwise) => index < args.Length ? int.Parse(args[index]) : otherwise;
     }
 
-    /// <summary>Level numbers start over after the last level. The watch has to see the board built, on the new host.</summary>
+    /// <summary>The shipped levels in turn. The watch has to see the board built, on the new host.</summary>
     private static LevelData LevelFor(int seed)
     {
         LevelData loaded = null!;
-        LevelDataReader.LoadLevel(seed, level => loaded = level);
+        LevelDataReader.LoadLevel(((seed - 1) % LevelDataReader.CountBuiltInLevels()) + 1, level => loaded = level);
         return loaded;
     }
 
-    /// <returns>The number of reshuffles.</returns>
-    private static int Play(BoardFixture fixture, int moves, Action settled)
+    /// <returns>The moves made before the level ended or the moves were played, and the number of reshuffles.</returns>
+    private static (int Moves, int Reshuffles) Play(BoardFixture fixture, int moves, Action settled)
     {
         var player = new Autoplay(fixture, settled);
-        for (var move = 1; move <= moves; move++)
+        var move = 0;
+        while (move < moves && !Autoplay.IsOver)
         {
             player.Play();
-            if (move % MovesPerRandomSwap == 0)
+            if (++move % MovesPerRandomSwap == 0)
             {
                 player.SwapsAtRandom = true;
                 player.Play();
@@ -78,7 +85,7 @@ public static class Soak
             }
         }
 
-        return player.Reshuffles;
+        return (move, player.Reshuffles);
     }
 
     private sealed class LevelFigures
@@ -103,9 +110,9 @@ public static class Soak
 
         public double Seconds { get; set; }
 
-        public void Add(LevelWatch watch, int moves, long frames)
+        public void Add(LevelWatch watch, int moves, long frames, bool isFirstRound)
         {
-            (Seeds, Moves, Frames) = (Seeds + 1, Moves + moves, Frames + frames);
+            (Seeds, Moves, Frames) = (Seeds + (isFirstRound ? 1 : 0), Moves + moves, Frames + frames);
             var (asked, met) = watch.Progress;
             (GoalsAsked, GoalsMet, Donuts, WindowMoves) = (GoalsAsked + asked, GoalsMet + met, Donuts + watch.DonutsCollected, WindowMoves + watch.WindowMoves);
         }

@@ -10,17 +10,28 @@ public sealed class Autoplay
     private readonly Action? settled;
     private int countedMoves;
 
-    /// <param name="fixture">A board with refills that has not been started.</param>
+    /// <param name="fixture">A board with refills that has not been started, or the level scene's board in play.</param>
     /// <param name="settled">More checks of a settled board, which throw what they find.</param>
-    public Autoplay(BoardFixture fixture, Action? settled = null)
+    /// <param name="start">False for a board in play.</param>
+    public Autoplay(BoardFixture fixture, Action? settled = null, bool start = true)
     {
         this.fixture = fixture;
         this.settled = settled;
         fixture.Input.OnMove += isCombined => countedMoves += isCombined ? 1 : 0;
         HintsManager.OnBoardShuffleEvent += () => Reshuffles++;
-        fixture.Start();
+        if (start)
+        {
+            fixture.Start();
+        }
+
         Settle();
     }
+
+    /// <summary>The level is won or lost, and takes no more moves.</summary>
+    public static bool IsOver => InputController.isInputDisabled;
+
+    /// <summary>Takes the moves that make the most of what the goals still ask for, in place of any move.</summary>
+    public bool SeeksGoals { get; set; }
 
     /// <summary>Swaps neighbours blindly, so that most swaps are undone, in place of taking the moves that the search finds.</summary>
     public bool SwapsAtRandom { get; set; }
@@ -35,7 +46,7 @@ public sealed class Autoplay
     /// <exception cref="TimeoutException">The board does not settle.</exception>
     public void Play(int moves = 1)
     {
-        for (var i = 0; i < moves; i++)
+        for (var i = 0; i < moves && !IsOver; i++)
         {
             if (SwapsAtRandom)
             {
@@ -46,7 +57,7 @@ public sealed class Autoplay
             }
             else
             {
-                Play(Pick(Moves));
+                Play(SeeksGoals ? BestForGoals() : Pick(Moves));
             }
         }
     }
@@ -66,10 +77,20 @@ public sealed class Autoplay
         }
 
         Settle();
-        Require(countedMoves == before + 1, $"{type} at ({tile.x}, {tile.y}) {direction} did not count on {picture}");
+        // A level may end just as the swap begins, and the swap is then refused.
+        Require(countedMoves == before + 1 || (IsOver && countedMoves == before), $"{type} at ({tile.x}, {tile.y}) {direction} did not count on {picture}");
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
+
+    /// <summary>Of the moves that clear the most of a kind still wanted, one at random; the bigger match first.</summary>
+    private HintGridsData BestForGoals()
+    {
+        var wanted = LevelTarget.Instance!.target.FindAll(goal => goal.value > 0).Select(goal => goal.type).ToHashSet();
+        var ranked = Moves.GroupBy(move => (Wanted: move.grids.Count(tile => tile.item && wanted.Contains(tile.item!.currentItemType)), -move.Rank))
+            .MaxBy(group => group.Key)!;
+        return Pick(ranked.ToList());
+    }
 
     /// <summary>A refused drag still counts as a tap, which the next press would complete to a swap or a double tap.</summary>
     private void DropSelection()
@@ -88,7 +109,12 @@ public sealed class Autoplay
             fixture.Host.StepSeconds(Board.levelData is { isLevelMultiboard: true } or { isLevelScrollable: true } ? 0.4f : 0);
             fixture.Host.StepUntil(() => !Camera.Main!.Transform.IsTweening());
         }
-        while (!fixture.Input.IsListening || Board.combineManager.canCombine);
+        while (!IsOver && (!fixture.Input.IsListening || Board.combineManager.canCombine));
+
+        if (IsOver)
+        {
+            return;
+        }
 
         Require(Moves.Count > 0, "the board has settled without a move");
         CheckRegistry();

@@ -23,6 +23,13 @@ public sealed class BoardFixture : IDisposable
         Scenes.FindAll<ItemSpawner>().ForEach(spawner => spawner.Enabled = refills);
     }
 
+    /// <summary>Follows the board that the level scene will build. Make it before the scene loads.</summary>
+    public BoardFixture(GameHost host)
+    {
+        Host = host;
+        Invariants = new BoardInvariants();
+    }
+
     public BoardFixture(
         string items, string gravity = "", string blockers = "", string walls = "", Action<LevelData>? change = null, bool refills = false, int seed = 1)
         : this(() => Level(items, gravity, blockers, walls, change), refills, seed)
@@ -43,9 +50,10 @@ public sealed class BoardFixture : IDisposable
 
     public BackgroundTile this[int x, int y] => Board.GetTile(x, y)!;
 
+    /// <summary>A level of 30 moves whose goal is never met, for a level without goals is won at the first thing it counts.</summary>
     public static LevelData Level(string items, string gravity = "", string blockers = "", string walls = "", Action<LevelData>? change = null)
     {
-        var level = new LevelData { LevelNo = 1, MaxMoves = 30 };
+        var level = new LevelData { LevelNo = 1, MaxMoves = 30, Targets = [new() { SelectedItem = SelectedItem.Item, TargetItemType = ItemType.MOUSE, Count = 1000 }] };
         new LevelFile { items = items.Split('/'), gravity = gravity.Split('/'), blockers = blockers.Split('/'), walls = walls.Split('/') }.DrawInto(level);
         change?.Invoke(level);
         return level;
@@ -60,11 +68,11 @@ public sealed class BoardFixture : IDisposable
         return Settle(maxFrames);
     }
 
-    /// <summary>Waits until the player could move again, then checks the invariants.</summary>
+    /// <summary>Waits until the player could move again, or the level is over and the board at rest, then checks the invariants.</summary>
     public BoardFixture Settle(int maxFrames = 7200)
     {
         Host.Step();
-        Host.StepUntil(() => Input.IsListening && !Board.combineManager.canCombine, maxFrames);
+        Host.StepUntil(() => (InputController.isInputDisabled ? Board.isBoardStabalize && Board.CanDrag() : Input.IsListening) && !Board.combineManager.canCombine, maxFrames);
         Invariants.Check();
         return this;
     }

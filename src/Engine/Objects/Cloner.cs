@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -10,7 +11,7 @@ namespace Engine;
 /// </summary>
 internal sealed class Cloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    private static readonly Dictionary<Type, Field[]> FieldsByType = [];
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> components = [];
@@ -46,7 +47,7 @@ internal sealed class Cloner
         return root;
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static Field[] FieldsOf(Type type)
     {
         if (type == typeof(Component) || type == typeof(object))
         {
@@ -56,7 +57,7 @@ internal sealed class Cloner
         if (!FieldsByType.TryGetValue(type, out var fields))
         {
             var own = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            FieldsByType[type] = fields = [.. FieldsOf(type.BaseType!), .. own.Where(field => !field.IsDefined(typeof(NotClonedAttribute)))];
+            FieldsByType[type] = fields = [.. FieldsOf(type.BaseType!), .. own.Where(field => !field.IsDefined(typeof(NotClonedAttribute))).Select(Field.Of)];
         }
 
         return fields;
@@ -94,7 +95,7 @@ internal sealed class Cloner
     {
         foreach (var field in FieldsOf(from.GetType()))
         {
-            field.SetValue(to, Map(field.GetValue(from)));
+            field.Set(to, Map(field.Get(from)));
         }
     }
 
@@ -166,5 +167,35 @@ internal sealed class Cloner
         var copy = copies[original] = hasConstructor ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
         CopyFields(original, copy);
         return copy;
+    }
+
+    /// <summary>A field read and written through compiled code, many times faster than through reflection.</summary>
+    private sealed record Field(Func<object, object?> Get, Action<object, object?> Set)
+    {
+        public static Field Of(FieldInfo field)
+        {
+            var owner = field.DeclaringType!;
+            var get = new DynamicMethod("Get" + field.Name, typeof(object), [typeof(object)], owner.Module, skipVisibility: true);
+            var code = get.GetILGenerator();
+            code.Emit(OpCodes.Ldarg_0);
+            code.Emit(OpCodes.Castclass, owner);
+            code.Emit(OpCodes.Ldfld, field);
+            if (field.FieldType.IsValueType)
+            {
+                code.Emit(OpCodes.Box, field.FieldType);
+            }
+
+            code.Emit(OpCodes.Ret);
+
+            var set = new DynamicMethod("Set" + field.Name, null, [typeof(object), typeof(object)], owner.Module, skipVisibility: true);
+            code = set.GetILGenerator();
+            code.Emit(OpCodes.Ldarg_0);
+            code.Emit(OpCodes.Castclass, owner);
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
+            code.Emit(OpCodes.Stfld, field);
+            code.Emit(OpCodes.Ret);
+            return new Field(get.CreateDelegate<Func<object, object?>>(), set.CreateDelegate<Action<object, object?>>());
+        }
     }
 }

@@ -136,6 +136,13 @@ public sealed partial class Board : Component
             Load(levelData);
         }
 
+        if (levelData is null)
+        {
+            // The loader has said why: better the home than a broken board.
+            CUtils.LoadScene(GameScenes.Home, useScreenFader: true, useBlack: false, useCloud: true);
+            return;
+        }
+
         input = InputController.Instance;
         input.OnMove += OnFirstMove;
         HintsManager.OnBoardShuffleEvent += OnBoardShuffleStarted;

@@ -10,6 +10,7 @@ public static class HomeScene
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
         TaskStar.Build();
         MainMenuScreen.Build(screens);
+        LevelTargetPanelScreen.Build(screens);
         RoomSelectionScreen.Build(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);

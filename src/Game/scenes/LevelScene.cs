@@ -8,6 +8,10 @@ public static class LevelScene
     public static void Build()
     {
         PersistentServices.AddController<GameController>();
+        if ((LevelOverride ?? (GameProgressHandler.IsProgressLoaded ? GameProgressHandler.CurrentLevel : null)) is { } levelNo)
+        {
+            MatchThreeState.IsLevelInfinte = levelNo >= GlobalConstants.TOTAL_LEVELS;
+        }
 
         // The screens come first: the board's input listens to them from the moment it wakes.
         var canvas = Ui.Canvas("Screens");
@@ -15,13 +19,20 @@ public static class LevelScene
         canvas.SceneObject.AddComponent<OnBackGameScene>();
         var hud = LevelHud.Build(canvas);
         PrePlayScreen.Build(screens);
-        screens.Screen<BaseState>(EState.GAMEPLAYSTATE);
+        screens.Screen<GameplayState>(EState.GAMEPLAYSTATE);
+        LevelEndScreens.Build(screens);
 
-        var board = BoardStage.Build(level: null);
-        board.gameUICanvas = hud;
-        if (LevelOverride is { } levelNo)
+        // Over the goals, for the collected pieces to be seen landing in them.
+        var fliers = canvas.Node("Fliers").Stretched();
+        var board = BoardStage.Build(level: null, goals =>
         {
-            LevelDataReader.LoadLevel(levelNo, level => board.levelData = level);
+            goals.targetTransform = [.. hud.targetUI.Select(cell => cell.itemTypeImage!.Transform)];
+            (goals.itemToMove, goals.flightLayer) = (LevelHud.CreateFlier(hud.typeToSpriteData), fliers);
+        });
+        board.gameUICanvas = hud.SceneObject;
+        if (LevelOverride is { } chosen)
+        {
+            LevelDataReader.LoadLevel(chosen, level => board.levelData = level);
         }
     }
 }

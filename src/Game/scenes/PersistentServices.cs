@@ -17,6 +17,8 @@ public static class PersistentServices
         root.AddComponent<DonotDestroyOnLoad>();
         root.AddComponent<PoolManager>();
         root.AddComponent<RoomReadDataHandler>();
+        new SceneObject(nameof(ServerLevelDataHandler), root.Transform).AddComponent<ServerLevelDataHandler>();
+        new SceneObject(nameof(IAPReadDataHandler), root.Transform).AddComponent<IAPReadDataHandler>();
         root.AddComponent<GameProgressHandler>();
         SoundServices.AddTo(root.Transform);
         MessagePopup.AddTo(root.Transform);

@@ -148,13 +148,16 @@ public class SwapTests
     }
 
     [Fact]
-    public void TheLastMoveBringsAFreshSet()
+    public void TheLastMoveUsesUpTheMovesAndLosesTheLevel()
     {
         using var board = new BoardFixture("MMBM", change: level => level.MaxMoves = 1).Start();
+        var losses = new List<int>();
+        MatchThreeController.RegisterOnLooseCallback(losses.Add, false);
 
         board.Drag(3, 0, Direction.LEFT).Settle();
 
-        Assert.Equal(1, MatchThreeController.numberOfmovesLeft);
+        Assert.Equal(0, MatchThreeController.numberOfmovesLeft);
+        Assert.Equal([1], losses);
     }
 
     [Fact]

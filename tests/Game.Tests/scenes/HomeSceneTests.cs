@@ -108,9 +108,10 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void TheButtonsLeadToTheCollectionBackHomeAndIntoALevel()
     {
-        foreach (var (button, scene) in new[] { ("villa", GameScenes.Collection), ("home", GameScenes.Home), ("home.play", GameScenes.Level) })
+        // Play opens the level's panel, whose own Play leads into the level.
+        foreach (var (buttons, scene) in new[] { (["villa"], GameScenes.Collection), (["home"], GameScenes.Home), (new[] { "home.play", "home.play" }, GameScenes.Level) })
         {
-            host.TapOn(button);
+            Array.ForEach(buttons, host.TapOn);
             host.StepUntil(() => Scenes.Active.BuildIndex == scene);
             host.StepSeconds(2);
         }

@@ -21,7 +21,7 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void EveryLevelFileIsSoundAndTheNumbersStartOverAfterTheLast()
+    public void EveryLevelFileIsSoundAndANumberPastTheLastIsReported()
     {
         using var host = new GameHost();
         var number = 1;
@@ -31,10 +31,10 @@ public class LevelSceneTests
             Assert.Equal(number, level.LevelNo);
         }
 
-        LevelDataReader.LoadLevel(number + 1, level => number = level.LevelNo);
-
-        Assert.Equal(2, number);
         Assert.Empty(host.Logged);
+        LevelDataReader.LoadLevel(number, _ => Assert.Fail("A level without a file was loaded."));
+
+        Assert.Equal($"Levels/Level_{number}.json is missing: there is no such level.", Assert.Single(host.Logged).Message);
     }
 
     [Fact]

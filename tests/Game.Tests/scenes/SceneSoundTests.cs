@@ -9,7 +9,7 @@ public class SceneSoundTests
         using var host = new GameHost();
         Scenes.Load(GameScenes.Home);
         host.StepSeconds(1);
-        foreach (var button in new[] { "settings", "close", "home.play" })
+        foreach (var button in new[] { "settings", "close", "home.play", "home.play" })
         {
             host.Tap(Camera.Main!.WorldToScreen(Scenes.FindByName(button)!.Transform.Position));
             host.StepSeconds(1);
@@ -17,7 +17,7 @@ public class SceneSoundTests
 
         host.StepUntil(() => host.PlayedSounds[^1].Clip.Name == "level");
 
-        Assert.Equal("home tap popup_in close popup_out tap fade_in fade_out popup_in popup_out level", Heard(host));
+        Assert.Equal("home tap popup_in close popup_out tap popup_in tap zoom fade_in fade_out popup_in popup_out level", Heard(host));
     }
 
     [Theory]

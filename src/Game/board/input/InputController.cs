@@ -41,6 +41,9 @@ public sealed partial class InputController : Component
     /// <summary>Empty outside the level scene.</summary>
     public static InputController Instance { get; private set; } = null!;
 
+    /// <summary>A swap has begun and the board has not settled after it.</summary>
+    public bool IsSwapping => isParticipatingInMove;
+
     /// <summary>Whether a touch would be heard now.</summary>
     public bool IsListening => !isInputDisabled && isBoardStabalize && !isParticipatingInMove && !Board.Instance.isShuffling && Board.Instance.CanDrag();
 

@@ -48,17 +48,34 @@ public sealed class LevelFile
     /// <summary>The level's own symbols for <see cref="items"/>, each a whole cell.</summary>
     public Dictionary<string, Cell> legend = [];
 
+    /// <summary>Where the text came from, for the log lines of its mistakes.</summary>
+    private string? source;
+
     /// <summary>None for a malformed text, or a board too large to play, which is logged.</summary>
     public static LevelData? Parse(string text)
     {
+        var level = Parse(text, null, out _, out var error);
+        if (error is not null)
+        {
+            Log.Error(error);
+        }
+
+        return level;
+    }
+
+    /// <summary>None for a malformed text or a board too large to play, with the reason; mistakes in the rows are logged under the source's name.</summary>
+    public static LevelData? Parse(string text, string? source, out LevelFile? file, out string? error)
+    {
+        file = null;
         if (text.Length > LargestLength)
         {
-            Log.Error($"A level file of {text.Length} characters is refused: the most is {LargestLength}.");
+            error = $"A level file of {text.Length} characters is refused: the most is {LargestLength}.";
             return null;
         }
 
-        if (Json.FromJson<LevelData>(text) is not { } level || Json.FromJson<LevelFile>(text) is not { } file)
+        if (!Json.TryFromJson<LevelData>(text, out var level, out error) || !Json.TryFromJson(text, out file, out error))
         {
+            error = $"Malformed JSON for {nameof(LevelData)}: {error}";
             return null;
         }
 
@@ -67,10 +84,11 @@ public sealed class LevelFile
             : (file.items.Max(row => row.Count(letter => letter != ' ')), file.items.Length);
         if (width is < 1 or > LargestSide || height is < 1 or > LargestSide)
         {
-            Log.Error($"Level {level.LevelNo} is refused: its board of {width} by {height} is not between 1 and {LargestSide} on a side.");
+            error = $"Level {level.LevelNo} is refused: its board of {width} by {height} is not between 1 and {LargestSide} on a side.";
             return null;
         }
 
+        file.source = source;
         file.DrawInto(level);
         LimitGoals(level, level.Targets);
         level.activeIndicesHolders.ForEach(holder => LimitGoals(level, holder.SubTargets));
@@ -102,6 +120,15 @@ public sealed class LevelFile
         }
     }
 
+    /// <summary>The rows of items, from the top, that are narrower than the widest: holes fill them out.</summary>
+    public IEnumerable<(int Row, int Cells)> ShortRows()
+    {
+        var widest = items.Length == 0 ? 0 : items.Max(row => Squeezed(row).Length);
+        return items.Select((row, y) => (Row: y, Cells: Squeezed(row).Length)).Where(row => row.Cells < widest);
+    }
+
+    private static string Squeezed(string row) => row.Replace(" ", "");
+
     private static char At(string[] rows, int x, int y, char beyond = Plain) => y < rows.Length && x < rows[y].Length ? rows[y][x] : beyond;
 
     private static void LimitGoals(LevelData level, List<TargetItem> goals)
@@ -126,11 +153,11 @@ public sealed class LevelFile
     }
 
     /// <summary>Dots and holes leave a cell as it is, so every layer can show the shape of the board.</summary>
-    private static T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
+    private T Look<T>(Dictionary<char, T> table, char symbol, T otherwise)
     {
         if (!table.ContainsKey(symbol) && symbol is not (Plain or '#'))
         {
-            Log.Error($"The level symbol '{symbol}' is no {typeof(T).Name}.");
+            Log.Error(source is null ? $"The level symbol '{symbol}' is no {typeof(T).Name}." : $"{source}: the symbol '{symbol}' is no {typeof(T).Name}.");
         }
 
         return table.GetValueOrDefault(symbol, otherwise);

@@ -1,25 +1,69 @@
 namespace Game;
 
-/// <summary>A running goal. One made while a level runs counts itself down until <see cref="DeInit"/>.</summary>
+/// <summary>
+/// A running goal. <see cref="value"/> falls as soon as something that counts is destroyed, <see cref="valueUi"/> when it
+/// has flown into the goal's cell. One made while a level runs follows the counting until <see cref="DeInit"/>.
+/// </summary>
 public sealed class LevelTargetData
 {
-    public readonly SelectedItem selectedItem;
-    public readonly ItemType type;
-    public readonly BlockType blockType;
-    public readonly Transform? targetTrans;
+    public ItemType type = ItemType.NONE;
+    public BlockType blockType = BlockType.NONE;
+    public PlatterItemTypes platterType = PlatterItemTypes.NONE;
+    public SpecialType specialType = SpecialType.NONE;
 
-    /// <summary>What is left to collect; it may fall below 0.</summary>
+    /// <summary>What is left to clear; it may fall below 0.</summary>
     public int value;
 
-    public LevelTargetData(TargetItem goal, Transform? targetTransform)
+    /// <summary>What the goal's cell shows; it may fall below 0.</summary>
+    public int valueUi;
+
+    /// <summary>The goal's cell; none for a goal that is only counted.</summary>
+    public Transform? targetTrans;
+    public SelectedItem selectedItem;
+
+    private readonly LevelTarget? tracker;
+
+    public LevelTargetData(ItemType type, int targetVal, Transform? t)
+        : this(SelectedItem.Item, targetVal, t)
     {
-        (selectedItem, value, targetTrans) = (goal.SelectedItem, goal.Count, targetTransform);
-        type = selectedItem == SelectedItem.Item ? goal.TargetItemType : ItemType.NONE;
-        blockType = selectedItem == SelectedItem.Block ? goal.BlockItemType : BlockType.NONE;
-        LevelTarget.Instance?.OnItemTargetDecremented += OnTargetDecrement;
-        LevelTarget.Instance?.OnBlockTargetDecremented += OnTargetDecrement;
+        this.type = type;
+        tracker?.OnItemTargetDecremented += OnTargetDecrement;
+        tracker?.OnItemTargetUiDecremented += OnTargetUiDecrement;
     }
 
+    public LevelTargetData(BlockType blockType, int targetVal, Transform? t)
+        : this(SelectedItem.Block, targetVal, t)
+    {
+        this.blockType = blockType;
+        tracker?.OnBlockTargetDecremented += OnTargetDecrement;
+        tracker?.OnBlockTargetUiDecremented += OnTargetUiDecrement;
+    }
+
+    public LevelTargetData(PlatterItemTypes platterType, int targetVal, Transform? t)
+        : this(SelectedItem.PlatterType, targetVal, t)
+    {
+        this.platterType = platterType;
+        tracker?.OnPlatterTargetDecremented += OnTargetDecrement;
+        tracker?.OnPlatterTargetUiDecremented += OnTargetUiDecrement;
+    }
+
+    public LevelTargetData(SpecialType specialType, int targetVal, Transform? t)
+        : this(SelectedItem.SpecialType, targetVal, t)
+    {
+        this.specialType = specialType;
+        tracker?.OnSpecialTypeTargetDecremented += OnTargetDecrement;
+        tracker?.OnSpecialTypeTargetUiDecremented += OnTargetUiDecrement;
+    }
+
+    private LevelTargetData(SelectedItem kind, int targetVal, Transform? t)
+    {
+        (selectedItem, value, valueUi, targetTrans) = (kind, targetVal, targetVal, t);
+
+        // Outside the level scene there is nothing to follow, and the goal only carries its numbers.
+        tracker = LevelTarget.Instance ? LevelTarget.Instance : null;
+    }
+
+    /// <summary>The first goal of pieces of that type; none when there is none.</summary>
     public static LevelTargetData? FindItemGoal(List<LevelTargetData> goals, ItemType type)
     {
         foreach (var goal in goals)
@@ -35,12 +79,32 @@ public sealed class LevelTargetData
 
     public void DeInit()
     {
-        LevelTarget.Instance?.OnItemTargetDecremented -= OnTargetDecrement;
-        LevelTarget.Instance?.OnBlockTargetDecremented -= OnTargetDecrement;
+        tracker?.OnItemTargetDecremented -= OnTargetDecrement;
+        tracker?.OnItemTargetUiDecremented -= OnTargetUiDecrement;
+        tracker?.OnBlockTargetDecremented -= OnTargetDecrement;
+        tracker?.OnBlockTargetUiDecremented -= OnTargetUiDecrement;
+        tracker?.OnPlatterTargetDecremented -= OnTargetDecrement;
+        tracker?.OnPlatterTargetUiDecremented -= OnTargetUiDecrement;
+        tracker?.OnSpecialTypeTargetDecremented -= OnTargetDecrement;
+        tracker?.OnSpecialTypeTargetUiDecremented -= OnTargetUiDecrement;
     }
 
-    private void OnTargetDecrement(ItemType destroyed, int collected) =>
-        value -= destroyed == type || (type == ItemType.ANYBOOSTER && destroyed.IsBooster()) ? collected : 0;
+    /// <summary>A goal of any special counts every kind of special.</summary>
+    public bool Counts(ItemType destroyed) => destroyed == type || (type == ItemType.ANYBOOSTER && LevelTarget.IsBooster(destroyed));
 
-    private void OnTargetDecrement(BlockType destroyed, int collected) => value -= destroyed == blockType ? collected : 0;
+    public void OnTargetDecrement(ItemType destroyed, int collected) => value -= Counts(destroyed) ? collected : 0;
+
+    public void OnTargetUiDecrement(ItemType destroyed, int collected) => valueUi -= Counts(destroyed) ? collected : 0;
+
+    public void OnTargetDecrement(BlockType destroyed, int collected) => value -= destroyed == blockType ? collected : 0;
+
+    public void OnTargetUiDecrement(BlockType destroyed, int collected) => valueUi -= destroyed == blockType ? collected : 0;
+
+    public void OnTargetDecrement(PlatterItemTypes destroyed, int collected) => value -= destroyed == platterType ? collected : 0;
+
+    public void OnTargetUiDecrement(PlatterItemTypes destroyed, int collected) => valueUi -= destroyed == platterType ? collected : 0;
+
+    public void OnTargetDecrement(SpecialType destroyed, int collected) => value -= destroyed == specialType ? collected : 0;
+
+    public void OnTargetUiDecrement(SpecialType destroyed, int collected) => valueUi -= destroyed == specialType ? collected : 0;
 }

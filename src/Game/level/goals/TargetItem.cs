@@ -22,6 +22,13 @@ public sealed record TargetItem
         _ => (int)specialType,
     });
 
-    /// <summary>None for an empty slot.</summary>
-    public LevelTargetData? ToLevelTargetData(Transform? targetTransform) => SelectedItem == SelectedItem.None ? null : new(this, targetTransform);
+    /// <summary>The running goal, counting in <paramref name="targetTransform"/> if given; none for an empty slot.</summary>
+    public LevelTargetData? ToLevelTargetData(Transform? targetTransform) => SelectedItem switch
+    {
+        SelectedItem.Item => new LevelTargetData(TargetItemType, Count, targetTransform),
+        SelectedItem.Block => new LevelTargetData(BlockItemType, Count, targetTransform),
+        SelectedItem.PlatterType => new LevelTargetData(PlatterItemType, Count, targetTransform),
+        SelectedItem.SpecialType => new LevelTargetData(specialType, Count, targetTransform),
+        _ => null,
+    };
 }

@@ -1,47 +1,84 @@
 namespace Game;
 
-// When play moves on to the next window of a level that is larger than the screen.
+// Setting up and taking down, and moving on to the next board of a level larger than the screen.
 public sealed partial class MatchThreeController
 {
-    private const float SubBoardPause = 0.3f;
-
     private static int numberOfCollectablesReachedCurrentBoardEndPoint;
 
-    private bool currentBoardTargetCompleted;
-
-    /// <summary>Counts one more collectable at the window's far edge, and tells whether all that are still wanted are there.</summary>
+    /// <summary>Counts one more collectable at the board's far edge, and tells whether all that are still wanted are there.</summary>
     public static bool CollectableReachedCurrentBoardEnd() =>
-        ++numberOfCollectablesReachedCurrentBoardEndPoint >= LevelTarget.Instance!.GetNumberOfTargetItemToCollect(ItemType.DONUT);
+        ++numberOfCollectablesReachedCurrentBoardEndPoint >= (LevelTarget.Instance ? LevelTarget.Instance.GetNumberOfTargetItemToCollect(ItemType.DONUT) : 0);
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        Board.OnBoardStabilizedEvent += OnBoardStabilized;
+        Instance = this;
+        previousTargetData?.Clear();
+        intialTargetData.Clear();
+        if (Board.Instance)
+        {
+            OnBoardInstantiated();
+        }
+        else
+        {
+            Board.OnInstantiatedEvent += OnBoardInstantiated;
+        }
+
+        Board.OnMultiTileSetInstantiatedEvent += OnMultiTileSetInstantiated;
+        inputController.OnMove += OnItemMove;
+        levelTarget.OnTargetChange += OnTargetValueChange;
+        levelTarget.OnTargetChanged += OnTargetValueChanged;
+        levelTarget.OnTargetInitEvent += OnTargetInitEvent;
         MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent += OnBoardTweenFinished;
     }
 
-    protected override void OnDisable()
+    // After the touch input, so that a swap has been counted before the board it settled is judged.
+    protected override void OnEnable() => Board.OnBoardStabilizedEvent += OnBoardStabilized;
+
+    protected override void OnDisable() => Board.OnBoardStabilizedEvent -= OnBoardStabilized;
+
+    protected override void OnDestroy()
     {
-        Board.OnBoardStabilizedEvent -= OnBoardStabilized;
-        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent -= OnBoardTweenFinished;
+        gameLostNumber = 0;
         numberOfCollectablesReachedCurrentBoardEndPoint = 0;
-    }
-
-    private void OnBoardStabilized(bool isStable)
-    {
-        var goals = Board.Instance.multiTileSetHandler!.currentBoardTargets;
-        if (isStable && !currentBoardTargetCompleted && goals.Count > 0 && goals.TrueForAll(static goal => goal.value <= 0))
+        Board.OnInstantiatedEvent -= OnBoardInstantiated;
+        Board.OnMultiTileSetInstantiatedEvent -= OnMultiTileSetInstantiated;
+        MultipleBoardsViewportHandler.OnBoardTweenFinishedEvent -= OnBoardTweenFinished;
+        OnBoardDestroyed();
+        if (inputController)
         {
-            currentBoardTargetCompleted = true;
-            Timer.Schedule(this, SubBoardPause, AnnounceActiveBoardTargetFinished);
+            inputController.OnMove -= OnItemMove;
         }
+
+        levelTarget.OnTargetChange -= OnTargetValueChange;
+        levelTarget.OnTargetChanged -= OnTargetValueChanged;
+        levelTarget.OnTargetInitEvent -= OnTargetInitEvent;
+        levelTarget.OnCollectingElementReachTargetEvent -= OnLastPieceLanded;
     }
 
+    private void OnBoardInstantiated()
+    {
+        board = Board.Instance;
+        board.OnMapGenereatedEvent += OnMapGenerated;
+        board.OnDestroyedEvent += OnBoardDestroyed;
+    }
+
+    private void OnBoardDestroyed()
+    {
+        board.OnMapGenereatedEvent -= OnMapGenerated;
+        board.OnDestroyedEvent -= OnBoardDestroyed;
+    }
+
+    /// <summary>The view has reached the next board: its goals are judged afresh.</summary>
     private void OnBoardTweenFinished()
     {
-        currentBoardTargetCompleted = false;
+        isLevelFailOrCompleteChecked = isAllBlockDestroyed = currentBoardTargetCompleted = false;
         numberOfCollectablesReachedCurrentBoardEndPoint = 0;
 
-        // The player may have met the new goals while the camera was still on its way.
-        OnBoardStabilized(Board.Instance.isBoardStabalize);
+        // The player may have met the new goals while the view was still on its way.
+        if (levelTarget.target.Count > 0)
+        {
+            EvaluateCurrentBoard(levelTarget.target);
+            CheckLevelFailOrComplete();
+        }
     }
 }

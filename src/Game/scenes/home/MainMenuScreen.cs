@@ -19,9 +19,13 @@ public static class MainMenuScreen
         menu.SceneObject.AddComponent<HiddenInSharedPicture>();
     }
 
+    /// <summary>The panel of the next level, or the lives when there are none to play with.</summary>
+    private static void OpenLevelPanel() =>
+        Screens.Open(!LifeController.Instance || GameProgressHandler.GameProgressData.gameData.lives >= 1 ? EState.MATCHTHREE : EState.LIFEHUD);
+
     private static void AddPlayButton(BaseState menu)
     {
-        var play = menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112).LeadingTo(GameScenes.Level);
+        var play = menu.TextButton("home.play", ButtonColor.Green, OpenLevelPanel).Sized(340, 128).At(Anchor.Bottom, 0, 112);
         (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
         play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26).Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
             .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));

@@ -4,16 +4,17 @@ namespace Game;
 public static class BoardStage
 {
     /// <param name="level">None for the player's current level.</param>
-    public static Board Build(LevelData? level)
+    /// <param name="goals">Sets up the goal tracker, with the goals' cells and the flier, for a scene that shows them.</param>
+    public static Board Build(LevelData? level, Action<LevelTarget>? goals = null)
     {
         AddCamera();
         var board = AddBoard(level);
         new SceneObject(nameof(CombinesManager)).AddComponent<CombinesManager>(combines => combines.autoMatchSfx = Clips.Matches);
-        AddInput();
+        var input = AddInput();
         AddSounds();
         new SceneObject(nameof(PaperPlaneAIController)).AddComponent<PaperPlaneAIController>();
-        new SceneObject(nameof(LevelTarget)).AddComponent<LevelTarget>();
-        new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>();
+        var tracker = new SceneObject(nameof(LevelTarget)).AddComponent<LevelTarget>(goals);
+        new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>(rules => (rules.inputController, rules.levelTarget) = (input, tracker));
         return board;
     }
 
@@ -71,11 +72,11 @@ public static class BoardStage
         root.AddComponent<ShuffleSound>();
     }
 
-    private static void AddInput()
+    private static InputController AddInput()
     {
         var root = new SceneObject(nameof(InputController));
         root.AddComponent<SwipeAnimationController>();
-        root.AddComponent<InputController>(input =>
+        return root.AddComponent<InputController>(input =>
         {
             input.swipeAnimData = new()
             {

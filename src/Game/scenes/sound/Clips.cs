@@ -4,6 +4,7 @@ namespace Game;
 public static class Clips
 {
     private const int MatchSteps = 8;
+    private const int LandingSteps = 6;
 
     public static AudioClip? Tap => Load("tap");
 
@@ -49,6 +50,11 @@ public static class Clips
     public static AudioClip? Shuffle => Load("shuffle");
 
     public static AudioClip? Collect => Load("collect");
+
+    /// <summary>One for each of a quick run of pieces landing in their goals, climbing the scale.</summary>
+    public static AudioClip[] GoalLandings => [.. Enumerable.Range(1, LandingSteps).Select(step => Load($"goal_{step}")).OfType<AudioClip>()];
+
+    public static AudioClip? GoalDone => Load("goal_done");
 
     public static AudioClip? Win => Load("win");
 

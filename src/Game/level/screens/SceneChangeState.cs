@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>The screen shown while the level scene gives way to another.</summary>
+public sealed class SceneChangeState : BaseState;

@@ -1,0 +1,133 @@
+namespace Game.Tests;
+
+/// <summary>How what leaves the board counts for the goals, and how the collected pieces fly to them.</summary>
+public sealed class GoalCountingTests
+{
+    private static LevelTarget Tracker => LevelTarget.Instance!;
+
+    [Theory]
+    [InlineData(ItemType.ROCKET, "1 1 1 1")]
+    [InlineData(ItemType.BOMB, "2 2 1 1")]
+    [InlineData(ItemType.MUG, "2 2 2 2")]
+    public void ASpecialCountsOnceForItsOwnGoalAndOnceForTheGoalOfAnySpecial(ItemType destroyed, string expected)
+    {
+        using var board = Board("-*M", Goal(ItemType.ROCKET, 2), Goal(ItemType.ANYBOOSTER, 2));
+        FlyTo(new Vector3(1, 8, 0));
+        var piece = board.Board.Tiles.Find(tile => tile.ItemType == destroyed)!.item!;
+
+        piece.DestroyItem(null);
+
+        Assert.Equal(expected, Counts());
+        Assert.Equal(0, Tracker.collectingTargets);
+        Assert.Equal(destroyed.IsBooster(), Tracker.targetScalingDic[1]);
+    }
+
+    [Fact]
+    public void PiecesBeyondTheGoalStillFlyWhileItsCellCountsAndAreThenNoLongerSent()
+    {
+        using var board = Board("BBMB/MMBM", Goal(ItemType.BOOK, 2));
+        FlyTo(new Vector3(2, 12, 0));
+
+        board.Drag(3, 1, Direction.LEFT);
+        board.Host.StepUntil(() => Tracker.collectingTargets > 0);
+        board.Host.StepUntil(() => Tracker.collectingTargets == 0);
+        Assert.Equal("-1 -1", Counts());
+
+        board.Board.Tiles.Find(tile => tile.ItemType == ItemType.BOOK)!.item!.DestroyItem(null);
+
+        Assert.Equal(("-2 -1", 0), (Counts(), Tracker.collectingTargets));
+    }
+
+    [Theory]
+    [InlineData("TTVTT/VVMVV/MMBMV", 2, 1, Direction.DOWN, "0 0.1 0.2 0.3", "0 0 0 0")]
+    [InlineData("MMBM", 3, 0, Direction.LEFT, "0 0 0", "0 0.1 0.2")]
+    public void TheCentreOfAMergeSendsAFlierForEachPieceInTurnAndFliersOfOneFrameLeaveInTurn(
+        string items, int x, int y, Direction way, string spawned, string waited)
+    {
+        using var board = Board(items, Goal(ItemType.MUG, 9));
+        FlyTo(new Vector3(2, 14, 0));
+        var fliers = new Dictionary<TargetItemSpawner, (double Spawned, Vector3 At, double Left)>();
+
+        board.Drag(x, y, way);
+        board.Host.StepUntil(() =>
+        {
+            foreach (var flier in Scenes.FindAll<TargetItemSpawner>())
+            {
+                if (!fliers.TryGetValue(flier, out var seen))
+                {
+                    fliers[flier] = (Time.Game, flier.Transform.Position, double.NaN);
+                }
+                else if (double.IsNaN(seen.Left) && seen.At != flier.Transform.Position)
+                {
+                    fliers[flier] = seen with { Left = Time.Game };
+                }
+            }
+
+            return fliers.Count == spawned.Split(' ').Length && fliers.Values.All(flier => !double.IsNaN(flier.Left));
+        });
+        board.Host.StepUntil(() => Tracker.collectingTargets == 0);
+
+        var first = fliers.Values.Min(flier => flier.Spawned);
+        var order = fliers.Values.OrderBy(flier => flier.Left).ToList();
+        Assert.Equal(spawned, string.Join(' ', order.Select(flier => Math.Round(flier.Spawned - first, 1))));
+        Assert.Equal(waited, string.Join(' ', order.Select(flier => Math.Round(flier.Left - flier.Spawned, 1))));
+        Assert.Equal($"{9 - fliers.Count} {9 - fliers.Count}", Counts());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 3, 4, 2)]
+    [InlineData(0, 5, 3, 4, -2)]
+    [InlineData(1, 4, 3, 4, 2)]
+    public void APathSwingsAsideAndBackOverItsStartTowardsTheCell(float x, float y, float toX, float toY, float rise)
+    {
+        var start = new Vector3(x, y, 1);
+
+        var (first, second, third, last) = TargetItemSpawner.GetSplinePoints(start, new Vector3(toX, toY, 5));
+
+        Assert.Equal((start, start + new Vector3(2, rise / 2, 0), start + new Vector3(0, rise, 0), new Vector3(toX, toY, 0)), (first, second, third, last));
+    }
+
+    [Fact]
+    public void BlockersCountInTheCellAtOnceAndNewOnesAreGivenBack()
+    {
+        using var board = new BoardFixture("M", blockers: "f", change: level => level.Targets = [new() { SelectedItem = SelectedItem.Block, BlockItemType = BlockType.FOAM, Count = 2 }]);
+        board.Start();
+        var shown = new List<int>();
+        MatchThreeController.RegisterOnTargetChanged(goals => shown.Add(goals![0].valueUi), false);
+
+        board[0, 0].item!.DestroyItem(null);
+        Tracker.IncrementBlock(BlockType.FOAM, 3);
+
+        Assert.Equal("4 4", Counts());
+        Assert.Equal([1, 4], shown);
+        Assert.True(Tracker.ContainsBlock(BlockType.FOAM));
+    }
+
+    [Fact]
+    public void ALandingWithoutAFlightNeverMakesTheCountOfPiecesOnTheirWayNegative()
+    {
+        using var board = Board("*M", Goal(ItemType.ANYBOOSTER, 3));
+        var landed = 0;
+        Tracker.OnCollectingElementReachTargetEvent += () => landed++;
+
+        board[0, 0].item!.DestroyItem(null);
+        Tracker.OnCollected();
+
+        Assert.Equal((0, 1), (Tracker.collectingTargets, landed));
+    }
+
+    private static TargetItem Goal(ItemType type, int count) => new() { SelectedItem = SelectedItem.Item, TargetItemType = type, Count = count };
+
+    private static BoardFixture Board(string items, params TargetItem[] goals) => new BoardFixture(items, change: level => level.Targets = [.. goals]).Start();
+
+    private static void FlyTo(Vector3 point)
+    {
+        Tracker.itemToMove = LevelHud.CreateFlier(GoalPictures.Create());
+        var cell = new SceneObject("Cell").Transform;
+        cell.Position = point;
+        Tracker.target.ForEach(goal => goal.targetTrans = cell);
+    }
+
+    /// <summary>The logic count and the cell's count of each goal.</summary>
+    private static string Counts() => string.Join(' ', Tracker.target.Select(goal => $"{goal.value} {goal.valueUi}"));
+}
