@@ -2,14 +2,14 @@ using static TestSupport.LevelFolder;
 
 namespace Game.Tests;
 
-public sealed class LevelFileTests
+public sealed class LevelFileReaderTests
 {
     private const string Rows = "BMST/MBTS/STMB";
 
     public static TheoryData<string, string, bool> Files => new()
     {
         { Level(3, Rows, Goal("MUG", 3)), "", true },
-        { "{ \"LevelNo\": 3, \"items\": [\"BMST\"", "Levels/Level_3.json cannot be read: ", false },
+        { "{ \"LevelNo\": 3, \"items\": [\"BMST\"", "Levels/Level_3.json cannot be read. ", false },
         { Level(3, "BMST/MB/STMB", Goal("MUG", 3)), "Levels/Level_3.json: row 1 has 2 cells where the widest has 4; holes fill it out.", true },
         { Level(3, "BMST/MBZS/STMB", Goal("MUG", 3)), "Levels/Level_3.json: the symbol 'Z' is no ItemType.", true },
         { Level(3, Rows, Goal("MUG", 3), ", \"items\": [], \"width\": 2, \"height\": 2, \"Cells\": [{}, {}, {}]"), "Levels/Level_3.json: it has 3 cells for a board of 2 by 2.", true },
