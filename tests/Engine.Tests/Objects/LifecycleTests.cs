@@ -84,11 +84,12 @@ public sealed class LifecycleTests : IDisposable
     public void DestructionMayDestroyOthersAndRepeatItself()
     {
         var other = Probe.Add("other", calls);
-        var first = Probe.Add("first", calls, hook: ("OnDestroy", self =>
+        Action<Probe> destroyBoth = self =>
         {
             EngineObject.Destroy(self.SceneObject);
             EngineObject.Destroy(other.SceneObject);
-        }));
+        };
+        var first = Probe.Add("first", calls, hook: ("OnDestroy", destroyBoth));
         EngineObject.Destroy(first.SceneObject, delay: 0.5f);
 
         Assert.Equal(30, host.StepUntil(() => !first));
