@@ -94,7 +94,7 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Equal(30, host.StepUntil(() => !first));
         Assert.False(other);
-        Assert.Equal(["first.OnDestroy", "other.OnDestroy"], calls.Where(call => call.EndsWith("OnDestroy")));
+        Assert.Equal(["first.OnDestroy", "other.OnDestroy"], calls.Where(call => call.EndsWith("OnDestroy", StringComparison.Ordinal)));
     }
 
     [Fact]

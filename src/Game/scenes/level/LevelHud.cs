@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>The level's number and the moves left above the board, and the way home below it.</summary>
@@ -46,8 +48,8 @@ public sealed class LevelHud : Component
 
     private void ShowMoves(int movesLeft)
     {
-        level.Text = Board.Instance.levelData.LevelNo.ToString();
-        moves.Text = movesLeft.ToString();
+        level.Text = Board.Instance.levelData.LevelNo.ToString(CultureInfo.InvariantCulture);
+        moves.Text = movesLeft.ToString(CultureInfo.InvariantCulture);
         moves.Color = movesLeft <= FewMoves ? Palette.Warning : Palette.Body;
         moves.Transform.PunchScale(new Vector3(0.25f), 0.3f);
     }
