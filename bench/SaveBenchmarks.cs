@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Bench;
 
 /// <summary>A mid-game save of ten rooms, on a real preferences file.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
 public class SaveBenchmarks
 {
     private GameHost host = null!;
@@ -18,7 +21,7 @@ public class SaveBenchmarks
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public void FullSave()
+    public static void FullSave()
     {
         GameProgressHandler.GameProgressData.gameData.coins++;
         GameProgressHandler.SaveData();
@@ -26,17 +29,17 @@ public class SaveBenchmarks
 
     /// <summary>With the write that follows at the end of the frame.</summary>
     [Benchmark]
-    public void FullSaveToDisk()
+    public static void FullSaveToDisk()
     {
         FullSave();
         Prefs.Save();
     }
 
     [Benchmark]
-    public void FullLoad() => GameProgressHandler.LoadData();
+    public static void FullLoad() => GameProgressHandler.LoadData();
 
     [Benchmark]
-    public void WalletSave()
+    public static void WalletSave()
     {
         GameProgressHandler.GameProgressData.gameData.coins++;
         GameProgressHandler.SaveData<GameData>();
@@ -44,7 +47,7 @@ public class SaveBenchmarks
 
     /// <inheritdoc cref="FullSaveToDisk"/>
     [Benchmark]
-    public void WalletSaveToDisk()
+    public static void WalletSaveToDisk()
     {
         WalletSave();
         Prefs.Save();

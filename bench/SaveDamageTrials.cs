@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Bench;
 
@@ -8,7 +9,7 @@ public static class SaveDamageTrials
     /// <returns>The process's exit code: 1 when a loss went untold.</returns>
     public static int Run(string[] args)
     {
-        var (trials, seed) = (args.Length > 0 ? int.Parse(args[0]) : 4000, args.Length > 1 ? int.Parse(args[1]) : 1);
+        var (trials, seed) = (args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 4000, args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1);
         var stopwatch = Stopwatch.StartNew();
         var damage = new SaveDamage();
         var outcomes = damage.Run(trials, seed);

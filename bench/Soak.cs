@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Bench;
 
@@ -58,7 +59,7 @@ public static class Soak
         Console.WriteLine($"{layouts} random layouts: {faults.Count} failed to settle with every item held. {stopwatch.Elapsed.TotalSeconds:F1} s in all.");
         return failures == 0 && faults.Count == 0 ? 0 : 1;
 
-        int Number(int index, int otherwise) => index < args.Length ? int.Parse(args[index]) : otherwise;
+        int Number(int index, int otherwise) => index < args.Length ? int.Parse(args[index], CultureInfo.InvariantCulture) : otherwise;
     }
 
     /// <summary>The shipped levels in turn. The watch has to see the board built, on the new host.</summary>

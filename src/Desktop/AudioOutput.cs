@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -15,6 +16,7 @@ internal sealed class AudioOutput : IDisposable
     // Looking for a device can take seconds, and the first frame need not wait for it.
     private readonly Task<AudioStream?> opening = Task.Run(Open);
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Only an output that was opened has a mixer to give.")]
     public AudioMixer Mixer => Shared;
 
     public void Dispose()

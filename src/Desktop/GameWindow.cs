@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace Desktop;
@@ -20,6 +21,7 @@ internal sealed class GameWindow : IDisposable
 
     public RaylibDisplay Display { get; }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be asked.")]
     public bool ShouldClose => Raylib.WindowShouldClose();
 
     /// <param name="paced">Holds the loop to 60 frames a second.</param>
@@ -47,6 +49,7 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow(new Vector2(screen.Width, screen.Height));
     }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be drawn in.")]
     public void Present() => Raylib.EndDrawing();
 
     public void ForwardInput(Host host)

@@ -30,21 +30,12 @@ internal sealed unsafe class GpuTextures
         frame++;
         while (collected.TryDequeue(out var copy))
         {
-            Free(copy);
+            copy.Dispose();
         }
 
         if (frame % FramesBetweenSweeps == 0)
         {
             Sweep();
-        }
-    }
-
-    private static void Free(Copy copy)
-    {
-        Raylib.UnloadTexture(copy.Own);
-        if (copy.Framebuffer != 0)
-        {
-            Rlgl.UnloadFramebuffer(copy.Framebuffer);
         }
     }
 
@@ -113,8 +104,7 @@ internal sealed unsafe class GpuTextures
         foreach (var (texture, copy) in pictures.Where(entry => repack || (entry.Value.AtlasArea is null && IsIdle(entry.Value))))
         {
             copies.Remove(texture);
-            Free(copy);
-            GC.SuppressFinalize(copy);
+            copy.Dispose();
         }
 
         bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > FramesBetweenSweeps / 2;
@@ -155,7 +145,7 @@ internal sealed unsafe class GpuTextures
         Raylib.UnloadImage(image);
     }
 
-    private sealed class Copy(ConcurrentQueue<Copy> collected)
+    private sealed class Copy(ConcurrentQueue<Copy> collected) : IDisposable
     {
         // Only the main thread may talk to the graphics card.
         ~Copy() => collected.Enqueue(this);
@@ -169,5 +159,17 @@ internal sealed unsafe class GpuTextures
         public int? Version { get; set; }
 
         public int LastUsedInFrame { get; set; }
+
+        /// <summary>On the main thread: frees the card's texture, which the finalizer then leaves alone.</summary>
+        public void Dispose()
+        {
+            Raylib.UnloadTexture(Own);
+            if (Framebuffer != 0)
+            {
+                Rlgl.UnloadFramebuffer(Framebuffer);
+            }
+
+            GC.SuppressFinalize(this);
+        }
     }
 }

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Platform;
 
 /// <summary>The "device" section of the game's settings.</summary>
+[SuppressMessage("Design", "CA1051", Justification = "A record read from JSON, which is its public fields.")]
 public sealed class DeviceSettings
 {
     /// <summary>What the player would answer to the system's permission dialog.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace TestSupport;
 
 /// <summary>
@@ -40,8 +42,10 @@ public sealed class BoardFixture : IDisposable
 
     public BoardInvariants Invariants { get; }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Tests reach the board through the fixture that built it.")]
     public Board Board => Board.Instance;
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Tests reach the board through the fixture that built it.")]
     public InputController Input => InputController.Instance;
 
     /// <summary>The items as they stand, in the form they were given but without spaces. A "?" is an item without a symbol.</summary>

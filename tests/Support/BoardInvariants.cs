@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TestSupport;
 
 /// <summary>What must hold whenever the board has settled. Create it before the board is built: it follows every item's life.</summary>
@@ -59,7 +61,7 @@ public sealed class BoardInvariants
     {
         if (!condition)
         {
-            broken.Add(otherwise.ToString());
+            broken.Add(otherwise.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

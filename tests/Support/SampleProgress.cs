@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace TestSupport;
 
@@ -30,7 +31,7 @@ public sealed class SampleProgress
     {
         if (type.IsAssignableTo(typeof(IConvertible)))
         {
-            return type.IsEnum ? Enum.ToObject(type, ++counter) : Convert.ChangeType(++counter, type);
+            return type.IsEnum ? Enum.ToObject(type, ++counter) : Convert.ChangeType(++counter, type, CultureInfo.InvariantCulture);
         }
 
         if (type.IsAssignableTo(typeof(IList)))

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>One layer of one animator at work: its clip, its time and the components the clip's tracks found.</summary>
 internal sealed class AnimatorLayer(Animator animator, AnimatorController.LayerGraph graph)
 {
-    private readonly List<object?> targets = [];
+    private readonly List<Component?> targets = [];
     private readonly Stack<(Property Property, object Target, Vector4 Value)> covered = [];
     private double time;
     private double eventsDoneUntil;
@@ -66,14 +66,14 @@ internal sealed class AnimatorLayer(Animator animator, AnimatorController.LayerG
         }
     }
 
-    private object? TargetOf(Track track, int index)
+    private Component? TargetOf(Track track, int index)
     {
         if (index == targets.Count)
         {
             targets.Add(null);
         }
 
-        return targets[index] is EngineObject { IsDestroyed: false } known ? known : targets[index] = track.FindTarget(animator.Transform);
+        return targets[index] is { IsDestroyed: false } known ? known : targets[index] = track.FindTarget(animator.Transform);
     }
 
     private void Sample(Track track, object target, float clipTime)

@@ -5,7 +5,7 @@ namespace Engine;
 /// <param name="Blended">The property behind a continuous value; none for switches and sprite frames.</param>
 internal sealed record Track(string Path, Type Holder, Action<object, float> Sample, Property? Blended = null)
 {
-    public object? FindTarget(Transform root)
+    public Component? FindTarget(Transform root)
     {
         var node = Path.Length == 0 ? root : root.Find(Path);
         if (Holder == typeof(IColored) && node?.GetComponent<CanvasGroup>() is { } group)

@@ -77,15 +77,15 @@ public static class Resources
         {
             Name = Path.GetFileName(path),
             PixelsPerUnit = settings.pixelsPerUnit,
-            Pivot = settings.pivot is null ? new Vector2(0.5f) : new Vector2(settings.pivot),
-            Border = settings.border is null ? default : new Vector4(settings.border),
+            Pivot = new Vector2(settings.pivot),
+            Border = new Vector4(settings.border),
         };
     }
 
     private sealed class SpriteSettings
     {
         public float pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
-        public float[]? pivot = null;
-        public float[]? border = null;
+        public float[] pivot = [0.5f, 0.5f];
+        public float[] border = [0, 0, 0, 0];
     }
 }

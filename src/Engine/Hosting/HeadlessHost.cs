@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 
 namespace Engine;
@@ -73,6 +74,7 @@ public class HeadlessHost : Host
     }
 
     /// <summary>For work on other threads, such as requests: bounded by real time, not by frames.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "It gives the other threads real time to work in.")]
     public void WaitUntil(Func<bool> condition, float maxRealSeconds = 20)
     {
         var stopwatch = Stopwatch.StartNew();

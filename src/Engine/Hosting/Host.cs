@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Engine;
@@ -129,6 +130,7 @@ public class Host : IDisposable
     /// <summary>Runs the action on the main thread, early in the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
+    [SuppressMessage("Performance", "CA1822", Justification = "The window tells its host, as with NotifyPause.")]
     public void NotifyFocus(bool hasFocus) => Broadcast(Callback.OnApplicationFocus, hasFocus);
 
     public void NotifyPause(bool isPaused)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Engine;
@@ -24,6 +25,7 @@ public sealed record HostOptions
 
     public int Seed { get; init; } = Environment.TickCount;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The real clock behind Time.Now.")]
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     public Action<LogLine> LogSink { get; init; } = static line => Console.Error.WriteLine(line);

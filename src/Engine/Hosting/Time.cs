@@ -26,7 +26,7 @@ public static class Time
 
     public static int FrameCount => Clock.FrameCount;
 
-    /// <summary>Local wall-clock time. Use it in place of <see cref="DateTime.Now"/>, so that tests can move it.</summary>
+    /// <summary>Local wall-clock time. Use it in place of <c>DateTime.Now</c>, so that tests can move it.</summary>
     public static DateTime Now => Host.Current.Options.WallClock.GetLocalNow().DateTime;
 
     public static DateTime UtcNow => Host.Current.Options.WallClock.GetUtcNow().UtcDateTime;

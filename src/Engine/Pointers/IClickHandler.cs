@@ -3,5 +3,5 @@ namespace Engine;
 public interface IClickHandler
 {
     /// <summary>A press began and ended on this object without becoming a drag.</summary>
-    void OnPointerClick(PointerEvent pointer);
+    void OnPointerClick(PointerEvent pointerEvent);
 }

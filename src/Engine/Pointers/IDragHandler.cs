@@ -2,15 +2,15 @@ namespace Engine;
 
 public interface IDragHandler
 {
-    void OnBeginDrag(PointerEvent pointer)
+    void OnBeginDrag(PointerEvent pointerEvent)
     {
     }
 
-    void OnDrag(PointerEvent pointer)
+    void OnDrag(PointerEvent pointerEvent)
     {
     }
 
-    void OnEndDrag(PointerEvent pointer)
+    void OnEndDrag(PointerEvent pointerEvent)
     {
     }
 }

@@ -2,7 +2,7 @@ namespace Engine;
 
 public interface IHoverHandler
 {
-    void OnPointerEnter(PointerEvent pointer);
+    void OnPointerEnter(PointerEvent pointerEvent);
 
-    void OnPointerExit(PointerEvent pointer);
+    void OnPointerExit(PointerEvent pointerEvent);
 }

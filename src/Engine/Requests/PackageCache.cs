@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Formats.Tar;
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Engine;
@@ -47,7 +48,7 @@ public static class PackageCache
         }
     }
 
-    private static string FolderOf(UInt128 hash) => Path.Combine(Application.PersistentDataPath, "Packages", hash.ToString("x32"));
+    private static string FolderOf(UInt128 hash) => Path.Combine(Application.PersistentDataPath, "Packages", hash.ToString("x32", CultureInfo.InvariantCulture));
 
     private static void Delete(string folder)
     {

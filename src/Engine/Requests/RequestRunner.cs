@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Engine;
 
@@ -81,6 +82,7 @@ internal sealed class RequestRunner(Host host) : IDisposable
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A transfer runs off the main thread and comes back through Host.Post.")]
     private void SendOverHttp(WebRequest request, Uri address)
     {
         var transport = http ??= new HttpTransport();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Unicode;
 using System.Threading;
@@ -5,6 +6,7 @@ using System.Threading;
 namespace Engine;
 
 /// <summary>One GET or POST to an http, https or file address. It ends on the main thread and never throws.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The request disposes its cancellation when the transfer is over, so whoever sends it has nothing to dispose.")]
 public class WebRequest(string url)
 {
     private readonly CancellationTokenSource cancellation = new();
@@ -83,6 +85,9 @@ public class WebRequest(string url)
     internal void Complete(WebResponse response)
     {
         using var body = response.Body;
+
+        // The transfer is over, so nothing reads the token again, and a cancellation after this point does nothing.
+        cancellation.Dispose();
         if (IsDone)
         {
             return;

@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Engine;
 
 /// <summary>A second name for a file: a copy that costs no writing.</summary>
-internal static class HardLink
+internal static partial class HardLink
 {
     /// <returns>False where the system or the file system has none; the caller copies instead.</returns>
     public static bool TryCreate(string existing, string newName) => !OperatingSystem.IsWindows() && Link(existing, newName) == 0;
 
-    [DllImport("libc", EntryPoint = "link")]
-    private static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string newName);
+    [LibraryImport("libc", EntryPoint = "link", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string existing, string newName);
 }

@@ -30,7 +30,7 @@ public static class MessagePopup
     /// <summary>Shows a localised message that either button dismisses.</summary>
     public static void Tell(string titleKey, string messageKey)
     {
-        IPopup popup = PopupManager.instance;
+        var popup = PopupManager.instance;
         popup.ShowPopup(Localization.Get(titleKey), Localization.Get(messageKey), Localization.Get("common.ok"), popup.HidePopup, popup.HidePopup);
     }
 

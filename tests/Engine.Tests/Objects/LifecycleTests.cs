@@ -84,16 +84,17 @@ public sealed class LifecycleTests : IDisposable
     public void DestructionMayDestroyOthersAndRepeatItself()
     {
         var other = Probe.Add("other", calls);
-        var first = Probe.Add("first", calls, hook: ("OnDestroy", self =>
+        Action<Probe> destroyBoth = self =>
         {
             EngineObject.Destroy(self.SceneObject);
             EngineObject.Destroy(other.SceneObject);
-        }));
+        };
+        var first = Probe.Add("first", calls, hook: ("OnDestroy", destroyBoth));
         EngineObject.Destroy(first.SceneObject, delay: 0.5f);
 
         Assert.Equal(30, host.StepUntil(() => !first));
         Assert.False(other);
-        Assert.Equal(["first.OnDestroy", "other.OnDestroy"], calls.Where(call => call.EndsWith("OnDestroy")));
+        Assert.Equal(["first.OnDestroy", "other.OnDestroy"], calls.Where(call => call.EndsWith("OnDestroy", StringComparison.Ordinal)));
     }
 
     [Fact]

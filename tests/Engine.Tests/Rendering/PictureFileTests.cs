@@ -56,4 +56,15 @@ public sealed class PictureFileTests : IDisposable
         Assert.Null(Texture.FromFile(File));
         Assert.Contains(host.Logged, line => line.Message == $"The picture {File} is refused: it is no PNG file, or its header is malformed.");
     }
+
+    [Theory]
+    [InlineData("Art/UI/panel", 60, 64, 60, 60)]
+    [InlineData("Art/UI/coin", 0, 0, 0, 0)]
+    public void ASpriteTakesItsBorderFromTheTableAndIsCentred(string path, float left, float bottom, float right, float top)
+    {
+        var sprite = Resources.LoadSprite(path)!;
+
+        Assert.Equal(new Vector4(left, bottom, right, top), sprite.Border);
+        Assert.Equal(new Vector2(0.5f), sprite.Pivot);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Tests;
 
 public sealed class JsonTests : IDisposable
@@ -74,11 +76,13 @@ public sealed class JsonTests : IDisposable
         Assert.Equal(Text, Json.ToJson(map));
     }
 
+    [SuppressMessage("Design", "CA1051", Justification = "A record is its public fields.")]
     public class Furniture
     {
         public long id;
     }
 
+    [SuppressMessage("Design", "CA1051", Justification = "A record is its public fields.")]
     public sealed class Shelf : Furniture
     {
         public string? label = "new";
@@ -91,6 +95,7 @@ public sealed class JsonTests : IDisposable
         public int cache;
     }
 
+    [SuppressMessage("Design", "CA1051", Justification = "A record is its public fields.")]
     public sealed class Box
     {
         public Size size;

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Engine.Tests;
 
@@ -29,7 +30,7 @@ public sealed class TextLayoutTests : IDisposable
     public void TagsColourLettersAndTakeNoRoom(string text, int visible, string colors)
     {
         var quads = Draw(layout => (layout.Text, layout.VisibleCharacters) = (text, visible)).Chunk(4);
-        Assert.Equal(colors, string.Join(' ', quads.Select(quad => quad[0].Color.ToString("X8"))));
+        Assert.Equal(colors, string.Join(' ', quads.Select(quad => quad[0].Color.ToString("X8", CultureInfo.InvariantCulture))));
     }
 
     [Fact]

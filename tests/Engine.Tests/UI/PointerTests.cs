@@ -77,25 +77,25 @@ public sealed class PointerTests : UiFixture
     {
         public List<string> Notices { get; set; } = [];
 
-        public void OnPointerDown(PointerEvent pointer) => Notices.Add("down");
+        public void OnPointerDown(PointerEvent pointerEvent) => Notices.Add("down");
 
-        public void OnPointerUp(PointerEvent pointer) => Notices.Add("up");
+        public void OnPointerUp(PointerEvent pointerEvent) => Notices.Add("up");
 
-        public void OnPointerClick(PointerEvent pointer) => Notices.Add("click");
+        public void OnPointerClick(PointerEvent pointerEvent) => Notices.Add("click");
 
-        public void OnPointerEnter(PointerEvent pointer) => Notices.Add("enter");
+        public void OnPointerEnter(PointerEvent pointerEvent) => Notices.Add("enter");
 
-        public void OnPointerExit(PointerEvent pointer) => Notices.Add("exit");
+        public void OnPointerExit(PointerEvent pointerEvent) => Notices.Add("exit");
     }
 
     private sealed class Dragged : Component, IDragHandler
     {
         public List<string> Notices { get; set; } = [];
 
-        public void OnBeginDrag(PointerEvent pointer) => Notices.Add("begin");
+        public void OnBeginDrag(PointerEvent pointerEvent) => Notices.Add("begin");
 
-        public void OnDrag(PointerEvent pointer) => Notices.Add("drag");
+        public void OnDrag(PointerEvent pointerEvent) => Notices.Add("drag");
 
-        public void OnEndDrag(PointerEvent pointer) => Notices.Add("end");
+        public void OnEndDrag(PointerEvent pointerEvent) => Notices.Add("end");
     }
 }

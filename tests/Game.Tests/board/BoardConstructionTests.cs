@@ -89,7 +89,7 @@ public class BoardConstructionTests
 
         Assert.Equal("M_T#", board.Start().Picture);
         Assert.True(board[0, 0].IsCarpetEnabled);
-        Assert.Equal(6, board.Host.Logged.Count(line => line.Message.StartsWith("Level 1: ")));
+        Assert.Equal(6, board.Host.Logged.Count(line => line.Message.StartsWith("Level 1: ", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -128,7 +128,7 @@ public class MatchDetectionTests
 
         Assert.Equal(
             ["match_1", "match_2", "match_1"],
-            board.Host.PlayedSounds.Select(sound => sound.Clip.Name).Where(name => name.StartsWith("match")));
+            board.Host.PlayedSounds.Select(sound => sound.Clip.Name).Where(name => name.StartsWith("match", StringComparison.Ordinal)));
     }
 
     private static string GroupsOn(BoardFixture board)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Tests;
 
 public class CopyHelperTests
@@ -26,6 +28,7 @@ public class CopyHelperTests
         Assert.Throws<ArgumentNullException>("from", () => CopyHelper.Copy(target, null));
     }
 
+    [SuppressMessage("Design", "CA1051", Justification = "The helper copies public fields.")]
     public sealed class Source
     {
         public DayOfWeek day;
@@ -34,6 +37,7 @@ public class CopyHelperTests
         public Source? inner;
     }
 
+    [SuppressMessage("Design", "CA1051", Justification = "The helper copies public fields.")]
     public sealed class Target
     {
         public int day;

@@ -79,7 +79,7 @@ public sealed class DeviceScreensTests : IDisposable
         OpenHome();
         host.TapOn("room_offline.button");
         Assert.Equal(EState.NOINTERNETPOPUPFORASSET, State);
-        Assert.Contains(host.Logged, line => line.Message.StartsWith("error : "));
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("error : ", StringComparison.Ordinal));
 
         GameSettings.Current.bucketAddress = "Bucket";
         host.TapOn("room_offline.button");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Game.Tests;
@@ -16,7 +17,7 @@ public class LevelSceneTests
         Enter(host);
 
         Assert.Equal(expected, Board.Instance.levelData.LevelNo);
-        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Board.Instance.levelData.MaxMoves.ToString());
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Board.Instance.levelData.MaxMoves.ToString(CultureInfo.InvariantCulture));
         Assert.Contains(host.PlayedSounds, sound => sound.Clip.Name == "level");
     }
 
@@ -46,7 +47,7 @@ public class LevelSceneTests
         Enter(host);
 
         Assert.Equal(LevelData.AllNormalItems, Board.Instance.levelData.globalNormalSpawningItemType);
-        Assert.Contains(host.Logged, line => line.Message.StartsWith("Level 1: it spawns fewer"));
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Level 1: it spawns fewer", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class Button : Control, IClickHandler
 
     public void RemoveAllListeners() => Clicked = null;
 
-    void IClickHandler.OnPointerClick(PointerEvent pointer)
+    void IClickHandler.OnPointerClick(PointerEvent pointerEvent)
     {
         if (AcceptsInput)
         {

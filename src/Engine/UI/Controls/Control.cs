@@ -25,9 +25,9 @@ public abstract class Control : Widget, IPressHandler
     /// <summary>Interactable, enabled, and in no group that forbids it.</summary>
     public bool AcceptsInput => Interactable && IsActiveAndEnabled && CanvasGroup.Around(Transform).Interactable;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => SetPressed(AcceptsInput);
+    public virtual void OnPointerDown(PointerEvent pointerEvent) => SetPressed(AcceptsInput);
 
-    public void OnPointerUp(PointerEvent pointer) => SetPressed(false);
+    public void OnPointerUp(PointerEvent pointerEvent) => SetPressed(false);
 
     protected override void OnEnable() => ShowState();
 

@@ -34,7 +34,7 @@ public sealed class Dropdown : Control, IClickHandler
         }
     }
 
-    void IClickHandler.OnPointerClick(PointerEvent pointer)
+    void IClickHandler.OnPointerClick(PointerEvent pointerEvent)
     {
         if (List.ActiveSelf || !AcceptsInput)
         {

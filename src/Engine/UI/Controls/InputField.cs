@@ -42,9 +42,9 @@ public sealed class InputField : Control
         Show();
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointerEvent)
     {
-        base.OnPointerDown(pointer);
+        base.OnPointerDown(pointerEvent);
         if (AcceptsInput)
         {
             Focus();

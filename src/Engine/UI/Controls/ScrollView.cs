@@ -79,28 +79,28 @@ public class ScrollView : Widget, IDragHandler, IScrollHandler
         Velocity = Velocity.WithElement(along, 0);
     }
 
-    public virtual void OnBeginDrag(PointerEvent pointer)
+    public virtual void OnBeginDrag(PointerEvent pointerEvent)
     {
         IsDragging = true;
         Velocity = Vector2.Zero;
-        grabbedAt = RectTransform.ScreenToLocal(pointer.Position);
+        grabbedAt = RectTransform.ScreenToLocal(pointerEvent.Position);
         contentAtGrab = lastPosition = Content.AnchoredPosition;
     }
 
-    public virtual void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointerEvent)
     {
         if (IsDragging)
         {
-            Content.AnchoredPosition = contentAtGrab + ((RectTransform.ScreenToLocal(pointer.Position) - grabbedAt) * FreeAxes);
+            Content.AnchoredPosition = contentAtGrab + ((RectTransform.ScreenToLocal(pointerEvent.Position) - grabbedAt) * FreeAxes);
             var overshoot = Overshoot;
             var give = Elasticity > 0 ? overshoot * Stretchiness : Vector2.Zero;
             Content.AnchoredPosition += (give / (Vector2.One + (Vector2.Abs(give) / RectTransform.Size))) - overshoot;
         }
     }
 
-    public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
+    public virtual void OnEndDrag(PointerEvent pointerEvent) => IsDragging = false;
 
-    public void OnScroll(PointerEvent pointer, float notches)
+    public void OnScroll(PointerEvent pointerEvent, float notches)
     {
         Content.AnchoredPosition += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * FreeAxes * notches * UnitsPerNotch;
         Content.AnchoredPosition -= Overshoot;

@@ -46,18 +46,18 @@ public class Slider : Control, IDragHandler
         }
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent pointerEvent)
     {
-        base.OnPointerDown(pointer);
-        OnDrag(pointer);
+        base.OnPointerDown(pointerEvent);
+        OnDrag(pointerEvent);
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDrag(PointerEvent pointerEvent)
     {
         if (AcceptsInput)
         {
             var (track, along) = (RectTransform.Rect, (int)Axis);
-            var fraction = Maths.InverseLerp(track.Min[along], track.Max[along], RectTransform.ScreenToLocal(pointer.Position)[along]);
+            var fraction = Maths.InverseLerp(track.Min[along], track.Max[along], RectTransform.ScreenToLocal(pointerEvent.Position)[along]);
             Value = float.Lerp(MinValue, MaxValue, fraction);
         }
     }

@@ -21,7 +21,7 @@ public sealed class Toggle : Control, IClickHandler
         }
     }
 
-    void IClickHandler.OnPointerClick(PointerEvent pointer) => IsOn ^= AcceptsInput;
+    void IClickHandler.OnPointerClick(PointerEvent pointerEvent) => IsOn ^= AcceptsInput;
 
     protected override void OnEnable()
     {

@@ -165,7 +165,7 @@ public sealed partial class InputController
         combineManager.canCombine |= canCombine && hadBlocker;
     }
 
-    private bool FireSpecials(IngameElement item, IngameElement? other, bool hasCarpet)
+    private static bool FireSpecials(IngameElement item, IngameElement? other, bool hasCarpet)
     {
         if (item.IsBooster && other.IsBooster())
         {

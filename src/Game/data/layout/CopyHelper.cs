@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -71,7 +72,7 @@ public static class CopyHelper
         null => null,
         Array array => RebuildArray(array, toType),
         IList list => RebuildList(list, toType),
-        Enum when toType == typeof(int) => Convert.ToInt32(value),
+        Enum when toType == typeof(int) => Convert.ToInt32(value, CultureInfo.InvariantCulture),
         int when toType.IsEnum => Enum.ToObject(toType, value),
         _ => Copy(toType, value),
     };

@@ -12,7 +12,7 @@ public sealed class AssetDownloadHandler
     public bool IsAssetExists(string url) => Texts.ContainsKey(url) && Packages.ContainsKey(url);
 
     /// <summary>For a text that turned out to be useless, so that the next try asks the server again.</summary>
-    public void ForgetText(string url) => Texts.Remove(url);
+    public static void ForgetText(string url) => Texts.Remove(url);
 
     public AssetWebRequest? DownloadText(string url, Action<string>? onSuccess, Action<string>? onFailure)
     {

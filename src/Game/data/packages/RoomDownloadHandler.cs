@@ -52,7 +52,7 @@ public sealed class RoomDownloadHandler
     {
         if (GetRoomHashValue(text) is not { } hash)
         {
-            assetDownloadHandler.ForgetText(url + ManifestExtension);
+            AssetDownloadHandler.ForgetText(url + ManifestExtension);
             UseStoredManifest(url, NoHashError(url), info);
         }
         else if (GetRoomHashValue(roomManifestsList.GetManifestText(url)) is { } held && held != hash && PackageCache.Contains(held))

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>The texts of content/Texts.txt in the player's language.</summary>
@@ -12,8 +14,8 @@ public static class Localization
         return table[key];
     }
 
-    /// <summary>Fills the {0}, {1}, … of a text.</summary>
-    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(Get(key), values);
+    /// <summary>Fills the {0}, {1}, … of a text. Numbers are plain digits in every language.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
 
     /// <summary>A literal prefix before a localised word: "25+moves,+" gives "25+ " and the text of "moves". None for a malformed key.</summary>
     public static string? LocalizeAndReplaceVal(string key) => key.Split(',') switch

@@ -27,10 +27,10 @@ public sealed class CustomScrollSnap() : PagedView(SnapDirection.Vertical)
 
     private float CanvasUnitsPerPixel => _scaler ? _scaler.ReferenceResolution.Y / Screen.Height : 1;
 
-    public override void OnDrag(PointerEvent pointer)
+    public override void OnDrag(PointerEvent pointerEvent)
     {
-        var pull = MathF.Abs(pointer.Position.Y - initialPos.Y);
-        if (pull == 0 || !LeadsPastEnd(target, StepOf(pointer)))
+        var pull = MathF.Abs(pointerEvent.Position.Y - initialPos.Y);
+        if (pull == 0 || !LeadsPastEnd(target, StepOf(pointerEvent)))
         {
             return;
         }
@@ -39,16 +39,16 @@ public sealed class CustomScrollSnap() : PagedView(SnapDirection.Vertical)
         if (pull <= maxDistance)
         {
             var slack = (maxDistance - pull) / maxDistance;
-            SetPosition(RectTransform.AnchoredPosition.Y + (pointer.Delta.Y * CanvasUnitsPerPixel * slack * slack * PullStrength));
+            SetPosition(RectTransform.AnchoredPosition.Y + (pointerEvent.Delta.Y * CanvasUnitsPerPixel * slack * slack * PullStrength));
             previousScaledObject?.Transform.KillTweens();
             previousScaledObject?.Transform.LocalScale = new Vector3(float.Lerp(1, firstTarget, slack));
         }
     }
 
-    public override void OnEndDrag(PointerEvent pointer)
+    public override void OnEndDrag(PointerEvent pointerEvent)
     {
         // The drag may have cut a snap short, so even one that leads nowhere must finish the move and the change of focus.
-        if (check || LeadsPastEnd(target, StepOf(pointer)))
+        if (check || LeadsPastEnd(target, StepOf(pointerEvent)))
         {
             check = false;
             Focus(RegrowSeconds);
@@ -57,7 +57,7 @@ public sealed class CustomScrollSnap() : PagedView(SnapDirection.Vertical)
         else
         {
             ScaleFocusedPage(1, scalingTime);
-            StartRoutine(Snap(StepOf(pointer)));
+            StartRoutine(Snap(StepOf(pointerEvent)));
         }
     }
 

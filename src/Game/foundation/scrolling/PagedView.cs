@@ -28,21 +28,21 @@ public abstract class PagedView(SnapDirection direction) : Widget, IDragHandler
 
     protected Vector2 initialPos;
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public void OnBeginDrag(PointerEvent pointerEvent)
     {
         // Not where the drag was recognised: a quick flick may already be over by then.
-        initialPos = pointer.PressPosition;
+        initialPos = pointerEvent.PressPosition;
         StopAllRoutines();
     }
 
-    public virtual void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointerEvent)
     {
     }
 
-    public abstract void OnEndDrag(PointerEvent pointer);
+    public abstract void OnEndDrag(PointerEvent pointerEvent);
 
     /// <summary><see cref="Next"/> for a finger that has moved down or left.</summary>
-    protected int StepOf(PointerEvent pointer) => (pointer.Position - initialPos)[(int)direction] < 0 ? Next : Previous;
+    protected int StepOf(PointerEvent pointerEvent) => (pointerEvent.Position - initialPos)[(int)direction] < 0 ? Next : Previous;
 
     /// <summary>Only a vertical view knows its ends; a horizontal one just snaps to the same page.</summary>
     protected bool LeadsPastEnd(int page, int step) => direction == SnapDirection.Vertical && page == (step == Next ? itemCount - 1 : 0);

@@ -16,12 +16,12 @@ public sealed class ScrollSnap() : PagedView(SnapDirection.Horizontal)
 
     private float RestPosition => target / (float)Math.Max(1, itemCount - 1);
 
-    public override void OnEndDrag(PointerEvent pointer)
+    public override void OnEndDrag(PointerEvent pointerEvent)
     {
-        if (!LeadsPastEnd(previousTarget, StepOf(pointer)))
+        if (!LeadsPastEnd(previousTarget, StepOf(pointerEvent)))
         {
             ScaleFocusedPage(1, scalingTime);
-            StartRoutine(Snap(StepOf(pointer)));
+            StartRoutine(Snap(StepOf(pointerEvent)));
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class ButtonFeedback : Component, IPressHandler, IClickHandler
 
     private bool IsLive => RequireComponent<Control>().AcceptsInput;
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent pointerEvent)
     {
         if (IsLive)
         {
@@ -20,9 +20,9 @@ public sealed class ButtonFeedback : Component, IPressHandler, IClickHandler
         }
     }
 
-    public void OnPointerUp(PointerEvent pointer) => ScaleTo(1, 0.2f, Ease.OutBack);
+    public void OnPointerUp(PointerEvent pointerEvent) => ScaleTo(1, 0.2f, Ease.OutBack);
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointerEvent)
     {
         if (IsLive)
         {

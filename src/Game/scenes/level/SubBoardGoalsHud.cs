@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>On a level of several boards, shows what still has to be collected before play moves on to the next.</summary>
@@ -44,7 +46,7 @@ public sealed class SubBoardGoalsHud : Component
     {
         foreach (var (goal, count, tick) in shown)
         {
-            count.Text = goal.value > 0 ? goal.value.ToString() : "";
+            count.Text = goal.value > 0 ? goal.value.ToString(CultureInfo.InvariantCulture) : "";
             tick.Enabled = goal.value <= 0;
         }
     }

@@ -90,7 +90,7 @@ public sealed class DownloadHandlerTests : IDisposable
 
         Assert.Equal([SERVERBASEDATA, GACHAPROBABILITY], downloaded);
         Assert.Equal((good, good, goodVersion), (Handler.seasonOneTaskData, File.ReadAllText(file.LocalPath), Held.VersionOf(file.Id)));
-        Assert.Contains(host.Logged, line => line.Message.StartsWith("Download stopped while downloading SEASONONETASKDATA\n url :: http"));
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Download stopped while downloading SEASONONETASKDATA\n url :: http", StringComparison.Ordinal));
 
         bucket.PublishEdition(file.Id, 2);
         RunToTheEnd();
@@ -186,7 +186,7 @@ public sealed class DownloadHandlerTests : IDisposable
         Assert.Equal($"Download stopped while downloading SERVERBASEDATA\n url :: {address}/\nError :: HTTP 404 NotFound", failures[1]);
         Assert.DoesNotContain(host.Logged, line => line.Message.Contains("secret") || line.Message.Contains("\n[Error]"));
 
-        List<string> Failures() => [.. host.Logged.Select(line => line.Message).Where(line => line.StartsWith("Download stopped"))];
+        List<string> Failures() => [.. host.Logged.Select(line => line.Message).Where(line => line.StartsWith("Download stopped", StringComparison.Ordinal))];
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class ServerDataHandlerTests : IDisposable
         Handler.GetServerTime();
 
         Assert.Equal((true, false), (DownloadManager.IsDownloaded, File.Exists(ServerDataHandler.IAPDataLocalPath)));
-        Assert.Contains(host.Logged, line => line.Message.StartsWith("Error: "));
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Error: ", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class RoomDownloadHandlerTests : IDisposable
 
     public RoomDownloadHandlerTests() => Restart();
 
-    private IEnumerable<string> Requested => bucket.Server.Requests.Select(request => request.Path).Where(path => path.StartsWith(PackagePath));
+    private IEnumerable<string> Requested => bucket.Server.Requests.Select(request => request.Path).Where(path => path.StartsWith(PackagePath, StringComparison.Ordinal));
 
     public void Dispose() => bucket.Dispose();
 
@@ -97,7 +97,7 @@ public sealed class RoomDownloadHandlerTests : IDisposable
 
         Assert.Same(shipped, card.Sprite);
         Assert.StartsWith(ServedBucket.Content, shipped!.Texture.File);
-        Assert.Contains(host.Logged, line => line.Message.EndsWith("is refused: at 40000×13421 pixels it is larger than 4096 on a side."));
+        Assert.Contains(host.Logged, line => line.Message.EndsWith("is refused: at 40000×13421 pixels it is larger than 4096 on a side.", StringComparison.Ordinal));
     }
 
     [Theory]

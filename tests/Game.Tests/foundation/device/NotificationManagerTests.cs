@@ -25,7 +25,7 @@ public sealed class NotificationManagerTests : IDisposable
         host.NotifyFocus(false);
         host.NotifyPause(true);
         Assert.Equal(delays, Delays);
-        Assert.DoesNotContain(Device.Notifications.Pending, pending => pending.Message.StartsWith("reminder."));
+        Assert.DoesNotContain(Device.Notifications.Pending, pending => pending.Message.StartsWith("reminder.", StringComparison.Ordinal));
 
         host.NotifyPause(false);
         Assert.Empty(Delays);

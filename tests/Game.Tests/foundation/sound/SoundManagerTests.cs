@@ -159,7 +159,7 @@ public sealed class SoundManagerTests : IDisposable
     public void EveryClipOfTheCatalogueExists()
     {
         Assert.All(typeof(Clips).GetProperties(), clip => Assert.NotNull(clip.GetValue(null)));
-        Assert.DoesNotContain(host.Logged, line => line.Message.StartsWith("There is no sound"));
+        Assert.DoesNotContain(host.Logged, line => line.Message.StartsWith("There is no sound", StringComparison.Ordinal));
     }
 
     private static AudioSource? Land() => Sounds.PlayMultipleSFX(Clips.Landing, Clips.Landing!.Name, 6, false, 0.01f);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 
 namespace Game.Tests;
@@ -61,7 +62,7 @@ public sealed class LevelFileTests : IDisposable
 
         Assert.Equal([LevelFile.LargestGoal, 3], level.Targets.Select(goal => goal.Count));
         Assert.Equal(LevelFile.LargestGoal, Assert.Single(level.MergedTargets).Count);
-        Assert.Equal(2, host.Logged.Count(line => line.Message.EndsWith($"is more than {LevelFile.LargestGoal} and becomes {LevelFile.LargestGoal}.")));
+        Assert.Equal(2, host.Logged.Count(line => line.Message.EndsWith($"is more than {LevelFile.LargestGoal} and becomes {LevelFile.LargestGoal}.", StringComparison.Ordinal)));
 
         var made = new LevelData { Targets = [level.Targets[0] with { Count = int.MaxValue }, level.Targets[0] with { Count = int.MaxValue }] };
         Assert.Equal(int.MaxValue, Assert.Single(made.MergedTargets).Count);
@@ -146,7 +147,7 @@ public sealed class LevelFileTests : IDisposable
     /// <summary>Of the member's own shape, mostly, so that the reader gets past the types to what the values say.</summary>
     private static object? ValueFor(string member, Random random)
     {
-        object Number() => random.Next(4) == 0 ? long.Parse(Numbers[random.Next(3)]) : random.Next(-2, 70);
+        object Number() => random.Next(4) == 0 ? long.Parse(Numbers[random.Next(3)], CultureInfo.InvariantCulture) : random.Next(-2, 70);
         object Point() => new Dictionary<string, object?> { ["x"] = Number(), ["y"] = Number() };
         List<object?> Some(Func<object> make) => [.. Enumerable.Range(0, random.Next(0, 8)).Select(_ => make())];
         object Goal() => new Dictionary<string, object?> { ["SelectedItem"] = random.Next(-1, 6), ["TargetItemType"] = random.Next(-1, 30), ["Count"] = Number() };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 
 namespace Game;
@@ -12,7 +13,7 @@ public sealed class ForceUpdateHandler : Component
 
     public void OnOkButtonClicked() => OpenAppInStore();
 
-    public void OpenAppInStore() => Links.Open(string.Format(urlFormatString, GameSettings.Current.packageIdentifier));
+    public void OpenAppInStore() => Links.Open(string.Format(CultureInfo.InvariantCulture, urlFormatString, GameSettings.Current.packageIdentifier));
 
     protected override void Awake() => urlFormatString = "market://details?id={0}";
 

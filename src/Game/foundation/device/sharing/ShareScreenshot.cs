@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game;
 
 /// <summary>Shares a picture of the screen.</summary>
 public sealed class ShareScreenshot : Component
 {
     [NotCloned]
+    [SuppressMessage("Performance", "CA1859", Justification = "The handler stands behind its interface, as the design has it.")]
     private readonly IScreenshotHandler screenshotHandler = new RenderTextureScreenshotHandler();
 
     /// <summary>The moment to hide what should not be in the picture.</summary>
