@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Bench;
 
 /// <summary>The choice of an endless level among 189 built-in levels, the first of a run, which reads every one of them.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
 public class EndlessChoiceBenchmarks
 {
     private const int BuiltInLevels = 189;
@@ -33,5 +36,5 @@ public class EndlessChoiceBenchmarks
 
     [Benchmark]
     [InvocationCount(1)]
-    public int FirstChoiceOfARun() => LevelDataReader.FetchLevelNumberFromDifficutly();
+    public static int FirstChoiceOfARun() => LevelDataReader.FetchLevelNumberFromDifficutly();
 }

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Bench;
 
 /// <summary>A frame of the level's interface with 20 collected pieces on their way to the goals.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
 public class GoalFlightBenchmarks
 {
     private const int Fliers = 20;

@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Bench;
 
 /// <summary>The way into a level of 9 by 11: its file read and checked, tuned by the level table, and its board built.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
 public class LevelLoadBenchmarks
 {
     private const string Items = """
@@ -80,7 +83,7 @@ public class LevelLoadBenchmarks
     /// <summary>Only the file read, checked and tuned.</summary>
     [Benchmark]
     [InvocationCount(1)]
-    public int Load()
+    public static int Load()
     {
         LevelData level = null!;
         LevelDataReader.LoadLevel(1, loaded => level = loaded);

@@ -45,7 +45,7 @@ public sealed class LevelFolder : IDisposable
     public void CopyShippedLevels(int count)
     {
         var shipped = System.IO.Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Levels"), "Level_*.json")
-            .OrderBy(file => int.Parse(Path.GetFileNameWithoutExtension(file)["Level_".Length..])).ToArray();
+            .OrderBy(file => int.Parse(Path.GetFileNameWithoutExtension(file)["Level_".Length..], System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         for (var levelNo = 1; levelNo <= count; levelNo++)
         {
             var record = (Dictionary<string, object?>)Json.Parse(File.ReadAllText(shipped[(levelNo - 1) % shipped.Length]))!;

@@ -60,7 +60,7 @@ public sealed class LevelTableTests : IDisposable
         Read(table);
 
         Assert.Equal(expected, Describe(levelNo));
-        Assert.Equal(fault, host.Logged.Select(line => line.Message).SingleOrDefault(line => line.Contains("is dropped")) is { } line ? line[(line.IndexOf(": ") + 2)..^1] : "");
+        Assert.Equal(fault, host.Logged.Select(line => line.Message).SingleOrDefault(line => line.Contains("is dropped")) is { } line ? line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..^1] : "");
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public sealed class LevelTableTests : IDisposable
     {
         Read($$"""{ "ServerLevelsData": [ 5, { "LevelNo": "one" }, {{Row(1, 9, "Item_MUG_5", "None", "None")}} ] }""");
         Assert.Equal("9 MUG 5 VeryEasy 1", Describe(1));
-        Assert.Equal(2, host.Logged.Count(line => line.Message.StartsWith("Row ") && line.Message.Contains(" of the level table is dropped: ")));
+        Assert.Equal(2, host.Logged.Count(line => line.Message.StartsWith("Row ", StringComparison.Ordinal) && line.Message.Contains(" of the level table is dropped: ")));
 
         Read("""{ "ServerLevelsData": [ { "LevelNo": 1, """);
 
-        Assert.Contains(host.Logged, line => line.Message.StartsWith("Exception while serializing levels data. Exception details are : "));
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Exception while serializing levels data. Exception details are : ", StringComparison.Ordinal));
         Assert.Equal(3, ServerLevelDataHandler.TotalLevel);
     }
 

@@ -165,7 +165,7 @@ public sealed class ServerLevelDataHandler : Component
 
     private ServerLevelData ReadRow(object? member, int index)
     {
-        string? error = "it is not a record";
+        var error = "it is not a record";
         if (member is not Dictionary<string, object?> || !Json.TryFromJson<ServerLevelData>(Json.ToJson(member), out var row, out error))
         {
             Log.Error($"Row {index + 1} of the level table is dropped: {error}");

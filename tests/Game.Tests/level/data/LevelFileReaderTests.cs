@@ -75,7 +75,7 @@ public sealed class LevelFileReaderTests
         var read = LevelsDataExtensions.DeserializeToSpawnData(text);
 
         Assert.Equal(rows, read.Count);
-        Assert.Equal(rows < text.Split(',').Length && text.Length > 0, host.Logged.Exists(line => line.Message.StartsWith("Unable to deserialize data :: ")));
+        Assert.Equal(rows < text.Split(',').Length && text.Length > 0, host.Logged.Exists(line => line.Message.StartsWith("Unable to deserialize data :: ", StringComparison.Ordinal)));
         if (rows >= 2)
         {
             Assert.Equal((ItemType.BOOK, 30, 0), (read[0].itemType, read[0].probability, read[0].maxOnBoard));
