@@ -28,6 +28,13 @@ public class LevelLoadBenchmarks
     private LevelFolder folder = null!;
     private GameHost host = null!;
 
+    /// <summary>
+    /// In the game every scene load also starts a run of the download chain; served from a folder, its first answer
+    /// lands in the frame measured here. <see cref="DownloadChainBenchmarks"/> measures the chain itself.
+    /// </summary>
+    [Params(false, true)]
+    public bool WithDownloadChain { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -53,6 +60,12 @@ public class LevelLoadBenchmarks
         host = new GameHost(options => options.WithBareScenes() with { ContentDirectory = folder.Directory, LogSink = _ => { } });
         Scenes.Load(GameScenes.Home);
         host.Step(2);
+        if (!WithDownloadChain)
+        {
+            EngineObject.Destroy(Scenes.Find<PermissionsHandler>());
+            host.Step();
+        }
+
         DownloadHandler.Instance.levelsData = Table;
         ServerLevelDataHandler.Instance!.DeserializeData();
         host.OpenScene(() =>
