@@ -3,7 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Bench;
 
 /// <summary>The way into a level of 9 by 11: its file read and checked, tuned by the level table, and its board built.</summary>
+/// <remarks>
+/// Each load runs on a new host, and for its first hundred or so the runtime is still moving the code of the way in
+/// from its quick first compilation to optimised code: the long warm-up leaves that out of the figures.
+/// </remarks>
 [SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
+[WarmupCount(150)]
 public class LevelLoadBenchmarks
 {
     private const string Items = """

@@ -45,6 +45,7 @@ internal sealed class Cloner
     /// <summary>The copy of an object of the tree, or the object itself if it is from outside.</summary>
     public EngineObject? MapObject(EngineObject? value) => value is not null && plan.TryGetSlot(value, out var slot) ? made[slot] : value;
 
+    /// <summary>What the copy holds in place of a value of the original.</summary>
     public object? Map(object? value) => value switch
     {
         null or Routine => null,

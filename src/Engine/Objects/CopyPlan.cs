@@ -10,7 +10,6 @@ internal sealed class CopyPlan
 
     private CopyPlan(SceneObject root)
     {
-        Shape = root.Shape;
         List<SceneObject> objects = [];
         List<int> parents = [];
         List<int> firstComponents = [];
@@ -45,8 +44,6 @@ internal sealed class CopyPlan
         }
     }
 
-    public int Shape { get; }
-
     /// <summary>The root first, each object before its children.</summary>
     public SceneObject[] Objects { get; }
 
@@ -64,15 +61,7 @@ internal sealed class CopyPlan
     /// <summary>The components' slots come first, then the objects'.</summary>
     public int SlotCount => slots.Count;
 
-    public static CopyPlan Of(SceneObject root)
-    {
-        if (root.CopyPlan is not { } plan || plan.Shape != root.Shape)
-        {
-            root.CopyPlan = plan = new CopyPlan(root);
-        }
-
-        return plan;
-    }
+    public static CopyPlan Of(SceneObject root) => root.CopyPlan ??= new CopyPlan(root);
 
     /// <summary>Where the copy of a part of the tree is kept while copying.</summary>
     public bool TryGetSlot(object original, out int slot) => slots.TryGetValue(original, out slot);

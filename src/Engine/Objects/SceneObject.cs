@@ -52,10 +52,7 @@ public sealed class SceneObject : EngineObject
 
     internal ObjectPool.Membership? PoolMembership { get; set; }
 
-    /// <summary>Changes whenever this object's tree gains or loses an object or a component.</summary>
-    internal int Shape { get; set; }
-
-    /// <summary>Kept for the next copy of this tree, while <see cref="Shape"/> stays as it was.</summary>
+    /// <summary>Kept for the next copy of this tree until the tree gains or loses an object or a component.</summary>
     internal CopyPlan? CopyPlan { get; set; }
 
     public void SetActive(bool active)

@@ -173,12 +173,12 @@ public class Transform : Component
         }
     }
 
-    /// <summary>Tells this object and its ancestors that their trees have changed, so that their copy plans are made anew.</summary>
+    /// <summary>Drops the copy plans of this object and its ancestors, whose trees have changed.</summary>
     internal void NoteReshaped()
     {
         for (var node = this; node is not null; node = node.Parent)
         {
-            node.SceneObject.Shape++;
+            node.SceneObject.CopyPlan = null;
         }
     }
 
