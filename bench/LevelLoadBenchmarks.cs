@@ -3,7 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Bench;
 
 /// <summary>The way into a level of 9 by 11: its file read and checked, tuned by the level table, and its board built.</summary>
+/// <remarks>
+/// Each load runs on a new host, and for its first hundred or so the runtime is still moving the code of the way in
+/// from its quick first compilation to optimised code: the long warm-up leaves that out of the figures.
+/// </remarks>
 [SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
+[WarmupCount(150)]
 public class LevelLoadBenchmarks
 {
     private const string Items = """
@@ -27,6 +32,13 @@ public class LevelLoadBenchmarks
 
     private LevelFolder folder = null!;
     private GameHost host = null!;
+
+    /// <summary>
+    /// In the game every scene load also starts a run of the download chain; served from a folder, its first answer
+    /// lands in the frame measured here. <see cref="DownloadChainBenchmarks"/> measures the chain itself.
+    /// </summary>
+    [Params(false, true)]
+    public bool WithDownloadChain { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -53,6 +65,12 @@ public class LevelLoadBenchmarks
         host = new GameHost(options => options.WithBareScenes() with { ContentDirectory = folder.Directory, LogSink = _ => { } });
         Scenes.Load(GameScenes.Home);
         host.Step(2);
+        if (!WithDownloadChain)
+        {
+            EngineObject.Destroy(Scenes.Find<PermissionsHandler>());
+            host.Step();
+        }
+
         DownloadHandler.Instance.levelsData = Table;
         ServerLevelDataHandler.Instance!.DeserializeData();
         host.OpenScene(() =>

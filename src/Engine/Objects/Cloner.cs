@@ -1,6 +1,5 @@
 using System.Collections;
-using System.Reflection;
-using System.Reflection.Emit;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Engine;
@@ -11,18 +10,24 @@ namespace Engine;
 /// </summary>
 internal sealed class Cloner
 {
-    private static readonly Dictionary<Type, Field[]> FieldsByType = [];
+    private readonly CopyPlan plan;
+    private readonly EngineObject[] made;
 
-    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Component Original, Component Copy)> components = [];
+    /// <summary>Arrays, collections and records copied on the way, made only when there are some.</summary>
+    private Dictionary<object, object>? others;
+
+    private Cloner(SceneObject original)
+    {
+        plan = CopyPlan.Of(original);
+        made = new EngineObject[plan.SlotCount];
+    }
 
     public static T Instantiate<T>(T original, Transform? parent, Vector3? position, float? rotation)
         where T : EngineObject
     {
         var source = original as SceneObject ?? ((Component)(EngineObject)original).SceneObject;
-        var cloner = new Cloner();
-        var root = cloner.CopyInactive(source);
-        root.Transform.SetParent(parent, keepWorldPlacement: false);
+        var cloner = new Cloner(source);
+        var root = cloner.CopyInactive(parent);
         if (position is { } place && rotation is { } angle)
         {
             root.Transform.Position = place;
@@ -30,98 +35,104 @@ internal sealed class Cloner
         }
 
         root.SetActive(source.ActiveSelf);
-        return (T)cloner.copies[original];
+        cloner.plan.TryGetSlot(original, out var slot);
+        return (T)cloner.made[slot];
     }
 
-    /// <summary>The copy stands at the root of the active scene and has not woken.</summary>
-    public SceneObject CopyInactive(SceneObject original)
-    {
-        var root = CopyTree(original, null);
-        foreach (var (from, to) in components)
-        {
-            CopyFields(from, to);
-        }
+    /// <summary>The copy stands under the parent, or at the root of the active scene, and has not woken.</summary>
+    public static SceneObject CopyInactive(SceneObject original, Transform? parent) => new Cloner(original).CopyInactive(parent);
 
-        root.SetActive(false);
-        root.MoveToRootOf(Scenes.Active);
-        return root;
-    }
+    /// <summary>The copy of an object of the tree, or the object itself if it is from outside.</summary>
+    public EngineObject? MapObject(EngineObject? value) => value is not null && plan.TryGetSlot(value, out var slot) ? made[slot] : value;
 
-    private static Field[] FieldsOf(Type type)
-    {
-        if (type == typeof(Component) || type == typeof(object))
-        {
-            return [];
-        }
-
-        if (!FieldsByType.TryGetValue(type, out var fields))
-        {
-            var own = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            FieldsByType[type] = fields = [.. FieldsOf(type.BaseType!), .. own.Where(field => !field.IsDefined(typeof(NotClonedAttribute))).Select(Field.Of)];
-        }
-
-        return fields;
-    }
-
-    private SceneObject CopyTree(SceneObject original, Transform? parent)
-    {
-        var transform = (Transform)Blank(original.Transform);
-        var copy = new SceneObject(original.Name, parent, transform, scene: null) { Tag = original.Tag, Layer = original.Layer };
-        copy.SetActive(original.ActiveSelf);
-        copies[original] = copy;
-        foreach (var component in original.Components.Skip(1))
-        {
-            copy.Attach(Blank(component));
-        }
-
-        foreach (var child in original.Transform.Children)
-        {
-            CopyTree(child.SceneObject, transform);
-        }
-
-        return copy;
-    }
-
-    private Component Blank(Component original)
-    {
-        var copy = (Component)Activator.CreateInstance(original.GetType(), nonPublic: true)!;
-        copy.Enabled = original.Enabled;
-        copies[original] = copy;
-        components.Add((original, copy));
-        return copy;
-    }
-
-    private void CopyFields(object from, object to)
-    {
-        foreach (var field in FieldsOf(from.GetType()))
-        {
-            field.Set(to, Map(field.Get(from)));
-        }
-    }
-
-    private object? Map(object? value) => value switch
+    /// <summary>What the copy holds in place of a value of the original.</summary>
+    public object? Map(object? value) => value switch
     {
         null or Routine => null,
-        Tween or Sequence => Activator.CreateInstance(value.GetType()),
+        Tween => default(Tween),
+        Sequence => default(Sequence),
         ValueType or string or Asset => value,
-        _ when copies.TryGetValue(value, out var copy) => copy,
+        _ when TryGetCopy(value, out var copy) => copy,
         EngineObject => value,
         Delegate handlers => Rebind(handlers),
         Array array => CopyArray(array),
-        IList or IDictionary when value.GetType().GetConstructor(Type.EmptyTypes) is not null => CopyCollection(value),
+        _ when ClonedType.Of(value.GetType()) is { IsCollection: true } => CopyCollection(value),
         _ => CopyRecord(value),
     };
 
+    private SceneObject CopyInactive(Transform? parent)
+    {
+        var (objects, components, first) = (plan.Objects, plan.Components, plan.FirstComponents);
+        var offset = components.Length;
+        for (var i = 0; i < objects.Length; i++)
+        {
+            var original = objects[i];
+            var transform = (Transform)Blank(first[i]);
+            transform.ReserveChildren(original.Transform.ChildCount);
+            var above = plan.Parents[i] < 0 ? null : ((SceneObject)made[offset + plan.Parents[i]]).Transform;
+            var copy = new SceneObject(original.Name, above, transform, scene: null, first[i + 1] - first[i])
+            {
+                Tag = original.Tag, Layer = original.Layer,
+            };
+            copy.SetActive(original.ActiveSelf);
+            made[offset + i] = copy;
+            for (var c = first[i] + 1; c < first[i + 1]; c++)
+            {
+                copy.Attach(Blank(c));
+            }
+        }
+
+        for (var c = 0; c < components.Length; c++)
+        {
+            plan.Types[c].CopyFields(components[c], made[c], this);
+        }
+
+        var root = (SceneObject)made[offset];
+        root.SetActive(false);
+        if (parent is null)
+        {
+            root.MoveToRootOf(Scenes.Active);
+        }
+        else
+        {
+            root.Transform.SetParent(parent, keepWorldPlacement: false);
+        }
+
+        return root;
+    }
+
+    private Component Blank(int slot)
+    {
+        var copy = (Component)plan.Types[slot].Make();
+        copy.Enabled = plan.Components[slot].Enabled;
+        made[slot] = copy;
+        return copy;
+    }
+
+    private bool TryGetCopy(object original, [NotNullWhen(true)] out object? copy)
+    {
+        if (original is EngineObject && plan.TryGetSlot(original, out var slot))
+        {
+            copy = made[slot];
+            return true;
+        }
+
+        copy = null;
+        return others?.TryGetValue(original, out copy) == true;
+    }
+
+    private void Remember(object original, object copy) => (others ??= new(ReferenceEqualityComparer.Instance))[original] = copy;
+
     private Delegate? Rebind(Delegate handlers) => Delegate.Combine(Array.ConvertAll(
         handlers.GetInvocationList(),
-        handler => handler.Target is { } target && copies.TryGetValue(target, out var copy)
+        handler => handler.Target is { } target && TryGetCopy(target, out var copy)
             ? Delegate.CreateDelegate(handler.GetType(), copy, handler.Method)
             : handler));
 
     private Array CopyArray(Array original)
     {
         var copy = (Array)original.Clone();
-        copies[original] = copy;
+        Remember(original, copy);
         if (copy is object?[] references)
         {
             for (var i = 0; i < references.Length; i++)
@@ -135,7 +146,8 @@ internal sealed class Cloner
 
     private object CopyCollection(object original)
     {
-        var copy = copies[original] = Activator.CreateInstance(original.GetType())!;
+        var copy = ClonedType.Of(original.GetType()).MakePublicly();
+        Remember(original, copy);
         if (original is IDictionary map)
         {
             foreach (DictionaryEntry entry in map)
@@ -156,46 +168,16 @@ internal sealed class Cloner
 
     private object CopyRecord(object original)
     {
-        var type = original.GetType();
-        var hasConstructor = type.GetConstructor(Type.EmptyTypes) is not null;
-        if (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true)
+        var type = ClonedType.Of(original.GetType());
+        if (type.IsWorkingStorage)
         {
             // Sets, queues and builders are working storage: the copy starts with empty ones.
-            return hasConstructor ? Activator.CreateInstance(type)! : original;
+            return type.HasPublicConstructor ? type.MakePublicly() : original;
         }
 
-        var copy = copies[original] = hasConstructor ? Activator.CreateInstance(type)! : RuntimeHelpers.GetUninitializedObject(type);
-        CopyFields(original, copy);
+        var copy = type.HasPublicConstructor ? type.MakePublicly() : RuntimeHelpers.GetUninitializedObject(original.GetType());
+        Remember(original, copy);
+        type.CopyFields(original, copy, this);
         return copy;
-    }
-
-    /// <summary>A field read and written through compiled code, many times faster than through reflection.</summary>
-    private sealed record Field(Func<object, object?> Get, Action<object, object?> Set)
-    {
-        public static Field Of(FieldInfo field)
-        {
-            var owner = field.DeclaringType!;
-            var get = new DynamicMethod("Get" + field.Name, typeof(object), [typeof(object)], owner.Module, skipVisibility: true);
-            var code = get.GetILGenerator();
-            code.Emit(OpCodes.Ldarg_0);
-            code.Emit(OpCodes.Castclass, owner);
-            code.Emit(OpCodes.Ldfld, field);
-            if (field.FieldType.IsValueType)
-            {
-                code.Emit(OpCodes.Box, field.FieldType);
-            }
-
-            code.Emit(OpCodes.Ret);
-
-            var set = new DynamicMethod("Set" + field.Name, null, [typeof(object), typeof(object)], owner.Module, skipVisibility: true);
-            code = set.GetILGenerator();
-            code.Emit(OpCodes.Ldarg_0);
-            code.Emit(OpCodes.Castclass, owner);
-            code.Emit(OpCodes.Ldarg_1);
-            code.Emit(field.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, field.FieldType);
-            code.Emit(OpCodes.Stfld, field);
-            code.Emit(OpCodes.Ret);
-            return new Field(get.CreateDelegate<Func<object, object?>>(), set.CreateDelegate<Action<object, object?>>());
-        }
     }
 }

@@ -88,7 +88,7 @@ internal sealed class Lifecycle
     {
         // Visits nest, so each one owns the tail of a shared list.
         var start = snapshots.Count;
-        root.GetComponentsInChildren(snapshots, includeInactive: true);
+        root.CollectComponents(snapshots);
         var end = snapshots.Count;
         for (var i = start; i < end; i++)
         {

@@ -12,7 +12,7 @@ public static class ObjectPool
             pools[template] = idle = new Stack<SceneObject>();
         }
 
-        var spawned = TakeIdle(idle) ?? new Cloner().CopyInactive(template);
+        var spawned = TakeIdle(idle) ?? Cloner.CopyInactive(template, parent);
         (spawned.PoolMembership ??= new Membership(idle)).IsIdle = false;
         spawned.Transform.SetParent(parent, keepWorldPlacement: false);
         spawned.Transform.Position = position;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A named node of the scene tree that carries components.</summary>
 public sealed class SceneObject : EngineObject
 {
-    private readonly List<Component> components = [];
+    private readonly List<Component> components;
     private Scene? rootScene;
 
     /// <summary>Creates an active object under <paramref name="parent"/>, or at the root of the active scene.</summary>
@@ -13,8 +13,10 @@ public sealed class SceneObject : EngineObject
     {
     }
 
-    internal SceneObject(string name, Transform? parent, Transform transform, Scene? scene)
+    /// <param name="componentCount">Room for this many components, the transform among them.</param>
+    internal SceneObject(string name, Transform? parent, Transform transform, Scene? scene, int componentCount = 4)
     {
+        components = new List<Component>(componentCount);
         Name = name;
         Transform = transform;
         Attach(transform);
@@ -49,6 +51,9 @@ public sealed class SceneObject : EngineObject
     public IReadOnlyList<Component> Components => components;
 
     internal ObjectPool.Membership? PoolMembership { get; set; }
+
+    /// <summary>Kept for the next copy of this tree until the tree gains or loses an object or a component.</summary>
+    internal CopyPlan? CopyPlan { get; set; }
 
     public void SetActive(bool active)
     {
@@ -148,13 +153,28 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Like <see cref="GetComponentsInChildren{T}(List{T}, bool)"/> with inactive ones, without asking each component its type.</summary>
+    internal void CollectComponents(List<Component> results)
+    {
+        results.AddRange(components);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.CollectComponents(results);
+        }
+    }
+
     internal void Attach(Component component)
     {
         component.BindTo(this);
         components.Add(component);
+        Transform.NoteReshaped();
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        Transform.NoteReshaped();
+    }
 
     internal void MoveToRootOf(Scene? scene)
     {

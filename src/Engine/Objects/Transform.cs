@@ -97,6 +97,7 @@ public class Transform : Component
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent.NoteReshaped();
             }
         }
     }
@@ -132,11 +133,16 @@ public class Transform : Component
             throw new ArgumentException($"{Name} cannot be placed under {parent.Name}.", nameof(parent));
         }
 
-        var (position, rotation, scale) = (Position, Rotation, WorldScale);
+        var (position, rotation, scale) = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
         SceneObject.MoveToRootOf(parent is null ? SceneObject.Scene : null);
         LeaveParent();
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            parent.NoteReshaped();
+        }
+
         Invalidate();
         OnParentChanged();
         if (keepWorldPlacement)
@@ -159,9 +165,24 @@ public class Transform : Component
 
     internal void LeaveParent()
     {
-        Parent?.children.Remove(this);
-        Parent = null;
+        if (Parent is { } parent)
+        {
+            parent.children.Remove(this);
+            parent.NoteReshaped();
+            Parent = null;
+        }
     }
+
+    /// <summary>Drops the copy plans of this object and its ancestors, whose trees have changed.</summary>
+    internal void NoteReshaped()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.SceneObject.CopyPlan = null;
+        }
+    }
+
+    internal void ReserveChildren(int count) => children.Capacity = Math.Max(children.Capacity, count);
 
     private protected virtual void OnParentChanged()
     {

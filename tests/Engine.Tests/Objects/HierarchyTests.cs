@@ -51,6 +51,26 @@ public sealed class HierarchyTests : IDisposable
     }
 
     [Fact]
+    public void ACopyTakesTheTemplateAsItIsNowAfterEarlierCopies()
+    {
+        var root = Template.Create("root");
+        var first = new SceneObject("first", root.Transform);
+        EngineObject.Instantiate(root);
+
+        root.AddComponent<Holder>();
+        var deep = new SceneObject("deep", first.Transform);
+        new SceneObject("second", root.Transform).Transform.SiblingIndex = 0;
+        var copy = EngineObject.Instantiate(root);
+
+        Assert.NotNull(copy.GetComponent<Holder>());
+        Assert.Equal(["second", "first"], copy.Transform.Children.Select(child => child.Name));
+        Assert.NotNull(copy.Transform.Find("first/deep"));
+
+        deep.Transform.SetParent(null);
+        Assert.Null(EngineObject.Instantiate(root).Transform.Find("first/deep"));
+    }
+
+    [Fact]
     public void ACopyHasNoHoldOnItsOriginalsTweens()
     {
         var original = new SceneObject("drifter").AddComponent<Holder>();
