@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Game;
 
 /// <summary>One move the player could make. The search reuses its records: one is valid until the next search.</summary>
@@ -16,7 +18,7 @@ public sealed class HintGridsData
     }
 
     public HintGridsData(List<BackgroundTile> grids, PossibleType possibleType, int targetGridIndex = -1, GridDirection direction = GridDirection.None) =>
-        Set(grids, possibleType, targetGridIndex, direction);
+        Set(CollectionsMarshal.AsSpan(grids), possibleType, targetGridIndex, direction);
 
     public BackgroundTile? MovingGrid => targetGridIndex >= 0 ? grids[targetGridIndex] : null;
 
@@ -30,7 +32,7 @@ public sealed class HintGridsData
         _ => grids.Count == 2 ? 5 : 6,
     };
 
-    public void Set(List<BackgroundTile> tiles, PossibleType type, int targetIndex, GridDirection moveDirection)
+    public void Set(ReadOnlySpan<BackgroundTile> tiles, PossibleType type, int targetIndex, GridDirection moveDirection)
     {
         grids.Clear();
         grids.AddRange(tiles);

@@ -10,8 +10,8 @@ public sealed class HintGridsHolder
 
     public void Clear() => allHintsData.Clear();
 
-    /// <param name="grids">Copied, so the caller may reuse the list.</param>
-    public void Add(List<BackgroundTile> grids, PossibleType type, int targetGridIndex = -1, GridDirection direction = GridDirection.None)
+    /// <param name="grids">Copied, so the caller may reuse them.</param>
+    public void Add(ReadOnlySpan<BackgroundTile> grids, PossibleType type, int targetGridIndex = -1, GridDirection direction = GridDirection.None)
     {
         if (records.Count == allHintsData.Count)
         {
