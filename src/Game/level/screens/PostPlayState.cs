@@ -1,0 +1,17 @@
+namespace Game;
+
+/// <summary>The screen over the board while a won level celebrates.</summary>
+public sealed class PostPlayState : BaseState
+{
+    public Image? background;
+    public Sprite?[] bgImages = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (background is not null && bgImages.Length > 1)
+        {
+            background.Sprite = bgImages[MatchThreeState.IsLevelInfinte ? 1 : 0];
+        }
+    }
+}
