@@ -21,6 +21,10 @@ public static class LevelEndScreens
     public static void BuildWin(StateMachineHandler screens, SplitLevelTargetUI hud, Board board)
     {
         var panel = screens.Screen<PostPlayState>(EState.POSTPLAY);
+
+        // A soft shade that lets the board show through and leaves the pause button to play.
+        var shade = panel.Sheet(Palette.Night.WithAlpha(0.3f));
+        shade.RaycastTarget = false;
         var top = (RectTransform)hud.levelTargetPanelObject!.Transform;
         var goals = hud.pattern_object!.SceneObject;
 
@@ -108,11 +112,11 @@ public static class LevelEndScreens
 
     private static void BuildResult(StateMachineHandler screens)
     {
-        var (panel, card) = screens.Popup<LevelResultState>(EState.LEVELRESULT, "result.title", 700, closable: false);
+        var (panel, card) = screens.Popup<LevelResultState>(EState.LEVELRESULT, "result.title", 640, closable: false);
         var dimmer = panel.GetComponentInChildren<Image>()!;
         dimmer.SceneObject.AddComponent<TapCatcher>(tap => tap.pressed = panel.OnPointerDown);
 
-        var totals = card.Line(Axis.Horizontal, 16).At(Anchor.Top, 0, -150);
+        var totals = card.Line(Axis.Horizontal, 44).At(Anchor.Top, 16, -150);
         Counter((RectTransform)totals.Transform, "coin", out var coins, out var coinIcon);
         Counter((RectTransform)totals.Transform, "star", out var stars, out var starIcon);
         var keys = Counter((RectTransform)totals.Transform, "key", out var keyTotal, out var keyIcon);
@@ -127,7 +131,7 @@ public static class LevelEndScreens
         var endless = well.Label("", TextStyle.Body with { Size = 64, Color = Color.Hex(0x7A63C2) }).Sized(200, 80).At(96, -70);
         endless.Name = "EndlessScore";
 
-        var prompt = card.Text("result.tap", TextStyle.Note with { Size = 34 }).Sized(480, 50).At(Anchor.Bottom, 0, 84);
+        var prompt = card.Text("result.tap", TextStyle.Note with { Size = 34 }).Sized(480, 50).At(Anchor.Bottom, 0, 66);
         var pulse = new AnimationClip("Pulse", 1.2f, isLooping: true).Scale("", (0, 1), (0.6f, 1.08f), (1.2f, 1)).Alpha("", (0, 1), (0.6f, 0.55f), (1.2f, 1));
         prompt.SceneObject.AddComponent<CanvasGroup>();
         prompt.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(pulse));
@@ -151,10 +155,10 @@ public static class LevelEndScreens
         var (panel, card) = screens.Popup<PreFailState>(EState.PREFAILONE, "prefail.title", 720);
         card.Text("prefail.offer", TextStyle.Body with { Size = 34 }).Sized(500, 90).At(Anchor.Top, 0, -150);
         var well = card.Picture("UI/panel_inset").Sized(480, 250).At(0, 10);
-        var moves = well.Label("", TextStyle.Body with { Size = 96, Color = Palette.Good }).Sized(300, 120).At(0, 50);
+        var moves = well.Label("", TextStyle.Body with { Size = 96, Color = Palette.Good }).Sized(300, 120).At(0, 36);
         moves.Name = "OfferMoves";
-        well.Text("level.moves", TextStyle.Note with { Size = 30 }).Sized(300, 40).At(0, -14);
-        var pieces = well.Line(Axis.Horizontal, 30).At(0, -78);
+        well.Text("level.moves", TextStyle.Note with { Size = 30 }).Sized(300, 40).At(0, -30);
+        var pieces = well.Line(Axis.Horizontal, 30).At(0, -90);
         string[] pictures = ["Items/rocket", "Items/bomb", "Items/rainbow"];
         var objects = new SceneObject[pictures.Length];
         var counts = new Label[pictures.Length];
