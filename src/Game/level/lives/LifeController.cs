@@ -121,7 +121,11 @@ public sealed class LifeController : Component
 
         if (!CurrencyHandler.DeductCoins(refillCost, "life", ""))
         {
-            StateMachineHandler.Instance.ChangeState(EState.STORE, true, true, true, 0);
+            if (StateMachineHandler.Instance)
+            {
+                StateMachineHandler.Instance.ChangeState(EState.STORE, true, true, true, 0);
+            }
+
             return;
         }
 
@@ -140,7 +144,14 @@ public sealed class LifeController : Component
         CurrentLifePanel?.SceneObject.SetActive(show);
     }
 
-    public void DefaultState() => StateMachineHandler.Instance.ChangeState(EState.MAINMENU, true, true, true, 0);
+    public void DefaultState()
+    {
+        // The lives outlive the scenes, and may be refilled where no screens run.
+        if (StateMachineHandler.Instance)
+        {
+            StateMachineHandler.Instance.ChangeState(EState.MAINMENU, true, true, true, 0);
+        }
+    }
 
     /// <summary>The lives as stored, caught up on the time away, and the one timer that counts down from there.</summary>
     public void InitializeLivesData()
