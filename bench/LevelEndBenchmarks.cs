@@ -38,16 +38,32 @@ public class WalletBenchmarks
 /// </summary>
 public static class WinFrames
 {
+    /// <summary>What a frame of the level allocates before the win: the host's and the board's own.</summary>
+    private static long Idle { get; set; }
+
     public static int Run()
     {
-        using var host = new GameHost(options => options with { Seed = 1, PrefsStorage = null, LogSink = _ => { } });
+        var longest = 0.0;
+        foreach (var onDisk in (bool[])[false, true])
+        {
+            longest = Math.Max(longest, Run(onDisk));
+        }
+
+        return longest <= 2 ? 0 : 1;
+    }
+
+    private static double Run(bool onDisk)
+    {
+        using var host = new GameHost(options => options with { Seed = 1, PrefsStorage = onDisk ? null : new MemoryPrefsStorage(), LogSink = _ => { } });
         Measure(host);
         var (times, bytes) = Measure(host);
+        Console.WriteLine(onDisk ? "With the preferences written to the disk:" : "With the preferences kept in memory:");
+        Console.WriteLine("  frames over 1 ms: " + string.Join(", ", times.Select((time, frame) => (time, frame)).Where(entry => entry.time > 1).Select(entry => $"{entry.frame}: {entry.time:F2} ms, {bytes[entry.frame]} B")));
         times.Sort();
-        var allocating = bytes.Count(amount => amount > 0);
-        Console.WriteLine($"{times.Count} frames from the win to the result screen: median {times[times.Count / 2]:F3} ms, longest {times[^1]:F3} ms");
-        Console.WriteLine($"{allocating} of them allocated, {bytes.Sum()} B in all, {bytes.Max()} B at most; the others 0 B");
-        return times[^1] <= 2 ? 0 : 1;
+        var allocating = bytes.Count(amount => amount > Idle);
+        Console.WriteLine($"  {times.Count} frames from the win to the result screen: median {times[times.Count / 2]:F3} ms, longest {times[^1]:F3} ms");
+        Console.WriteLine($"  beyond the {Idle} B of an idle frame, {allocating} allocated, {bytes.Sum() - (Idle * bytes.Count)} B in all, {bytes.Max() - Idle} B at most");
+        return times[^1];
     }
 
     private static (List<double> Times, List<long> Bytes) Measure(GameHost host)
@@ -57,7 +73,7 @@ public static class WinFrames
         host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
         var idle = GC.GetAllocatedBytesForCurrentThread();
         host.Step(60);
-        Console.WriteLine($"idle: {(GC.GetAllocatedBytesForCurrentThread() - idle) / 60} B a frame");
+        Idle = (GC.GetAllocatedBytesForCurrentThread() - idle) / 60;
         MatchThreeController.AnnounceTargetCompleted();
         var (times, bytes) = (new List<double>(512), new List<long>(512));
         var result = StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.LEVELRESULT)!.SceneObject;
@@ -70,7 +86,6 @@ public static class WinFrames
             bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
 
-        Console.WriteLine(string.Join(" ", bytes.Select((b, i) => $"{i}:{b}:{times[i]:F1}")));
         return (times, bytes);
     }
 }

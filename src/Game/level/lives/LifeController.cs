@@ -215,11 +215,12 @@ public sealed class LifeController : Component
         return started is { } start ? (TimerEventState.InfinteLifeTimespan * 60) - (Time.Now - start).TotalSeconds - Time.Delta : 0;
     }
 
+    /// <summary>The count and its time are both in the player's balances, the one record written.</summary>
     private void SaveLives()
     {
         currentLive = Math.Clamp(currentLive, 0, LivesClock.Full);
         Saved.lives = currentLive;
-        GameProgressHandler.SaveData();
+        GameProgressHandler.SaveData<GameData>();
     }
 
     private void SetLivesTimer(string status, string rewardType, ChallengeEventType eventType)

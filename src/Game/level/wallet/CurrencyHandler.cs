@@ -165,7 +165,7 @@ public static class CurrencyHandler
     public static void SaveDebitedSelectableBoosters(int index, int amount)
     {
         Wallet.boostersData[index].boostersCount = amount;
-        GameProgressHandler.SaveData();
+        Save();
         OnSelectableBoosterChangeEvent?.Invoke(new() { index = index, amount = 1, latestTotal = amount });
     }
 
@@ -292,7 +292,7 @@ public static class CurrencyHandler
     {
         balance += amount;
         (change.isCredited, change.amount, change.reason, change.latestTotal) = (true, amount, reason, balance);
-        GameProgressHandler.SaveData();
+        Save();
         listeners?.Invoke(change);
     }
 
@@ -301,7 +301,7 @@ public static class CurrencyHandler
     {
         balance -= amount;
         (change.isCredited, change.amount, change.reason, change.latestTotal) = (false, amount, reason, balance);
-        GameProgressHandler.SaveData();
+        Save();
         listeners?.Invoke(change);
     }
 
@@ -321,9 +321,19 @@ public static class CurrencyHandler
     private static bool ChangeFlip(ref int value, int amount, Action<int>? listeners)
     {
         value += amount;
-        GameProgressHandler.SaveData();
+        Save();
         listeners?.Invoke(value);
         return true;
+    }
+
+    /// <summary>
+    /// The wallet changes only the player's balances and where they came from, so only those two records are written:
+    /// a credit is then cheap enough to save every time. Both reach the disk in the same write at the end of the frame.
+    /// </summary>
+    private static void Save()
+    {
+        GameProgressHandler.SaveData<GameData>();
+        GameProgressHandler.SaveData<AnalyticsData>();
     }
 
     private static ref int TotalOf(string source, ref int purchased, ref int fromAdverts, ref int earned) =>
