@@ -14,12 +14,16 @@ public static class EndScreenScenes
     public const int Loss = 11;
     public const int Quit = 12;
     public const int Lives = 13;
+    public const int Retry = 14;
+    public const int Pause = 15;
 
     public static IEnumerable<SceneDescription> All =>
     [
         new(Win, "GameScene", () => WithDriver(Drive.Win)),
         new(Loss, "GameScene", () => WithDriver(Drive.Loss)),
         new(Quit, "GameScene", () => WithDriver(Drive.Quit)),
+        new(Retry, "GameScene", () => WithDriver(Drive.Retry)),
+        new(Pause, "GameScene", () => WithDriver(Drive.Pause)),
         new(Lives, "NewSelectRoom", () =>
         {
             HomeScene.Build();
@@ -33,6 +37,8 @@ public static class EndScreenScenes
         Loss,
         Quit,
         Lives,
+        Retry,
+        Pause,
     }
 
     private static void WithDriver(Drive drive)
@@ -78,6 +84,14 @@ public static class EndScreenScenes
                     break;
                 case Drive.Quit:
                     StateMachineHandler.Instance.ChangeState(EState.QUIT, true, true, true, 0);
+                    break;
+                case Drive.Retry:
+                    Call("OnLevelFail");
+                    yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.PREFAILONE));
+                    StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.PREFAILONE)!.OnCloseButtonClick(false);
+                    break;
+                case Drive.Pause:
+                    Scenes.Find<SettingButtonUIHandler>()?.OnClickPauseMenu();
                     break;
             }
         }
