@@ -122,9 +122,10 @@ public static class LevelEndScreens
         var keys = Counter((RectTransform)totals.Transform, "key", out var keyTotal, out var keyIcon);
 
         var well = card.Picture("UI/panel_inset").Sized(500, 280).At(0, -20);
-        var ring = well.Picture("Effects/ring").Sized(300).At(-110, 10);
-        ring.Color = Palette.Reward.WithAlpha(0.5f);
-        var bigStar = well.Picture("UI/star").Sized(170).At(-110, 14);
+        // The star in its glow, both gone when it flies.
+        var prize = well.Node("Prize").Sized(170).At(-110, 14);
+        prize.Picture("Effects/ring").Sized(300).At(0, -4).Color = Palette.Reward.WithAlpha(0.5f);
+        var bigStar = prize.Picture("UI/star").Stretched();
         var bigCoin = well.Picture("UI/coin").Sized(120).At(90, 36);
         var score = well.Label("", TextStyle.Body with { Size = 64 }).Sized(200, 80).At(96, -70);
         score.Name = "Score";
@@ -140,7 +141,7 @@ public static class LevelEndScreens
         panel.starText = stars;
         panel.keyText = keyTotal;
         (panel.winPanelScoreText, panel.infiniteWinPanelScoreText) = (score, endless);
-        (panel.startPosCoin, panel.startPosStar) = (bigCoin.SceneObject, bigStar.SceneObject);
+        (panel.startPosCoin, panel.startPosStar) = (bigCoin.SceneObject, prize.SceneObject);
         (panel.EndPosCoin, panel.EndPosStar) = (coinIcon.SceneObject, starIcon.SceneObject);
         (panel.startPosKey, panel.endPosKey, panel.keyHudObject) = (null, keyIcon.Transform, keys.SceneObject);
         (panel.star_icon_Object, panel.star_icon_Images) = (bigStar, [Ui.Art("UI/star"), Ui.Art("UI/star")]);
