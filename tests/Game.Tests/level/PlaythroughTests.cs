@@ -31,6 +31,9 @@ public sealed class PlaythroughTests
             new Autoplay(board, start: false) { SeeksGoals = true }.Play(MatchThreeController.maxMoves);
 
             host.StepUntil(() => IsShowing(EState.POSTPLAY));
+            host.PressBack();
+            Assert.True(IsShowing(EState.POSTPLAY));
+
             // The stars come with the win, and so does the life its first move took.
             Assert.Equal((1, 5), (Wallet.stars, Wallet.lives));
             Assert.Contains("Level complete!", ShownTexts());
@@ -54,6 +57,27 @@ public sealed class PlaythroughTests
         Scenes.Load(GameScenes.Home);
         again.StepSeconds(1);
         Assert.Equal((500 + coinsWon, 1, 5, 2), (Wallet.coins, Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));
+    }
+
+    [Fact]
+    public void AGameEndedDuringTheCelebrationKeepsTheWinItsStarsAndItsLifeAndLosesOnlyTheCoinsToCome()
+    {
+        var storage = new MemoryPrefsStorage();
+        using (var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage }))
+        {
+            var board = new BoardFixture(host);
+            Scenes.Load(GameScenes.Level);
+            host.Step();
+            host.StepUntil(() => IsShowing(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+            CurrencyHandler.CreditCoins(40, "game_currency", "test");
+            new Autoplay(board, start: false) { SeeksGoals = true }.Play(MatchThreeController.maxMoves);
+            host.StepUntil(() => IsShowing(EState.POSTPLAY));
+        }
+
+        using var again = new GameHost(options => options with { Seed = 1, PrefsStorage = storage });
+        Scenes.Load(GameScenes.Home);
+        again.StepSeconds(1);
+        Assert.Equal((540, 1, 5, 2), (Wallet.coins, Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));
     }
 
     [Fact]

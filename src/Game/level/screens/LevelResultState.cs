@@ -180,6 +180,7 @@ public sealed class LevelResultState : BaseState
 
         base.OnEnable();
         OnShownEvent += OnPanelShown;
+        OnBack.OnBackButtonClickedEvent += IgnoreBack;
         var wallet = GameProgressHandler.GameProgressData.gameData;
 
         // Keys are only paid on this screen, so the total before them is today's; the one the wallet remembers may be from another run.
@@ -194,6 +195,12 @@ public sealed class LevelResultState : BaseState
     {
         base.OnDisable();
         OnShownEvent -= OnPanelShown;
+        OnBack.OnBackButtonClickedEvent -= IgnoreBack;
+    }
+
+    /// <summary>The result screen is only left by going on.</summary>
+    private static void IgnoreBack()
+    {
     }
 
     private static bool OpensPowerupUnlock() => StateMachineHandler.Instance.CanGoToState(EState.UNLOCKPOWERUP) && IsPowerupUnlocked();

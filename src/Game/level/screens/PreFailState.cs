@@ -116,6 +116,7 @@ public sealed class PreFailState : BaseState
         }
 
         CurrencyHandler.RegisterOnCoinChangeEvent(OnCoinsChanged, true);
+        OnBack.OnBackButtonClickedEvent += OnEscapeClicked;
     }
 
     protected override void OnDisable()
@@ -123,7 +124,10 @@ public sealed class PreFailState : BaseState
         base.OnDisable();
         purchaseButton?.Clicked -= OnPurchaseButtonClick;
         CurrencyHandler.UnRegisterOnCoinChangeEvent(OnCoinsChanged);
+        OnBack.OnBackButtonClickedEvent -= OnEscapeClicked;
     }
+
+    private void OnEscapeClicked() => OnCloseButtonClick(false);
 
     private void OnCoinsChanged(CoinsUpdateParameters change) => purchaseCostText?.Text = $"{retryCost}";
 }

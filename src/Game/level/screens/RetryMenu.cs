@@ -74,6 +74,18 @@ public sealed class RetryMenu : BaseState
         base.HidePanel(hideWithAnimation);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OnBack.OnBackButtonClickedEvent += OnEscapeClicked;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        OnBack.OnBackButtonClickedEvent -= OnEscapeClicked;
+    }
+
     protected override void Start()
     {
         base.Start();
@@ -86,6 +98,8 @@ public sealed class RetryMenu : BaseState
         base.OnDestroy();
         retryButton?.Clicked -= OnRetry;
     }
+
+    private void OnEscapeClicked() => OnCloseButtonClick(false);
 
     private void Recommend()
     {
