@@ -105,10 +105,12 @@ public sealed class PreFailState : BaseState
         var offer = OfferFor(MatchThreeController.gameLostNumber);
         retryCost = offer?.Coins ?? 0;
         movesText?.Text = $"+{offer?.moves ?? 0}";
+        // Later offers show more pieces, but never one the offer does not give.
         var pieces = offer?.Pieces() ?? [];
+        var offered = MatchThreeController.gameLostNumber - 1;
         for (var i = 0; i < boosterObjects.Length; i++)
         {
-            boosterObjects[i].SetActive(i < pieces.Count);
+            boosterObjects[i].SetActive(i < pieces.Count && offered > (i == 2 ? 3 : i));
             if (i < pieces.Count && i < boosterText.Length)
             {
                 boosterText[i].Text = $"{pieces[i].Count}";
