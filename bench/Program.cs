@@ -15,6 +15,11 @@ if (args is ["damage", .. var damageArgs])
     return Bench.SaveDamageTrials.Run(damageArgs);
 }
 
+if (args is ["winframes"])
+{
+    return Bench.WinFrames.Run();
+}
+
 // In process, because the benchmarks need content/ beside them.
 var config = DefaultConfig.Instance
     .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).WithWarmupCount(6).WithIterationCount(15).AsDefault())

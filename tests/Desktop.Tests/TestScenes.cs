@@ -11,7 +11,8 @@ public static class TestScenes
     public static readonly Color Green = new(0, 1, 0);
     public static readonly Color Yellow = new(1, 1, 0);
 
-    public static int Main(string[] args) => Launcher.Run(args, [new(Canvas, "Canvas", BuildCanvas), new(Busy, "Busy", BusyScene.Build)]);
+    public static int Main(string[] args) =>
+        Launcher.Run(args, [new(Canvas, "Canvas", BuildCanvas), new(Busy, "Busy", BusyScene.Build), .. Game.GameScenes.All.Where(scene => scene.BuildIndex > Busy), .. EndScreenScenes.All]);
 
     private static void BuildCanvas()
     {

@@ -14,12 +14,15 @@ public static class Json
     public static string ToJson(object value, bool pretty = false)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new() { Indented = pretty, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-        {
-            JsonValueWriter.Write(writer, value, value.GetType());
-        }
-
+        WriteUtf8(value, buffer, pretty);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>The text of <see cref="ToJson"/> as UTF-8, added to a buffer that the caller may reuse.</summary>
+    public static void WriteUtf8(object value, IBufferWriter<byte> buffer, bool pretty = false)
+    {
+        using var writer = new Utf8JsonWriter(buffer, new() { Indented = pretty, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        JsonValueWriter.Write(writer, value, value.GetType());
     }
 
     /// <summary>None for an empty text, and for a malformed one, which is logged.</summary>

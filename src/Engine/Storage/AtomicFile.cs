@@ -11,7 +11,18 @@ public static class AtomicFile
     /// <summary>A name of its own, so that two writers of one file never write into each other's.</summary>
     public static string TemporaryPathOf(string path) => $"{path}.{Guid.NewGuid():N}.tmp";
 
-    public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
+    public static void WriteText(string path, string text)
+    {
+        var bytes = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            WriteBytes(path, bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {

@@ -10,6 +10,9 @@ namespace Engine;
 /// </remarks>
 internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
 {
+    private readonly System.Buffers.ArrayBufferWriter<byte> written = new();
+    private readonly byte[] hash = new byte[SHA256.HashSizeInBytes];
+
     private const string ChecksumStart = "{\n  \"checksum\": \"";
     private const string ChecksumEnd = "\",";
     private const int ChecksumLength = 64;
@@ -108,10 +111,23 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         }
     }
 
-    private static string Serialize(Dictionary<string, object> values)
+    /// <summary>The body is written and hashed as UTF-8 in a buffer kept between writes; only the document's text is new.</summary>
+    private string Serialize(Dictionary<string, object> values)
     {
-        var body = Json.ToJson(Document.Of(values), pretty: true);
-        return string.Concat(ChecksumStart, ChecksumOf(body), ChecksumEnd, body.AsSpan(1));
+        written.ResetWrittenCount();
+        Json.WriteUtf8(Document.Of(values), written, pretty: true);
+        SHA256.HashData(written.WrittenSpan, hash);
+
+        // The body's opening brace is the header's.
+        var length = ChecksumStart.Length + ChecksumLength + ChecksumEnd.Length + Encoding.UTF8.GetCharCount(written.WrittenSpan[1..]);
+        return string.Create(length, this, static (document, store) =>
+        {
+            ChecksumStart.CopyTo(document);
+            var afterStart = document[ChecksumStart.Length..];
+            Convert.TryToHexStringLower(store.hash, afterStart, out _);
+            ChecksumEnd.CopyTo(afterStart[ChecksumLength..]);
+            Encoding.UTF8.GetChars(store.written.WrittenSpan[1..], afterStart[(ChecksumLength + ChecksumEnd.Length)..]);
+        });
     }
 
     private static string ChecksumOf(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));

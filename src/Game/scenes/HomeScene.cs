@@ -17,5 +17,7 @@ public static class HomeScene
         WelcomeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
+        LivesScreen.Build(screens);
+        screens.SceneObject.AddComponent<LivesFollowUp>();
     }
 }

@@ -30,6 +30,8 @@ public static class LevelScene
             (goals.itemToMove, goals.flightLayer) = (LevelHud.CreateFlier(hud.typeToSpriteData), fliers);
         });
         board.gameUICanvas = hud.SceneObject;
+        LevelEndScreens.BuildWin(screens, hud, board);
+        PauseScreens.Build(screens, hud.Transform);
         if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);

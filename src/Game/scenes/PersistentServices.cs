@@ -25,6 +25,7 @@ public static class PersistentServices
         new SceneObject(nameof(PersistentSceneManager), root.Transform).AddComponent<PersistentSceneManager>();
         FaderOverlays.Build(root.Transform);
         DeviceServices.AddTo(root.Transform);
+        new SceneObject(nameof(LifeController), root.Transform).AddComponent<LifeController>();
         return root;
     }
 }

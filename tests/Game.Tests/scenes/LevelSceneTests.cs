@@ -51,13 +51,16 @@ public class LevelSceneTests
     }
 
     [Fact]
-    public void TheBackKeyLeadsHomeEvenMidSwapAndTheNextLevelStartsAfresh()
+    public void TheBackKeyOpensThePauseMenuWhoseQuitLeadsHomeEvenMidSwapAndTheNextLevelStartsAfresh()
     {
         using var host = new GameHost();
         Enter(host);
         host.Drag(BoardFixture.ScreenPointOf(3, 5), BoardFixture.ScreenPointOf(3, 4));
 
-        host.Input.PressKey(Key.Back);
+        host.PressBack();
+        host.TapOn("home");
+        host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.QUIT));
+        host.TapOn("quit.quit");
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
         Assert.False(Board.Instance);
         Assert.Empty(Board.currentActiveItem);

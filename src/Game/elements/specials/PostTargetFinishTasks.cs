@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The bonus round that follows a win.</summary>
+/// <summary>The bonus round that follows a win. Until the round itself is played, it ends as soon as it begins.</summary>
 public sealed class PostTargetFinishTasks : Component
 {
     /// <summary>Raised once, with true when the round was skipped; its listeners are then dropped.</summary>
@@ -11,4 +11,10 @@ public sealed class PostTargetFinishTasks : Component
         OnAllPowersBlastedInBoardEvent?.Invoke(isSkipped);
         OnAllPowersBlastedInBoardEvent = null;
     }
+
+    protected override void Awake() => MatchThreeController.OnLevelRewardGiven += OnLevelRewardGiven;
+
+    protected override void OnDestroy() => MatchThreeController.OnLevelRewardGiven -= OnLevelRewardGiven;
+
+    private static void OnLevelRewardGiven(int movesLeft) => AnnounceAllPowersBlasted(false);
 }

@@ -16,4 +16,25 @@ public sealed class ExtraMovesPurchaseData
 
     /// <summary>Comma-separated counts, one for each name of <see cref="BoosterType"/>.</summary>
     public string BoosterNumber = "";
+
+    /// <summary>The specials to place and how many of each; none when the row lists none or lists them wrongly.</summary>
+    public List<(ItemType Type, int Count)> Pieces()
+    {
+        var pieces = new List<(ItemType, int)>();
+        if (BoosterType.Length == 0 || IAPTableCheck.Counts(BoosterNumber) is not { } counts)
+        {
+            return pieces;
+        }
+
+        var names = BoosterType.Split(',');
+        for (var i = 0; i < names.Length && i < counts.Count; i++)
+        {
+            if (IAPTableCheck.ItemTypeNamed(names[i]) is { } type)
+            {
+                pieces.Add((type, counts[i]));
+            }
+        }
+
+        return pieces;
+    }
 }

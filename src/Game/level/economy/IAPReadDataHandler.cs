@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Reads the economy table once per handler, from the text that the download chain holds.</summary>
+/// <summary>Reads the economy table once per handler, from the text that the download chain holds. A table that is refused leaves the one before.</summary>
 public sealed class IAPReadDataHandler : Component
 {
     /// <summary>None until the first table has been read.</summary>
@@ -17,14 +17,32 @@ public sealed class IAPReadDataHandler : Component
             return;
         }
 
-        if (!Json.TryFromJson<IAPReadData>(DownloadHandler.Instance.iapData, out var table, out var error))
+        if (Read(DownloadHandler.Instance.iapData) is { } table)
         {
-            Log.Error("Exception while serializing iap data. Excepting details are : " + error);
-            return;
+            iapReadData = table;
+            OnDeserializeSuccess();
+        }
+    }
+
+    /// <summary>The table in the text, or none, said in the log, when it does not parse or misses what the screens read.</summary>
+    public static IAPReadData? Read(string text)
+    {
+        string? error;
+        try
+        {
+            error = Json.TryFromJson<IAPReadData>(text, out var table, out var parseError) ? IAPTableCheck.Problem(table) : parseError;
+            if (error is null)
+            {
+                return table;
+            }
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidOperationException or OverflowException or ArgumentException)
+        {
+            error = exception.Message;
         }
 
-        iapReadData = table;
-        OnDeserializeSuccess();
+        Log.Error("Exception while serializing iap data. Excepting details are : " + Log.Escaped(error ?? ""));
+        return null;
     }
 
     public void DeserializeData(EFile file)

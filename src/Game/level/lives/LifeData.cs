@@ -7,4 +7,8 @@ public sealed class LifeData : Asset
 
     /// <summary>In seconds.</summary>
     public int timeToUnlockOneLife = 1800;
+
+    /// <summary>Coins for a full refill, until the economy table names its price.</summary>
+    public int refillCost = 450;
+    public bool debug;
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The top of the level, with the moves left, the goals and the level's number, and the way home below the board.</summary>
+/// <summary>The top of the level, with the moves left, the goals and the level's number, and the pause button below the board.</summary>
 public sealed class LevelHud : Component
 {
     private const float BlockX = 255;
@@ -28,7 +28,6 @@ public sealed class LevelHud : Component
         GoalCelebration.AddTo(hud);
         SubBoardGoalsHud.Build(panel);
 
-        root.IconButton("home", ButtonColor.Orange, GoHome).At(Anchor.BottomLeft, 92, 100);
         return hud;
     }
 
@@ -56,10 +55,6 @@ public sealed class LevelHud : Component
             flier.shadowOffset = new Vector3(16, -26, 0);
         });
     }
-
-    protected override void OnEnable() => OnBackGameScene.OnGamePlayStateEvent += GoHome;
-
-    protected override void OnDisable() => OnBackGameScene.OnGamePlayStateEvent -= GoHome;
 
     private static void AddMoves(Image panel, SplitLevelTargetUI hud)
     {
@@ -91,11 +86,5 @@ public sealed class LevelHud : Component
         endless.SceneObject.SetActive(false);
         (hud.select_text_object, hud.levelNoText, hud.infinite_limit_icon_object) = (caption, number, endless.SceneObject);
         (hud.bottomPanel_bg_2_object, hud.bottomPanel_bg_2_Images) = (well, [Ui.Art("UI/panel_inset"), Ui.Art("UI/panel_inset_endless")]);
-    }
-
-    private static void GoHome()
-    {
-        InputController.isInputDisabled = true;
-        CUtils.LoadScene(GameScenes.Home, useScreenFader: true, useBlack: false, useCloud: true);
     }
 }

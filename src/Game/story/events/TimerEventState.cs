@@ -12,4 +12,11 @@ public static class TimerEventState
         get => Prefs.GetInt("IsRewardActive");
         set => Prefs.SetInt("IsRewardActive", value);
     }
+
+    /// <summary>The minutes of unlimited lives granted.</summary>
+    public static float InfinteLifeTimespan
+    {
+        get => Prefs.GetFloat("InfinteLifeTimespan");
+        set => Prefs.SetFloat("InfinteLifeTimespan", value);
+    }
 }

@@ -20,7 +20,7 @@ public sealed class NotificationManagerTests : IDisposable
     public void EveryReminderIsPendingOnceWhileThePlayerIsAway(int lives, int[] delays)
     {
         GameProgressHandler.SetLife(lives);
-        new SceneObject().AddComponent<LifeController>().CurrentLiveWaitTime = 700;
+        LifeController.Instance!.CurrentLiveWaitTime = 700;
 
         host.NotifyFocus(false);
         host.NotifyPause(true);

@@ -1,0 +1,99 @@
+using System.Reflection;
+using Game;
+using PrimaryMeta;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The game's level and home scenes, driven straight to one of the screens that end a level, for pictures of them:
+/// a win and a loss are declared as the rules declare them, once the board is in play.
+/// </summary>
+public static class EndScreenScenes
+{
+    public const int Win = 10;
+    public const int Loss = 11;
+    public const int Quit = 12;
+    public const int Lives = 13;
+    public const int Retry = 14;
+    public const int Pause = 15;
+
+    public static IEnumerable<SceneDescription> All =>
+    [
+        new(Win, "GameScene", () => WithDriver(Drive.Win)),
+        new(Loss, "GameScene", () => WithDriver(Drive.Loss)),
+        new(Quit, "GameScene", () => WithDriver(Drive.Quit)),
+        new(Retry, "GameScene", () => WithDriver(Drive.Retry)),
+        new(Pause, "GameScene", () => WithDriver(Drive.Pause)),
+        new(Lives, "NewSelectRoom", () =>
+        {
+            HomeScene.Build();
+            new SceneObject("Driver").AddComponent<ScreenDriver>(driver => driver.drive = Drive.Lives);
+        }),
+    ];
+
+    private enum Drive
+    {
+        Win,
+        Loss,
+        Quit,
+        Lives,
+        Retry,
+        Pause,
+    }
+
+    private static void WithDriver(Drive drive)
+    {
+        LevelScene.LevelOverride ??= 1;
+        LevelScene.Build();
+        new SceneObject("Driver").AddComponent<ScreenDriver>(driver => driver.drive = drive);
+    }
+
+    private sealed class ScreenDriver : Component
+    {
+        public Drive drive;
+
+        protected override void Start() => StartRoutine(Run());
+
+        private static void Call(string method)
+        {
+            var rules = typeof(MatchThreeController);
+            var flags = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+            var found = rules.GetMethod(method, flags)!;
+            found.Invoke(found.IsStatic ? null : MatchThreeController.Instance, null);
+        }
+
+        private IEnumerator<Wait> Run()
+        {
+            if (drive == Drive.Lives)
+            {
+                yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
+                LifeController.Instance?.ReduceLives(2);
+                StateMachineHandler.Instance.ChangeState(EState.LIFEHUD, true, true, true, 0);
+                yield break;
+            }
+
+            yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE));
+            yield return Wait.Seconds(0.5f);
+            switch (drive)
+            {
+                case Drive.Win:
+                    Call("AnnounceTargetCompleted");
+                    break;
+                case Drive.Loss:
+                    Call("OnLevelFail");
+                    break;
+                case Drive.Quit:
+                    StateMachineHandler.Instance.ChangeState(EState.QUIT, true, true, true, 0);
+                    break;
+                case Drive.Retry:
+                    Call("OnLevelFail");
+                    yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.PREFAILONE));
+                    StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.PREFAILONE)!.OnCloseButtonClick(false);
+                    break;
+                case Drive.Pause:
+                    Scenes.Find<SettingButtonUIHandler>()?.OnClickPauseMenu();
+                    break;
+            }
+        }
+    }
+}
