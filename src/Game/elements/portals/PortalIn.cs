@@ -3,10 +3,21 @@ namespace Game;
 public sealed class PortalIn : Component
 {
     public BackgroundTile grid = null!;
+    public SceneObject? suckEffect;
 
     public void Init(BackgroundTile grid)
     {
         this.grid = grid;
         Transform.Rotation = grid.currentGridDirection.ToAngle();
+    }
+
+    public void PlaySuck()
+    {
+        if (suckEffect)
+        {
+            ObjectPool.Spawn(suckEffect, Transform.Position);
+        }
+
+        Transform.PunchScale(new Vector3(0.15f), 0.2f);
     }
 }

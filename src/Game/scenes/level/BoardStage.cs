@@ -52,6 +52,7 @@ public static class BoardStage
         board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
         board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
         root.AddComponent<HintsManager>();
+        root.AddComponent<FoamController>();
         root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());
         return board;
     }
