@@ -55,8 +55,7 @@ public sealed partial class Board
     public void GenerateBlockAt(BackgroundTile g, ItemType itemType, BlockType blockType)
     {
         var cell = new Cell { ItemType = itemType, Block = { BlockType = blockType } };
-        g.item?.numberOfItems = 0;
-        g.item?.DeInit();
+        g.item?.Discard();
         itemtypeToPrefabData.GetItemPrefab(itemType)?.SpawnOn(g).Init(null);
         PlaceBlocker(g, cell.Block)?.Init(cell);
     }
