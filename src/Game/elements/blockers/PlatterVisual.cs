@@ -4,7 +4,7 @@ namespace Game;
 public sealed class PlatterVisual : Component
 {
     private const int Columns = 4;
-    private const float Spacing = 0.38f;
+    private const float Spacing = 0.4f;
 
     public List<SpriteRenderer> visuals = [];
     private Tween? trayTween;
@@ -20,7 +20,7 @@ public sealed class PlatterVisual : Component
 
             // Rows stack upwards and a little inwards, as fruit piles on a tray.
             item.Transform.LocalPosition = new Vector3((column - 1.5f) * Spacing * (1 - (row * 0.12f)), ((row - ((rows - 1) / 2f)) * Spacing * 0.55f) - 0.05f, 0);
-            item.Transform.LocalScale = new Vector3(0.42f);
+            item.Transform.LocalScale = new Vector3(0.5f);
             item.Transform.PunchRotation(10, 0.2f, 20);
             visuals.Add(item);
         }

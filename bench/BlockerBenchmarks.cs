@@ -1,0 +1,85 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Bench;
+
+/// <summary>A full board of 11 by 9 that holds every kind of blocker, two portals and carpet.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
+public class BlockerBenchmarks
+{
+    private const string Items = "BMSTOVBMSTO/SSOVBBSTOVB/OSBMSTOOBMS/BMMTOVBOSTO/STOVVMSTOOB/OVBMSTTVBMS/BBSTOVBMMTO/STOOBMSTMVB/OVBMSTOVBSS";
+    private const string Blockers = "ii.....cc../s.....b...f/..u......ff/jj.......f./...t.t...../...ttt.pp../.........pp/cc..s....../...b.....ii";
+
+    private readonly MatchFinder finder = new();
+    private BoardFixture board = null!;
+    private FoamController foam = null!;
+    private Action[] frameSteps = [];
+    private BackgroundTile[] carpetRow = [];
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        board = new BoardFixture(Items, blockers: Blockers, change: level =>
+        {
+            level.plattersPos.Add(new(7, 6));
+            level.portals.Add(new PortalData { In = new(0, 8), Out = new(10, 0) });
+            level.initialCarpetGrids.Add(new(5, 4));
+        }).Start();
+        foam = Scenes.Find<FoamController>()!;
+        var step = typeof(IngameElement).GetMethod("StepFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var portalStep = typeof(PortalOut).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        frameSteps =
+        [
+            .. Board.currentActiveItem.Values.Select(step.CreateDelegate<Action>),
+            .. Scenes.FindAll<PortalOut>().Select(portalStep.CreateDelegate<Action>),
+        ];
+        carpetRow = [.. Enumerable.Range(0, 11).Select(x => board[x, 1])];
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => board.Dispose();
+
+    /// <summary>The fall step of every item, blockers' included, the portals' look for a piece, and a cascade pass.</summary>
+    [Benchmark]
+    public int SettlingFrame()
+    {
+        foreach (var step in frameSteps)
+        {
+            step();
+        }
+
+        return finder.Find(board.Board).Count;
+    }
+
+    /// <summary>A foam grows after a move, and is taken away again so that the next one finds the same board.</summary>
+    [Benchmark]
+    public BlockedItem? FoamGrowth()
+    {
+        board.Input.DoMove();
+        foam.foamDestroyed = 0;
+        foam.OnBoardStabalize(true);
+        var grown = foam.foamGrids[^1];
+        var blocker = grown.blockedItem;
+        foam.foamGrids.RemoveAt(foam.foamGrids.Count - 1);
+        blocker?.DeInit();
+        EngineObject.Destroy(blocker?.SceneObject);
+        grown.item?.ChangeItemTo(ItemType.MUG);
+        return blocker;
+    }
+
+    /// <summary>A rocket's row turned to carpet, and taken up again.</summary>
+    [Benchmark]
+    public int CarpetSpread()
+    {
+        foreach (var tile in carpetRow)
+        {
+            tile.OnCarpetActivated(true);
+        }
+
+        foreach (var tile in carpetRow)
+        {
+            tile.IsCarpetEnabled = false;
+        }
+
+        return carpetRow.Length;
+    }
+}
