@@ -4,6 +4,7 @@ namespace Bench;
 
 /// <summary>A full board of 11 by 9 that holds every kind of blocker, two portals and carpet.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
+[InvocationCount(256, unrollFactor: 1)]
 public class BlockerBenchmarks
 {
     private const string Items = "BMSTOVBMSTO/SSOVBBSTOVB/OSBMSTOOBMS/BMMTOVBOSTO/STOVVMSTOOB/OVBMSTTVBMS/BBSTOVBMMTO/STOOBMSTMVB/OVBMSTOVBSS";
@@ -14,6 +15,7 @@ public class BlockerBenchmarks
     private FoamController foam = null!;
     private Action[] frameSteps = [];
     private BackgroundTile[] carpetRow = [];
+    private int frame;
 
     [GlobalSetup]
     public void SetUp()
@@ -38,10 +40,22 @@ public class BlockerBenchmarks
     [GlobalCleanup]
     public void Cleanup() => board.Dispose();
 
-    /// <summary>The fall step of every item, blockers' included, the portals' look for a piece, and a cascade pass.</summary>
+    /// <summary>Lets the tweens end and the removed objects go, which the frames between two moves would do.</summary>
+    [IterationCleanup]
+    public void LetFramesPass() => board.Host.Step(30);
+
+    /// <summary>
+    /// The fall step of every item, blockers' included, the portals' look for a piece, and a cascade pass, while gravity
+    /// keeps turning the whole board over.
+    /// </summary>
     [Benchmark]
     public int SettlingFrame()
     {
+        if (board.Board.CanDrag())
+        {
+            TurnGravity(++frame % 2 == 0 ? Direction.UP : Direction.DOWN);
+        }
+
         foreach (var step in frameSteps)
         {
             step();
@@ -61,7 +75,7 @@ public class BlockerBenchmarks
         var blocker = grown.blockedItem;
         foam.foamGrids.RemoveAt(foam.foamGrids.Count - 1);
         blocker?.DeInit();
-        EngineObject.Destroy(blocker?.SceneObject);
+        ObjectPool.Despawn(blocker?.SceneObject);
         grown.item?.ChangeItemTo(ItemType.MUG);
         return blocker;
     }
@@ -81,5 +95,17 @@ public class BlockerBenchmarks
         }
 
         return carpetRow.Length;
+    }
+
+    private void TurnGravity(Direction gravity)
+    {
+        foreach (var tile in board.Board.Tiles)
+        {
+            tile.currentGridDirection = gravity;
+            tile.item?.currentDirection = gravity;
+
+            // As after a swap: otherwise the items would soon be taken for going in circles, and held still.
+            tile.item?.UpdateTargetPos();
+        }
     }
 }

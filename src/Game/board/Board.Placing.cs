@@ -99,7 +99,7 @@ public sealed partial class Board
             return null;
         }
 
-        var blocker = Instantiate(template, tile.Transform.Position);
+        var blocker = ObjectPool.Spawn(template, tile.Transform.Position);
         blocker.coloredBoxType = block.coloredBoxType;
         tile.Hold(blocker);
         return blocker;

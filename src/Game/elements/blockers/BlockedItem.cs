@@ -61,7 +61,11 @@ public class BlockedItem : Component
         }
 
         OnBlockInitEvent?.Invoke(this);
+
+        // A blocker from the pool may have ended its last life half faded or flown away.
+        visual?.KillTweens();
         visual?.LocalScale = Vector3.One;
+        visual?.LocalPosition = Vector3.Zero;
         if (!isInPlay)
         {
             MatchThreeController.DestroyBlockEvent += DestroyBlockManually;
@@ -170,7 +174,7 @@ public class BlockedItem : Component
         if (currentLayeredIndex < 0)
         {
             DeInit();
-            Destroy(SceneObject);
+            ObjectPool.Despawn(SceneObject);
         }
         else
         {

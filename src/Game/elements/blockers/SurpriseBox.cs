@@ -13,6 +13,8 @@ public sealed class SurpriseBox : OccupyingBlocker
     public override void Init(Cell? cellInfo)
     {
         base.Init(cellInfo);
+        (insideItemtypes, insideBlockTypes, insideMovingBlock) = (null, null, null);
+
         // Only the level's own boxes have contents: one released later must not copy another box's.
         if (cellInfo is not null && !Board.Instance.IsBoardGenerated && Board.Instance.levelData.surPriseBoxData.Find(box => box.pos == cellInfo.Position) is { } contents)
         {

@@ -8,6 +8,7 @@ public sealed class TileOverlays : Component
     public SpriteRenderer carpet = null!;
     public SpriteRenderer paint = null!;
     public SpecialElement? carpetElement;
+    private Tween nudge;
 
     protected override void Awake()
     {
@@ -31,9 +32,9 @@ public sealed class TileOverlays : Component
     /// <summary>Covered neighbours ripple as carpet reaches them.</summary>
     private void NudgeCarpet()
     {
-        if (carpet.Enabled && !carpet.Transform.IsTweening())
+        if (carpet.Enabled && !nudge.IsActive && carpet.Transform.LocalScale == Vector3.One)
         {
-            carpet.Transform.PunchScale(new Vector3(0.06f), GrowTime);
+            nudge = carpet.Transform.PunchScale(new Vector3(0.06f), GrowTime);
         }
     }
 

@@ -16,6 +16,13 @@ public sealed class PortalOut : Component
     public bool isInvisible;
     public bool isTeleporting;
 
+    // One piece travels at a time; keeping it here spares the frame a closure per trip.
+    private IngameElement? traveller;
+    private BlockedItem? carried;
+    private Action? reserveExit;
+    private Action? arrive;
+    private Action? land;
+
     /// <summary>Down the way the tile's gravity pulls.</summary>
     public static Vector3 GetDownDirection(Direction d) => d switch
     {
@@ -65,7 +72,8 @@ public sealed class PortalOut : Component
         isTeleporting = false;
         var look = piece.visual.Transform;
         look.LocalPosition = GetUpDirection(grid.currentGridDirection);
-        look.LocalMoveTo(Vector3.Zero, RiseTime).OnComplete(() => piece.ItemState = ItemState.FALLING);
+        traveller = piece;
+        look.LocalMoveTo(Vector3.Zero, RiseTime).OnComplete(land ??= Land);
         if (isInvisible)
         {
             piece.visual.FadeTo(1, 0.05f);
@@ -105,7 +113,8 @@ public sealed class PortalOut : Component
         piece.ItemState = ItemState.OCCUPIED;
         var look = piece.visual.Transform;
         var sink = GetDownDirection(entrance.currentGridDirection) * (isInvisible ? 0.5f : 1);
-        look.LocalMoveTo(sink, SinkTime).OnUpdate(() => grid.IsOccupied = true).OnComplete(() => TeleportItem(piece, blocker));
+        (traveller, carried) = (piece, blocker);
+        look.LocalMoveTo(sink, SinkTime).OnUpdate(reserveExit ??= ReserveExit).OnComplete(arrive ??= Arrive);
         if (isInvisible)
         {
             piece.visual.FadeTo(0, SinkTime);
@@ -114,6 +123,20 @@ public sealed class PortalOut : Component
         {
             look.ScaleTo(ShrunkScale, SinkTime);
         }
+    }
+
+    private void ReserveExit() => grid.IsOccupied = true;
+
+    private void Arrive() => TeleportItem(traveller!, carried);
+
+    private void Land()
+    {
+        if (traveller is { ItemState: ItemState.OCCUPIED } piece && piece.grid == grid)
+        {
+            piece.ItemState = ItemState.FALLING;
+        }
+
+        (traveller, carried) = (null, null);
     }
 
     private static bool IsCarried(ItemType type) => type is not (ItemType.NONE or ItemType.WALL or ItemType.CORNER or ItemType.ITEMSPAWNER or ItemType.EMPTY);
