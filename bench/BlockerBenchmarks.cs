@@ -12,9 +12,7 @@ public class BlockerBenchmarks
 
     private readonly MatchFinder finder = new();
     private BoardFixture board = null!;
-    private FoamController foam = null!;
     private Action[] frameSteps = [];
-    private BackgroundTile[] carpetRow = [];
     private int frame;
 
     [GlobalSetup]
@@ -26,7 +24,6 @@ public class BlockerBenchmarks
             level.portals.Add(new PortalData { In = new(0, 8), Out = new(10, 0) });
             level.initialCarpetGrids.Add(new(5, 4));
         }).Start();
-        foam = Scenes.Find<FoamController>()!;
         var step = typeof(IngameElement).GetMethod("StepFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         var portalStep = typeof(PortalOut).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         frameSteps =
@@ -34,7 +31,6 @@ public class BlockerBenchmarks
             .. Board.currentActiveItem.Values.Select(step.CreateDelegate<Action>),
             .. Scenes.FindAll<PortalOut>().Select(portalStep.CreateDelegate<Action>),
         ];
-        carpetRow = [.. Enumerable.Range(0, 11).Select(x => board[x, 1])];
     }
 
     [GlobalCleanup]
@@ -62,39 +58,6 @@ public class BlockerBenchmarks
         }
 
         return finder.Find(board.Board).Count;
-    }
-
-    /// <summary>A foam grows after a move, and is taken away again so that the next one finds the same board.</summary>
-    [Benchmark]
-    public BlockedItem? FoamGrowth()
-    {
-        board.Input.DoMove();
-        foam.foamDestroyed = 0;
-        foam.OnBoardStabalize(true);
-        var grown = foam.foamGrids[^1];
-        var blocker = grown.blockedItem;
-        foam.foamGrids.RemoveAt(foam.foamGrids.Count - 1);
-        blocker?.DeInit();
-        ObjectPool.Despawn(blocker?.SceneObject);
-        grown.item?.ChangeItemTo(ItemType.MUG);
-        return blocker;
-    }
-
-    /// <summary>A rocket's row turned to carpet, and taken up again.</summary>
-    [Benchmark]
-    public int CarpetSpread()
-    {
-        foreach (var tile in carpetRow)
-        {
-            tile.OnCarpetActivated(true);
-        }
-
-        foreach (var tile in carpetRow)
-        {
-            tile.IsCarpetEnabled = false;
-        }
-
-        return carpetRow.Length;
     }
 
     private void TurnGravity(Direction gravity)
