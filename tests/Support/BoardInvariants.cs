@@ -63,8 +63,13 @@ public sealed class BoardInvariants
     // tile has only a placeholder under it.
     private readonly HashSet<BlockedItem> removedBlockers = [];
 
-    private void FollowBlockers() =>
+    private void FollowBlockers()
+    {
         BlockedItem.OnBlockDestroyedEvent += info => Require(removedBlockers.Add(info.blockedItem), $"{info.blockedItem} was removed twice");
+
+        // Blockers come from a pool: one taken again starts a life of its own.
+        BlockedItem.OnBlockInitEvent += blocker => removedBlockers.Remove(blocker);
+    }
 
     private void CheckBlockers()
     {
