@@ -54,6 +54,17 @@ public class FoamTests
     }
 
     [Fact]
+    public void AFoamThatGoesSparesTheFoamBesideIt()
+    {
+        using var board = new BoardFixture("MM", blockers: "ff").Start();
+
+        board[0, 0].item!.DestroyItem(null);
+        board.Host.StepSeconds(0.5f);
+
+        Assert.Equal((false, 0), (board[0, 0].isBlocker, board[1, 0].blockedItem!.currentLayeredIndex));
+    }
+
+    [Fact]
     public void NothingGrowsWhileTheBoardHoldsGrowthBack()
     {
         using var board = new BoardFixture(Items, blockers: Foam).Start();

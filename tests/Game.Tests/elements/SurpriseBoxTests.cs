@@ -27,6 +27,19 @@ public class SurpriseBoxTests
     }
 
     [Fact]
+    public void ARainbowOrAClearingOpensABoxLikeAnyHit()
+    {
+        using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.ROCKET] });
+        board[0, 2].blockedItem!.numberOfLayers = 2;
+
+        board[0, 2].blockedItem!.DestroyBlockManually();
+        board.Host.StepSeconds(1);
+        board.Settle();
+
+        Assert.Equal((false, 1), (board[0, 2].isBlocker, board.Board.Tiles.Count(tile => tile.ItemType == ItemType.ROCKET)));
+    }
+
+    [Fact]
     public void ABoxWithoutContentsOpensAndGoesAfterATenthOfASecond()
     {
         using var board = Box(null);
