@@ -111,7 +111,8 @@ public class BlockerLayerTests
     {
         using var board = new BoardFixture("M", blockers: "s").Start();
         var stone = board[0, 0].blockedItem!;
-        stone.GetComponent<BlockAnimationEffect>()!.Enabled = false;
+        EngineObject.Destroy(stone.GetComponent<BlockAnimationEffect>());
+        board.Host.Step();
 
         board[0, 0].item!.DestroyItem(Plain);
 

@@ -27,7 +27,7 @@ public class SurpriseBoxTests
     }
 
     [Fact]
-    public void ARainbowOrAClearingOpensABoxLikeAnyHit()
+    public void ClearingAwayABoxWithLayersLeftStillReleasesIt()
     {
         using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.ROCKET] });
         board[0, 2].blockedItem!.numberOfLayers = 2;

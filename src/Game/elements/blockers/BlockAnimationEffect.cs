@@ -114,16 +114,17 @@ public class BlockAnimationEffect : Component
         }
     }
 
-    protected override void Awake() => blockedItem = RequireComponent<BlockedItem>();
-
-    protected override void OnEnable()
+    // Subscribed for the object's whole life, not each time the pool hands it out: a pooled blocker hears of
+    // neither its own hits nor swaps on its tile while it waits.
+    protected override void Awake()
     {
+        blockedItem = RequireComponent<BlockedItem>();
         blockedItem.OnBlockLayerDestroyedEvent += OnBlockLayerDestroyed;
         input = InputController.Instance;
         input?.OnSwipeEvent += OnSwipe;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         blockedItem.OnBlockLayerDestroyedEvent -= OnBlockLayerDestroyed;
         input?.OnSwipeEvent -= OnSwipe;

@@ -43,9 +43,5 @@ public sealed class JellyAnimation : BlockAnimationEffect
         }
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        blockedItem.backLayeredSpriteRenderer?.Enabled = false;
-    }
+    protected override void OnEnable() => blockedItem.backLayeredSpriteRenderer?.Enabled = false;
 }

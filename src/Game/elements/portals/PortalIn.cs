@@ -4,6 +4,7 @@ public sealed class PortalIn : Component
 {
     public BackgroundTile grid = null!;
     public SceneObject? suckEffect;
+    public AudioClip? suckSound;
 
     public void Init(BackgroundTile grid)
     {
@@ -16,6 +17,11 @@ public sealed class PortalIn : Component
         if (suckEffect)
         {
             ObjectPool.Spawn(suckEffect, Transform.Position);
+        }
+
+        if (suckSound is not null)
+        {
+            SoundManager.Instance.PlaySound(suckSound, false, 0.6f, 0);
         }
 
         Transform.PunchScale(new Vector3(0.15f), 0.2f);
