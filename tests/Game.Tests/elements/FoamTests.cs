@@ -54,6 +54,20 @@ public class FoamTests
     }
 
     [Fact]
+    public void AHitOnFoamCountsEvenIfTheBoardSettlesBeforeItsLayerEnds()
+    {
+        using var board = new BoardFixture(Items, blockers: Foam, change: level => level.Cells[8].Block.BlockLayerCount = 1).Start();
+        var foam = Scenes.Find<FoamController>()!;
+        board.Input.DoMove();
+
+        board[0, 0].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+        foam.OnBoardStabalize(false);
+        foam.OnBoardStabalize(true);
+
+        Assert.Equal(1, Foams(board));
+    }
+
+    [Fact]
     public void AFoamThatGoesSparesTheFoamBesideIt()
     {
         using var board = new BoardFixture("MM", blockers: "ff").Start();

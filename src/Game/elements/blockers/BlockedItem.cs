@@ -32,6 +32,7 @@ public class BlockedItem : Component
 
     private readonly BlockLayerAnimationInfo layerInfo = new();
     private Action? finish;
+    private Action? clearAway;
     private bool isInPlay;
 
     public static event Action<BlockedItem>? OnBlockInitEvent;
@@ -68,7 +69,7 @@ public class BlockedItem : Component
         visual?.LocalPosition = Vector3.Zero;
         if (!isInPlay)
         {
-            MatchThreeController.DestroyBlockEvent += DestroyBlockManually;
+            MatchThreeController.DestroyBlockEvent += clearAway ??= DestroyBlockManually;
             isInPlay = true;
         }
 
@@ -92,7 +93,7 @@ public class BlockedItem : Component
         isInPlay = false;
         currentLayeredIndex = -1;
         OnBlockDestroyedEvent?.Invoke(new DestroyBlockInfo(Transform.Position, this, numberOfBlockConsiderToDestroy));
-        MatchThreeController.DestroyBlockEvent -= DestroyBlockManually;
+        MatchThreeController.DestroyBlockEvent -= clearAway;
         if (grid)
         {
             if (grid.blockedItem == this)
@@ -199,7 +200,7 @@ public class BlockedItem : Component
     {
         if (isInPlay)
         {
-            MatchThreeController.DestroyBlockEvent -= DestroyBlockManually;
+            MatchThreeController.DestroyBlockEvent -= clearAway;
             isInPlay = false;
         }
     }

@@ -8,6 +8,19 @@ public sealed class Foam : OccupyingBlocker
     /// <summary>The side it grew from, so that it grows out of the edge it shares with its source.</summary>
     public Direction SpawnDir { get; set; } = Direction.NONE;
 
+    /// <summary>A foam has taken a hit. Its layer's animation may end only after the board has settled.</summary>
+    public static event Action<Foam>? OnFoamDamagedEvent;
+
+    public override void DestroyBlock(bool isDestroyedFromAdjacent, DestroyInfo? info)
+    {
+        var before = currentLayeredIndex;
+        base.DestroyBlock(isDestroyedFromAdjacent, info);
+        if (currentLayeredIndex < before)
+        {
+            OnFoamDamagedEvent?.Invoke(this);
+        }
+    }
+
     public void GrowFrom(Direction side)
     {
         SpawnDir = side;

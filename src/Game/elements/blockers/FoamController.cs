@@ -139,6 +139,7 @@ public sealed class FoamController : Component
         Board.OnBoardStabilizedEvent += OnBoardStabalize;
         BlockedItem.OnLayerRemovedEvent += OnBlockLayerRemoved;
         BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
+        Foam.OnFoamDamagedEvent += OnFoamDamaged;
         Board.OnMultiTileSetInstantiatedEvent += OnMultiTileSetInstantiated;
         Signals.Get<FoamSpawnedSignal>().AddListener(OnFoamSpawned);
     }
@@ -158,6 +159,7 @@ public sealed class FoamController : Component
         Board.OnBoardStabilizedEvent -= OnBoardStabalize;
         BlockedItem.OnLayerRemovedEvent -= OnBlockLayerRemoved;
         BlockedItem.OnBlockDestroyedEvent -= OnBlockDestroyed;
+        Foam.OnFoamDamagedEvent -= OnFoamDamaged;
         Board.OnMultiTileSetInstantiatedEvent -= OnMultiTileSetInstantiated;
         Signals.Get<FoamSpawnedSignal>().RemoveListener(OnFoamSpawned);
         input?.OnMove -= OnMove;
@@ -166,6 +168,9 @@ public sealed class FoamController : Component
     }
 
     private void OnMove(bool isValidMove) => isMovePending |= isValidMove;
+
+    // Counted at the hit too: the layer's own end may come after the board has settled.
+    private void OnFoamDamaged(Foam hit) => foamDestroyed++;
 
     private void OnMultiTileSetInstantiated()
     {
