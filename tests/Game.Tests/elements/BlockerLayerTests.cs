@@ -68,6 +68,23 @@ public class BlockerLayerTests
     }
 
     [Fact]
+    public void AHitTellsItsAnimationWhereTheBlastWasCentredOrNothingWithoutOne()
+    {
+        using var board = new BoardFixture("MM", blockers: ".s", change: level => level.Cells[1].Block.BlockLayerCount = 2).Start();
+        var stone = board[1, 0].blockedItem!;
+        var seen = new List<(ItemDestroyAnimation, Vector3, int)>();
+        stone.OnBlockLayerDestroyedEvent += info => seen.Add((info.animationInfo, info.centeredPos, info.layer));
+
+        stone.DestroyBlock(isDestroyedFromAdjacent: false, null);
+        stone.DestroyBlock(isDestroyedFromAdjacent: false, new DestroyInfo
+        {
+            itemDestroyAnimation = ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE, nextItemData = new(board[0, 0], ItemType.BOMB, false, null, 1),
+        });
+
+        Assert.Equal([(ItemDestroyAnimation.NONE, Vector3.Zero, 1), (ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE, board[0, 0].Transform.Position, 0)], seen);
+    }
+
+    [Fact]
     public void ClearingAwayRemovesEveryLayerAtOnceAndCountsNothing()
     {
         using var board = new BoardFixture("MM", blockers: "si", change: level => level.Cells[0].Block.BlockLayerCount = 3).Start();

@@ -76,4 +76,14 @@ public class MovingBlockerTests
 
         Assert.Equal(before + 4, MatchThreeController.numberOfmovesLeft);
     }
+
+    [Fact]
+    public void ACookieThatReachesACollectableExitStaysThere()
+    {
+        using var board = new BoardFixture("X/_", change: level => level.collectibleGrids.Add(new(0, 1))).Start();
+
+        board.Host.StepSeconds(1);
+
+        Assert.Equal("_/X", board.Settle().Picture);
+    }
 }
