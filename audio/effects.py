@@ -53,6 +53,19 @@ RECIPES = {
                   + run(music_box, "E6 G6 C7", 0.055, start=0.03, ring=0.55) + run(marimba, "C5 G5", 0.02, 0.5, ring=0.4)),
     "win": (0.6, 0.35, run(marimba, "G4 C5 E5 G5", 0.1) + run(marimba, "C4 E5 G5 C6", 0.012, 0.7, start=0.5, ring=0.8) + run(music_box, "C6 E6 G6 C7", 0.07, 0.45, start=0.5, ring=0.9)),
     "lose": (0.4, 0.3, run(marimba, "E5 D5 C5", 0.2) + run(synth.pluck, "A3 E4 A4", 0.03, start=0.62, ring=0.9)),
+    # Blockers breaking: each kind its own material.
+    "stone_break": (0.75, 0.2, [(0, 1, glide(210, 70, 0.16, 0.06)), (0, 0.8, air(1400, 300, 0.22, crest=0.01, width=1.1))]
+                    + [(0.04 + i * 0.035, 0.7 ** i, marimba(pitch(note), 0.05)) for i, note in enumerate("D4 A3 F3".split())]),
+    "ice_break": (0.5, 0.3, [(0, 0.6, air(3000, 6500, 0.12, crest=0.01))]
+                  + [(i * 0.03, 0.8 ** i, music_box(pitch(note), 0.12)) for i, note in enumerate("E7 B6 G7 D7 A6".split())]),
+    "chain_break": (0.5, 0.2, [(i * 0.06, 0.85 ** i, glide(1900 - 150 * i, 1500 - 150 * i, 0.05, 0.02)) for i in range(4)]
+                    + [(0, 0.5, music_box(pitch("A6"), 0.2))]),
+    "jelly_break": (0.55, 0.15, [(0, 1, glide(240, 520, 0.18, 0.12, flutter=0.08)), (0.05, 0.4, air(600, 1500, 0.15))]),
+    "foam_break": (0.45, 0.2, [(0, 1, air(2200, 600, 0.25, crest=0.1, width=0.9)), (0.02, 0.35, glide(700, 420, 0.12, 0.05))]),
+    "box_open": (0.55, 0.3, [(0, 0.7, glide(300, 160, 0.08, 0.03))] + run(marimba, "C5 E5 G5 C6", 0.06, start=0.05, ring=0.3)
+                 + run(music_box, "G6 C7", 0.05, 0.5, start=0.28, ring=0.4)),
+    "wood_break": (0.65, 0.2, [(0, 1, glide(330, 120, 0.1, 0.04))] + [(0.03 + i * 0.03, 0.75 ** i, marimba(pitch(note), 0.05)) for i, note in enumerate("G4 D4 B3".split())]),
+    "portal": (0.4, 0.35, [(0, 1, air(500, 2600, 0.25, crest=0.6)), (0.02, 0.4, glide(420, 980, 0.22, 0.15, flutter=0.05))]),
 }
 
 

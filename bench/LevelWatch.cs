@@ -22,6 +22,7 @@ public sealed class LevelWatch
                 itemsCounted[info.ingameElement.currentItemType] = ItemsCounted(info.ingameElement.currentItemType) + info.numberOfItemDestroyedToConsider;
             }
         };
+        FollowBlockerGoals();
     }
 
     public int DonutsCollected => ItemsCounted(ItemType.DONUT);
@@ -51,9 +52,14 @@ public sealed class LevelWatch
     {
         foreach (var (goal, count) in goals)
         {
-            var left = goal.selectedItem == SelectedItem.Block
-                ? blockersAtStart[goal.blockType] - BlockersOnBoard(goal.blockType)
-                : ItemsCounted(goal.type);
+            var left = goal.selectedItem switch
+            {
+                SelectedItem.Block => blockersAtStart[goal.blockType] - BlockersOnBoard(goal.blockType) + blockersReleased.GetValueOrDefault(goal.blockType),
+                SelectedItem.PlatterType => platterItemsTaken.GetValueOrDefault(goal.platterType),
+                SelectedItem.SpecialType => tilesCovered,
+                _ when goal.type == ItemType.MOUSE => miceCollected,
+                _ => ItemsCounted(goal.type),
+            };
             Require(goal.value == count - left, $"the goal of {Name(goal)} shows {goal.value} to go, but {left} of {count} have left the board");
         }
 
@@ -105,4 +111,27 @@ public sealed class LevelWatch
     }
 
     private int ItemsCounted(ItemType type) => itemsCounted.GetValueOrDefault(type);
+
+    // Blocker goals: a mouse counts when its path ends, a tray for each item taken, carpet for each tile it newly
+    // covers; a blocker that a surprise box releases is on the board without being in its goal.
+    private readonly Dictionary<PlatterItemTypes, int> platterItemsTaken = [];
+    private readonly Dictionary<BlockType, int> blockersReleased = [];
+    private int miceCollected;
+    private int tilesCovered;
+
+    private void FollowBlockerGoals()
+    {
+        PathTile.OnMouseDestroyedEvent += info => miceCollected += info.numberOfItemDestroyedToConsider > 0 ? 1 : 0;
+        Platter.OnPlatterItemDestroyed += info => platterItemsTaken[info.type] = platterItemsTaken.GetValueOrDefault(info.type) + 1;
+        SpecialElement.OnSpecialElementRemoveFromTargetEvent += info => tilesCovered += info.type == SpecialType.CARPET ? info.numberOfItemDestroyedToConsider : 0;
+        Signals.Get<FoamSpawnedSignal>().AddListener(_ => blockersReleased[BlockType.FOAM] = blockersReleased.GetValueOrDefault(BlockType.FOAM) + 1);
+        BlockedItem.OnBlockInitEvent += blocker =>
+        {
+            // Foam grown after the start is in its goal; foam from a box was counted above.
+            if (Board.Instance.IsBoardGenerated && blocker.data.type != BlockType.FOAM)
+            {
+                blockersReleased[blocker.data.type] = blockersReleased.GetValueOrDefault(blocker.data.type) + 1;
+            }
+        };
+    }
 }

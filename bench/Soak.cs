@@ -66,8 +66,19 @@ public static class Soak
     private static LevelData LevelFor(int seed)
     {
         LevelData loaded = null!;
-        LevelDataReader.LoadLevel(((seed - 1) % LevelDataReader.CountBuiltInLevels()) + 1, level => loaded = level);
+        var soaked = SoakedLevels();
+        LevelDataReader.LoadLevel(soaked[(seed - 1) % soaked.Count], level => loaded = level);
         return loaded;
+    }
+
+    // The levels holding every blocker are soaked even while the levels before them are still missing.
+    private static readonly int[] BlockerLevels = [14, 15];
+
+    private static List<int> SoakedLevels()
+    {
+        var levels = Enumerable.Range(1, LevelDataReader.CountBuiltInLevels()).ToList();
+        levels.AddRange(BlockerLevels.Where(number => !levels.Contains(number) && LevelFileReader.Exists(LevelDataReader.Path + number)));
+        return levels;
     }
 
     /// <returns>The moves made before the level ended or the moves were played, and the number of reshuffles.</returns>

@@ -15,6 +15,7 @@ public sealed class BoardInvariants
     {
         IngameElement.OnItemInitEvent += item => Require(living.Add(item), $"{item} was reused without having been reported destroyed");
         IngameElement.OnItemDestroyedEvent += info => Require(living.Remove(info.ingameElement), $"{info.ingameElement} was reported destroyed twice");
+        FollowBlockers();
     }
 
     /// <exception cref="InvalidOperationException">Lists everything that is wrong.</exception>
@@ -33,6 +34,7 @@ public sealed class BoardInvariants
         }
 
         Require(living.SetEquals(Board.currentActiveItem.Values), $"an item left without being reported destroyed");
+        CheckBlockers();
         if (broken.Count > 0)
         {
             throw new InvalidOperationException(string.Join('\n', broken));
@@ -54,6 +56,33 @@ public sealed class BoardInvariants
         if (item.ItemState != ItemState.STABLE || !isOnTile || !isHeldUp)
         {
             broken.Add($"{item} of {tile.Name} is in mid-air: {item.ItemState} at {item.Transform.Position}");
+        }
+    }
+
+    // Blockers: each is removed once, keeps its layers within what it started with, and a blocker that fills its
+    // tile has only a placeholder under it.
+    private readonly HashSet<BlockedItem> removedBlockers = [];
+
+    private void FollowBlockers()
+    {
+        BlockedItem.OnBlockDestroyedEvent += info => Require(removedBlockers.Add(info.blockedItem), $"{info.blockedItem} was removed twice");
+
+        // Blockers come from a pool: one taken again starts a life of its own.
+        BlockedItem.OnBlockInitEvent += blocker => removedBlockers.Remove(blocker);
+    }
+
+    private void CheckBlockers()
+    {
+        foreach (var tile in Board.Instance.Tiles)
+        {
+            if (tile.blockedItem is not { } blocker)
+            {
+                continue;
+            }
+
+            Require(!removedBlockers.Contains(blocker), $"{tile.Name} holds a blocker that has been removed");
+            Require(blocker is Platter || blocker.currentLayeredIndex is >= -1 && blocker.currentLayeredIndex <= blocker.numberOfLayers, $"{tile.Name} has a blocker with layer {blocker.currentLayeredIndex} of {blocker.numberOfLayers}");
+            Require(blocker is not OccupyingBlocker || !tile.item || tile.item.currentItemType == ItemType.NONE, $"{tile.Name} has {tile.item} under a blocker that fills it");
         }
     }
 

@@ -55,9 +55,19 @@ public sealed partial class Board
     public void GenerateBlockAt(BackgroundTile g, ItemType itemType, BlockType blockType)
     {
         var cell = new Cell { ItemType = itemType, Block = { BlockType = blockType } };
-        g.item?.numberOfItems = 0;
-        g.item?.DeInit();
-        itemtypeToPrefabData.GetItemPrefab(itemType)?.SpawnOn(g).Init(null);
+
+        // A resting item can simply become the placeholder, as under any blocker that fills its tile.
+        if (g.item is { ItemState: ItemState.STABLE } resting)
+        {
+            resting.Transform.Position = g.Transform.Position;
+            resting.ChangeItemTo(itemType);
+        }
+        else
+        {
+            g.item?.Discard();
+            itemtypeToPrefabData.GetItemPrefab(itemType)?.SpawnOn(g).Init(null);
+        }
+
         PlaceBlocker(g, cell.Block)?.Init(cell);
     }
 
@@ -100,7 +110,7 @@ public sealed partial class Board
             return null;
         }
 
-        var blocker = Instantiate(template, tile.Transform.Position);
+        var blocker = ObjectPool.Spawn(template, tile.Transform.Position);
         blocker.coloredBoxType = block.coloredBoxType;
         tile.Hold(blocker);
         return blocker;

@@ -45,6 +45,9 @@ public sealed partial class Board : Component
     public bool targetCompleted;
     public bool isShuffling;
 
+    /// <summary>Set by the level-end bonus: what grows as the board settles (foam) waits meanwhile.</summary>
+    public bool isGrowthPaused;
+
     private int count;
     private bool isValidMove;
     private InputController? input;

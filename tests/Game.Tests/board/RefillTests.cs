@@ -103,7 +103,7 @@ public sealed class RefillTests
     [Theory]
     [InlineData(SpawnerType.COOKIE, MOVINGBLOCKER, 1, 0)]
     [InlineData(SpawnerType.WALNUT, HARDMOVINGBLOCKER, 2, 0)]
-    [InlineData(SpawnerType.EXTRAMOVES, EXTRAMOVES, 0, 3)]
+    [InlineData(SpawnerType.EXTRAMOVES, EXTRAMOVES, -1, 3)]
     public void ASpawnerInsideTheBoardHandsOnItsCellsNumbers(SpawnerType kind, ItemType drops, int layerIndex, int extraMoves)
     {
         using var board = Refilling("G/_", change: level =>
@@ -114,7 +114,7 @@ public sealed class RefillTests
 
         var item = Assert.IsAssignableFrom<MovingBlocker>(board.Start()[0, 0].item);
 
-        Assert.Equal((drops, layerIndex, extraMoves), (item.currentItemType, item.currentLayeredIndex, item.extraMoves));
+        Assert.Equal((drops, layerIndex, extraMoves), (item.currentItemType, item.currentLayerIndex, item.extraMoves));
     }
 
     [Theory]

@@ -39,6 +39,7 @@ public sealed class RegistryTests
         board[0, 0].IsOccupied = true;
         board[0, 0].item!.DestroyItem(null);
         board[1, 0].item!.DestroyItem(null);
+        board.Host.StepSeconds(0.5f);
 
         Assert.Equal("0,0 2,0", Answers(() => Registry.FindTile(BlockType.ICE)));
     }

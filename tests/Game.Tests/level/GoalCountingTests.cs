@@ -96,6 +96,7 @@ public sealed class GoalCountingTests
         MatchThreeController.RegisterOnTargetChanged(goals => shown.Add(goals![0].valueUi), false);
 
         board[0, 0].item!.DestroyItem(null);
+        board.Host.StepSeconds(0.5f);
         Tracker.IncrementBlock(BlockType.FOAM, 3);
 
         Assert.Equal("4 4", Counts());

@@ -131,9 +131,18 @@ public sealed partial class BackgroundTile : Component
         }
 
         IsCarpetEnabled = true;
-        foreach (var neighbour in this.GetGridWithInDistance(1, includeCorner: true))
+
+        // The ring of eight by hand: a rocket carpets a whole row at once.
+        var board = Board.Instance;
+        for (var dy = -1; dy <= 1; dy++)
         {
-            neighbour.OnAdjacentCarpetActivated();
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                if ((dx, dy) != (0, 0) && board.GetTile(x + dx, y + dy) is { } neighbour && (neighbour.IsActive || neighbour.IsCornered))
+                {
+                    neighbour.OnAdjacentCarpetActivated();
+                }
+            }
         }
 
         OnCarpetActivatedEvent?.Invoke(shouldReflectTarget);

@@ -10,4 +10,10 @@ public sealed class BlockData : Asset
     public bool isItemSwipable;
     public bool canParticipateInCombination;
     public bool spreadCarpetOnLastLayerDestroyed;
+
+    /// <summary>The pictures of each layer: entry k shows while k is the top layer.</summary>
+    public List<Sprite?> forntLayeredSprite = [];
+    public List<Sprite?> backLayeredSprite = [];
+    public string name = "";
+    public AudioClip? breakSound;
 }

@@ -186,12 +186,18 @@ public sealed partial class LevelTarget : Component
     {
         IngameElement.OnItemDestroyedEvent += OnItemDestroyed;
         BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
+        Platter.OnPlatterItemDestroyed += OnPlatterItemDestroyed;
+        PathTile.OnMouseDestroyedEvent += OnMouseDestroyed;
+        SpecialElement.OnSpecialElementRemoveFromTargetEvent += OnSpecialItemRemoveFromTarget;
     }
 
     protected override void OnDisable()
     {
         IngameElement.OnItemDestroyedEvent -= OnItemDestroyed;
         BlockedItem.OnBlockDestroyedEvent -= OnBlockDestroyed;
+        Platter.OnPlatterItemDestroyed -= OnPlatterItemDestroyed;
+        PathTile.OnMouseDestroyedEvent -= OnMouseDestroyed;
+        SpecialElement.OnSpecialElementRemoveFromTargetEvent -= OnSpecialItemRemoveFromTarget;
     }
 
     /// <summary>With split goals, each board's goals replace the last board's as the view reaches it.</summary>

@@ -1,37 +1,69 @@
 namespace Game;
 
+/// <summary>The template of every kind of blocker. Each layer under the top one shows as a darker slab behind it.</summary>
 public static class BlockerTemplates
 {
+    /// <summary>The most layers a level file can give: "hits" 1 to 9.</summary>
+    private const int MostLayers = 9;
+
     public static BlockedItem[] CreateAll() =>
     [
-        Occupying<OccupyingBlocker>(BlockType.STONE, 0xB9B4C4),
-        Occupying<OccupyingBlocker>(BlockType.FOAM, 0xFFFFFF),
-        Occupying<OccupyingBlocker>(BlockType.SURPRISEBOX, 0xFFD84A),
-        Occupying<ColoredBox>(BlockType.COLOREDBOX, 0xFFF6E4),
-        Occupying<Platter>(BlockType.PLATTER, 0xFFB030),
-        Create<BlockedItem>(new() { type = BlockType.ICE, canParticipateInCombination = true }, 0xC8F0FF),
-        Create<BlockedItem>(new() { type = BlockType.CHAIN, isItemBlocked = true, canParticipateInCombination = true }, 0xA2A2B2),
-        Create<BlockedItem>(new() { type = BlockType.JELLY, isItemBlocked = true }, 0xFF7AB8, isHitFromBeside: true),
-        Create<PathTile>(new() { type = BlockType.PATHTILE, isItemBlocked = true }, 0xF4E0BD, isHitFromBeside: true, BoardOrder.UnderItem),
+        Occupying<Stone, StoneAnimation>(BlockType.STONE, 0xB9B4C4, Clips.StoneBreak),
+        Occupying<Foam, FoamAnimation>(BlockType.FOAM, 0xFFFFFF, Clips.FoamBreak),
+        Occupying<SurpriseBox, SurpriseBoxAnimation>(BlockType.SURPRISEBOX, 0xFFD84A, Clips.BoxOpen),
+        Occupying<ColoredBox, ColoredBoxAnimation>(BlockType.COLOREDBOX, 0xFFF6E4, Clips.WoodBreak),
+        Platter(),
+        Create<Ice, IceAnimation>(new() { type = BlockType.ICE, canParticipateInCombination = true, breakSound = Clips.IceBreak }, 0xC8F0FF),
+        Create<Chain, ChainAnimation>(new() { type = BlockType.CHAIN, isItemBlocked = true, canParticipateInCombination = true, breakSound = Clips.ChainBreak }, 0xA2A2B2),
+        Create<Jelly, JellyAnimation>(new() { type = BlockType.JELLY, isItemBlocked = true, breakSound = Clips.JellyBreak }, 0xFF7AB8, isHitFromBeside: true),
+        Create<PathTile, PathTileAnimation>(
+            new() { type = BlockType.PATHTILE, isItemBlocked = true, breakSound = Clips.WoodBreak }, 0xF4E0BD, isHitFromBeside: true, BoardOrder.UnderItem),
     ];
 
-    private static T Occupying<T>(BlockType type, uint color)
-        where T : BlockedItem, new() =>
-        Create<T>(new() { type = type, isItemBlocked = true, spreadCarpetOnLastLayerDestroyed = true }, color, isHitFromBeside: true);
+    private static Platter Platter()
+    {
+        var platter = Occupying<Platter, PlatterAnimation>(BlockType.PLATTER, 0xFFB030, Clips.WoodBreak);
+        platter.platterVisual = Ui.Art("Blockers/mango");
 
-    private static T Create<T>(BlockData data, uint color, bool isHitFromBeside = false, int order = BoardOrder.OverItem)
+        // The tray is one picture over four tiles, and empties item by item instead of by slabs.
+        platter.backLayeredSpriteRenderer!.SceneObject.SetActive(false);
+        platter.backLayeredSpriteRenderer = null;
+        return platter;
+    }
+
+    private static T Occupying<T, TLook>(BlockType type, uint color, AudioClip? sound)
         where T : BlockedItem, new()
+        where TLook : BlockAnimationEffect, new() =>
+        Create<T, TLook>(new() { type = type, isItemBlocked = true, spreadCarpetOnLastLayerDestroyed = true, breakSound = sound }, color, isHitFromBeside: true);
+
+    private static T Create<T, TLook>(BlockData data, uint color, bool isHitFromBeside = false, int order = BoardOrder.OverItem)
+        where T : BlockedItem, new()
+        where TLook : BlockAnimationEffect, new()
     {
         var root = Template.Create(data.type.ToString());
-        var picture = root.Transform.AddSprite("Visual", Ui.Art("Blockers/" + root.Name.ToLowerInvariant()), order);
+        data.name = root.Name;
+        var sprite = Ui.Art("Blockers/" + root.Name.ToLowerInvariant());
+        var visual = new SceneObject("Visual", root.Transform).Transform;
+        var back = visual.AddSprite("Back", sprite, order - 1);
+        back.Color = new Color(0.55f, 0.52f, 0.62f);
+        var front = visual.AddSprite("Front", sprite, order);
+        for (var layer = 0; layer < MostLayers; layer++)
+        {
+            data.forntLayeredSprite.Add(sprite);
+            data.backLayeredSprite.Add(layer == 0 ? null : sprite);
+        }
+
         if (data.isItemBlocked)
         {
             ItemTemplates.AddSolid(root);
         }
 
-        root.AddComponent<BlockAnimationEffect>(effect =>
-            (effect.visual, effect.particle, effect.particleColor) = (picture.Transform, EffectTemplates.ClearBurst, EffectTemplates.Fading(Color.Hex(color))));
+        root.AddComponent<TLook>(effect =>
+            (effect.visual, effect.particle, effect.particleColor) = (visual, EffectTemplates.ClearBurst, EffectTemplates.Fading(Color.Hex(color))));
         return root.AddComponent<T>(blocker =>
-            (blocker.data, blocker.frontLayeredSpriteRenderer, blocker.isDestroyedFromAdjacentCombination) = (data, picture, isHitFromBeside));
+        {
+            (blocker.data, blocker.frontLayeredSpriteRenderer, blocker.backLayeredSpriteRenderer) = (data, front, back);
+            (blocker.visual, blocker.isDestroyedFromAdjacentCombination) = (visual, isHitFromBeside);
+        });
     }
 }

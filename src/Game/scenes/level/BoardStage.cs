@@ -48,10 +48,12 @@ public static class BoardStage
         board.spawnerPrefabData = SpawnerTemplates.Create();
         board.stickPrefab = TileTemplates.Stick();
         board.portalInPrefab = TileTemplates.OnEdge<PortalIn>("portal_in", Direction.DOWN);
+        board.portalInPrefab.suckSound = Clips.Portal;
         board.portalOutPrefab = TileTemplates.OnEdge<PortalOut>("portal_out", Direction.UP);
         board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
         board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
         root.AddComponent<HintsManager>();
+        root.AddComponent<FoamController>();
         root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());
         return board;
     }

@@ -48,9 +48,9 @@ public sealed class ItemTemplates
         Special<Rainbow>(ItemType.RAINBOW, Clips.Rainbow),
         Movable<Collectables>(ItemType.DONUT, "donut", 0xFF9EC4),
         Movable<IngameElement>(ItemType.CHEERY, "cherry", 0xD8323F),
-        Obstacle(ItemType.MOVINGBLOCKER, "moving_blocker", 0xD9A566),
-        Obstacle(ItemType.HARDMOVINGBLOCKER, "hard_moving_blocker", 0xA2A2B2),
-        Obstacle(ItemType.EXTRAMOVES, "extra_moves", 0x3FD0F5),
+        Obstacle<MovingBlocker>(ItemType.MOVINGBLOCKER, "moving_blocker", 0xD9A566),
+        Obstacle<HardMovingBlocker>(ItemType.HARDMOVINGBLOCKER, "hard_moving_blocker", 0xA2A2B2),
+        Obstacle<ExtraMovesBlocker>(ItemType.EXTRAMOVES, "extra_moves", 0x3FD0F5),
         Create<IngameElement>(ItemType.MOUSE, Ui.Art("Items/mouse")),
         Create<IngameElement>(ItemType.NONE, null),
         Create<GridItemSpawner>(ItemType.ITEMSPAWNER, Ui.Art("Board/spawner")),
@@ -78,10 +78,20 @@ public sealed class ItemTemplates
         return item;
     }
 
-    private MovingBlocker Obstacle(ItemType type, string picture, uint color)
+    /// <summary>Each layer a shade deeper, so that a player can tell how many hits are left.</summary>
+    private T Obstacle<T>(ItemType type, string picture, uint color)
+        where T : MovingBlocker, new()
     {
-        var item = Movable<MovingBlocker>(type, picture, color);
+        var item = Movable<T>(type, picture, color);
         item.itemData.canBlockRocket = type != ItemType.EXTRAMOVES;
+        var burst = EffectTemplates.ClearBurst;
+        item.movingBlockerData = new MovingBlockerData
+        {
+            layeredSprites = [.. Enumerable.Repeat(item.visual.Sprite, 9)],
+            layeredTints = [Color.White, new(0.86f, 0.82f, 0.9f), new(0.72f, 0.68f, 0.8f), new(0.6f, 0.56f, 0.7f)],
+            particleEffects = [.. Enumerable.Repeat<SceneObject?>(burst, 10)],
+            hitSound = type == ItemType.HARDMOVINGBLOCKER ? Clips.StoneBreak : Clips.WoodBreak,
+        };
         return item;
     }
 

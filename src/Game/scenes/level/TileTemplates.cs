@@ -17,6 +17,7 @@ public static class TileTemplates
         {
             overlays.carpet = Hidden(root, "Carpet", Ui.Art("Board/carpet"), BoardOrder.Overlay);
             overlays.paint = Hidden(root, "Paint", Ui.Art("Board/paint"), BoardOrder.Overlay);
+            overlays.carpetElement = overlays.carpet.SceneObject.AddComponent<SpecialElement>();
         });
         return root.AddComponent<BackgroundTile>(tile =>
         {

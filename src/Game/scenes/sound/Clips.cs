@@ -60,5 +60,21 @@ public static class Clips
 
     public static AudioClip? Lose => Load("lose");
 
+    public static AudioClip? StoneBreak => Load("stone_break");
+
+    public static AudioClip? IceBreak => Load("ice_break");
+
+    public static AudioClip? ChainBreak => Load("chain_break");
+
+    public static AudioClip? JellyBreak => Load("jelly_break");
+
+    public static AudioClip? FoamBreak => Load("foam_break");
+
+    public static AudioClip? BoxOpen => Load("box_open");
+
+    public static AudioClip? WoodBreak => Load("wood_break");
+
+    public static AudioClip? Portal => Load("portal");
+
     private static AudioClip? Load(string name) => Resources.LoadClip("Audio/Effects/" + name);
 }

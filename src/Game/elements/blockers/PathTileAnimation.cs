@@ -1,0 +1,6 @@
+namespace Game;
+
+public sealed class PathTileAnimation : BlockAnimationEffect
+{
+    public override void PlayShakeAnimation() => Shake();
+}

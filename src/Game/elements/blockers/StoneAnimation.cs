@@ -1,0 +1,6 @@
+namespace Game;
+
+public class StoneAnimation : BlockAnimationEffect
+{
+    public override void PlayShakeAnimation() => Shake();
+}
