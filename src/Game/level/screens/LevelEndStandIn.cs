@@ -1,8 +1,9 @@
 namespace Game;
 
 /// <summary>
-/// Ends a level until the result screens and the out-of-moves offer exist: after a win, and when the offer's screen
-/// would open after a loss, it says so in the log and takes the player back to where the level was entered from.
+/// Ends a level until the result screens and the out-of-moves offer exist: after a win, once the bonus round is over,
+/// and when the offer's screen would open after a loss, it says so in the log and takes the player back to where the
+/// level was entered from.
 /// </summary>
 public sealed class LevelEndStandIn : Component
 {
@@ -31,6 +32,7 @@ public sealed class LevelEndStandIn : Component
     protected override void OnDestroy()
     {
         MatchThreeController.UnRegisterOnTargetCompleted(OnLevelWon);
+        PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent -= OnBonusOver;
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChangeFinished;
     }
 
@@ -41,8 +43,17 @@ public sealed class LevelEndStandIn : Component
     {
         Log.Info($"Level {Board.Instance.levelData.LevelNo} is won with {movesLeft} moves left; there is no result screen yet, so the player goes back.");
         Play(EState.LEVELCOMPLETE);
-        StartRoutine(Leave());
+        StartRoutine(BeginBonus());
     }
+
+    private IEnumerator<Wait> BeginBonus()
+    {
+        yield return Wait.Seconds(pause);
+        PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent += OnBonusOver;
+        MatchThreeController.OnLevelCompleteRewardGiven();
+    }
+
+    private void OnBonusOver(bool isSkipped) => StartRoutine(Leave());
 
     private void OnStateChangeFinished(EState previous, EState current)
     {
