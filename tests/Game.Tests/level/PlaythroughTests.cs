@@ -22,7 +22,13 @@ public sealed class PlaythroughTests
         MatchThreeController.RegisterOnTargetCompleted(wins.Add, false);
         new Autoplay(board, start: false) { SeeksGoals = true }.Play(MatchThreeController.maxMoves);
 
+        // The bonus round begins after the win, and a tap skips it.
+        var skips = new List<bool>();
+        PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent += skips.Add;
+        host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
+        host.Tap(new Vector2(360, 640));
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
+        Assert.Equal([true], skips);
         Assert.Single(wins);
         Assert.Equal((2, GameScenes.Home), (GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<int>(AnimationManager.PreviousSceneIndexKey)));
         Assert.Contains("Level 2", ShownTexts());

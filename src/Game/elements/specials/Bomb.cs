@@ -16,7 +16,7 @@ public sealed class Bomb : SpecialItem
     public override void InitWithEmptyGrid(Cell? cellInfo)
     {
         numberOfItems = 0;
-        isDestroyReported = grid is null;
+        isDestroyReported = true;
         currentItemType = itemData.type;
         ItemState = ItemState.STABLE;
         FindManager();

@@ -40,14 +40,21 @@ public sealed class Rocket : SpecialItem
 
         // The flag decides which fences the line cuts and which neighbours it pushes, so a placed rocket takes it too.
         isRocketHorizontal = cellInfo?.isRocketHorizontal ?? isRocketHorizontal;
-        InitWithEmptyGrid(cellInfo);
+        Prepare(cellInfo);
         numberOfItems = 1;
     }
 
     public override void InitWithEmptyGrid(Cell? cellInfo)
     {
+        Prepare(cellInfo);
+
+        // It never stood on the board, so there is nothing to report when it goes.
+        isDestroyReported = true;
+    }
+
+    private void Prepare(Cell? cellInfo)
+    {
         numberOfItems = 0;
-        isDestroyReported = grid is null;
         currentItemType = itemData.type;
         FindManager();
         ItemState = ItemState.STABLE;
