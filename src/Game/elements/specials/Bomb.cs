@@ -112,9 +112,9 @@ public sealed class Bomb : SpecialItem
 
         tile.DoGlow();
         var hit = BlastHit(tile, carpet, 0.05f);
-        for (var ring = 1; ring <= data.numberOfGridToConsider; ring++)
+        for (var i = 1; i <= data.numberOfGridToConsider; i++)
         {
-            Blast(tile, ring, centre, data.destroyDst, data.criticalDst, carpet, hit, 0, springMoveData);
+            Blast(FillRing(tile, i, ring), centre, data.destroyDst, data.criticalDst, carpet, hit, 0, springMoveData);
             yield return Wait.Seconds(data.timeBetweenGridDestroy);
         }
 
@@ -134,10 +134,10 @@ public sealed class Bomb : SpecialItem
 
     /// <summary>One ring of a blast: pieces within reach go, those a little farther off bounce away, empty tiles within reach get carpet.</summary>
     public static void Blast(
-        BackgroundTile tile, int ring, Vector3 centre, float destroyDst, float criticalDst, bool carpet, DestroyInfo hit, float pushDelay, ItemSpringData? spring, float carpetDst = -1)
+        List<BackgroundTile> ringTiles, Vector3 centre, float destroyDst, float criticalDst, bool carpet, DestroyInfo hit, float pushDelay, ItemSpringData? spring, float carpetDst = -1)
     {
         carpetDst = carpetDst < 0 ? destroyDst : carpetDst;
-        foreach (var g in tile.GetGridWithInDistance(ring, false))
+        foreach (var g in ringTiles)
         {
             var distance = Vector3.Distance(centre, g.Transform.Position);
             if (distance > criticalDst)
@@ -221,10 +221,10 @@ public sealed class Bomb : SpecialItem
         tile.DoGlow();
         var hit = BlastHit(tile, carpet);
         hit.time = 0.3f;
-        for (var ring = 1; ring <= PairRings; ring++)
+        for (var i = 1; i <= PairRings; i++)
         {
             yield return Wait.Seconds(PairRingTime);
-            Blast(tile, ring, centre, PairDestroyDistance, PairPushDistance, carpet, hit, PairRingTime, springMoveData, carpetDst: PairPushDistance);
+            Blast(FillRing(tile, i, ring), centre, PairDestroyDistance, PairPushDistance, carpet, hit, PairRingTime, springMoveData, carpetDst: PairPushDistance);
         }
 
         DestroyStickWithInRadius(PairDestroyDistance - 0.5f);

@@ -185,9 +185,9 @@ public sealed partial class Rainbow
         SlowDownAndShake(data);
 
         var hit = BlastHit(centre, carpet);
-        for (var ring = 1; ring <= data.numberOfGridsToConsider; ring++)
+        for (var i = 1; i <= data.numberOfGridsToConsider; i++)
         {
-            foreach (var g in centre.GetGridWithInDistance(ring, false))
+            foreach (var g in FillRing(centre, i, ring))
             {
                 if (g.item is { } item && item.ItemState != ItemState.DESTROYING && item != other)
                 {

@@ -5,6 +5,9 @@ public abstract class SpecialItem : IngameElement
 {
     public CombinesManager combineManager = null!;
 
+    /// <summary>The ring a blast is working through; each special keeps its own, as blasts set each other off.</summary>
+    protected readonly List<BackgroundTile> ring = [];
+
     /// <summary>A special on a playable tile that is neither appearing nor already at work.</summary>
     protected bool CanFire => grid is { IsActive: true } && ItemState is not (ItemState.SPAWN or ItemState.DESTROYING);
 
@@ -63,6 +66,26 @@ public abstract class SpecialItem : IngameElement
 
         tile.item?.DestroyItem(new DestroyInfo { itemDestroyAnimation = clearing, time = 0.02f });
         FireAcross(tile, isHorizontal, carpet);
+    }
+
+    /// <summary>The active tiles of the square ring around the tile, bottom row first, into a list the caller keeps.</summary>
+    public static List<BackgroundTile> FillRing(BackgroundTile centre, int distance, List<BackgroundTile> into)
+    {
+        into.Clear();
+        var board = Board.Instance;
+        for (var dy = -distance; dy <= distance; dy++)
+        {
+            var stride = Math.Abs(dy) == distance ? 1 : 2 * distance;
+            for (var dx = -distance; dx <= distance; dx += stride)
+            {
+                if (board.GetTile(centre.x + dx, centre.y + dy) is { IsActive: true } tile)
+                {
+                    into.Add(tile);
+                }
+            }
+        }
+
+        return into;
     }
 
     protected void FindManager() => combineManager ??= Board.Instance ? Board.Instance.combineManager : Scenes.Find<CombinesManager>()!;
