@@ -30,6 +30,11 @@ public static class LevelScene
             (goals.itemToMove, goals.flightLayer) = (LevelHud.CreateFlier(hud.typeToSpriteData), fliers);
         });
         board.gameUICanvas = hud.SceneObject;
+
+        // Shown while the bonus round after a win plays; a tap anywhere skips it.
+        var skip = canvas.Text("level.skip", TextStyle.Outlined with { Size = 44 }).Sized(640, 64).At(Anchor.Bottom, 0, 250);
+        skip.SceneObject.SetActive(false);
+        Scenes.Find<PostTargetFinishTasks>()?.levelCompleteObjs = skip.SceneObject;
         if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);

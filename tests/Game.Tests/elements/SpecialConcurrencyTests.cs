@@ -61,4 +61,25 @@ public class SpecialConcurrencyTests
         Assert.DoesNotContain(strikes.All, strike => strike.X > 5);
         Assert.Contains(strikes.All, strike => strike.X == 5);
     }
+
+    [Theory]
+    [InlineData('-', '*')]
+    [InlineData('*', '-')]
+    public void BothMembersOfARocketAndBombPairAreSpentFromTheStartAndCannotFireAgain(char dragged, char other)
+    {
+        using var board = new BoardFixture(SpecialBoards.Full(9, 9, (5, 4, dragged), (4, 4, other))).Quiet();
+        var pair = new[] { board[5, 4].item!, board[4, 4].item! };
+        var reports = 0;
+        IngameElement.OnItemDestroyedEvent += info => reports += pair.Contains(info.ingameElement) ? 1 : 0;
+
+        // Into the pause between the two waves, when the runner could otherwise fall into a line.
+        board.Input.Move(pair[0], Direction.LEFT);
+        board.Host.StepSeconds(0.7f);
+        Assert.All(pair, item => Assert.True(!item.grid || item.ItemState == ItemState.DESTROYING));
+        Array.ForEach(pair, item => item.DestroyItem(null));
+        board.Settle();
+
+        Assert.Equal(2, reports);
+        Assert.True(board.Input.IsListening);
+    }
 }

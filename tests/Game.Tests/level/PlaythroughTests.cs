@@ -26,6 +26,7 @@ public sealed class PlaythroughTests
         var skips = new List<bool>();
         PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent += skips.Add;
         host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
+        Assert.Contains("Tap to skip", ShownTexts());
         host.Tap(new Vector2(360, 640));
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
         Assert.Equal([true], skips);

@@ -212,6 +212,7 @@ public sealed class PostTargetFinishTasks : Component
             case TargetFinishTasksState.FinishedBlastingPowerups:
                 yield return Wait.Seconds(FinalWait);
                 SetPowerupActiveness(false);
+                levelCompleteObjs?.SetActive(false);
                 AnnounceAllPowersBlasted(isSkipClicked);
                 break;
         }
