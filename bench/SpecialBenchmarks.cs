@@ -38,6 +38,20 @@ public class SpecialBenchmarks
     [InvocationCount(EffectFrames)]
     public void RainbowPairFrame() => board.Host.Step();
 
+    /// <summary>The frame after the outer rings, when most of the board's pieces play their destruction at once.</summary>
+    public const int HeaviestFrame = 31;
+
+    [IterationSetup(Target = nameof(RainbowPairHeaviestFrame))]
+    public void SetUpHeaviestFrame()
+    {
+        SetUpRainbowPair();
+        board.Host.Step(HeaviestFrame);
+    }
+
+    [Benchmark]
+    [InvocationCount(1)]
+    public void RainbowPairHeaviestFrame() => board.Host.Step();
+
     [GlobalSetup(Target = nameof(PlaneTargetChoice))]
     public void SetUpPlaneTarget()
     {
@@ -58,7 +72,7 @@ public class SpecialBenchmarks
         return tile.x;
     }
 
-    [IterationCleanup(Target = nameof(RainbowPairFrame))]
+    [IterationCleanup(Targets = [nameof(RainbowPairFrame), nameof(RainbowPairHeaviestFrame)])]
     public void CleanupRainbowPair() => board.Settle();
 
     [GlobalCleanup]

@@ -74,4 +74,28 @@ public class PathTests
 
         Assert.True(steps < 10);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void RandomCurvedPathsRunFromTheStartToEachEndInTheirSegments(int segments)
+    {
+        using var host = new GameHost(options => options with { Seed = 2 });
+        GeneratepathBetweenTwoPoints tool = null!;
+        host.OpenScene(() =>
+        {
+            var prefab = Template.Create("Curve").AddComponent<PathCreator>();
+            tool = new SceneObject("Tool").AddComponent<GeneratepathBetweenTwoPoints>(
+                generator => (generator.pathCreatorPrefab, generator.numberOfSegments, generator.minPerpendicularDst, generator.maxPerpendicularDst) = (prefab, segments, 0.2f, 0.5f));
+        });
+
+        tool.SetPath(Vector3.Zero, [new Vector3(6, 0, 0), new Vector3(0, 4, 0)]);
+
+        Assert.Equal(2, tool.pathCreators.Count);
+        Assert.All(tool.pathCreators.Zip([new Vector2(6, 0), new Vector2(0, 4)]), pair =>
+        {
+            var path = pair.First.path;
+            Assert.Equal((Vector2.Zero, pair.Second, segments), (path.points[0], path.points[^1], path.NumSegments));
+        });
+    }
 }
