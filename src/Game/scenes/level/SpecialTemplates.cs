@@ -17,7 +17,7 @@ public static class SpecialTemplates
         rocket.rocketData = new RocketProperty
         {
             rocketScaleEffect = EffectTemplates.SpecialGlow, rocketTrailEffect = EffectTemplates.RocketTrail, combineData = Merge, springMoveData = Nudge,
-            doubleRocketComboSound = Clips.Rocket, rocketBombComboSound = Clips.Blast,
+            doubleRocketComboSound = Clips.RocketPair, rocketBombComboSound = Clips.RocketBomb,
         };
         (rocket.leftRocketTransform, rocket.leftRocketDestroyer) = Half(rocket, "LeftHalf", 180);
         (rocket.rightRocketTransform, rocket.rightRocketDestroyer) = Half(rocket, "RightHalf", 0);
@@ -30,7 +30,7 @@ public static class SpecialTemplates
         bomb.blastData = new BlastProperty
         {
             bombDestroyEffect = EffectTemplates.SpecialGlow, bombParticleEffect = EffectTemplates.Blast, fadeCurve = Curve.EaseIn, combineData = Merge,
-            doubleBombComboSound = Clips.Blast, bombRocketComboSound = Clips.Blast,
+            doubleBombComboSound = Clips.BombPair, bombRocketComboSound = Clips.RocketBomb,
         };
         return bomb;
     }
@@ -40,8 +40,8 @@ public static class SpecialTemplates
         plane.planeData = new PlaneProperty
         {
             planeTakeOffEffect = EffectTemplates.PlaneRay, ejectRaysCurve = Curve.EaseOut, planeMoveCurve = Curve.EaseInOut, planeBlastSmoke = EffectTemplates.PlaneSmoke,
-            planeMoveEffect = EffectTemplates.PlaneTrail, planeBlastEffect = EffectTemplates.Blast, rocketDestroySound = Clips.Plane, combineData = Merge,
-            doublePlaneSound = Clips.Plane, shadowScaleCurve = Curve.EaseOut, shadowOffsetCurve = Curve.EaseOut,
+            planeMoveEffect = EffectTemplates.PlaneTrail, planeBlastEffect = EffectTemplates.Blast, rocketDestroySound = Clips.PlaneLanding, combineData = Merge,
+            doublePlaneSound = Clips.PlanePair, shadowScaleCurve = Curve.EaseOut, shadowOffsetCurve = Curve.EaseOut,
         };
         var root = plane.Transform;
         plane.shadow = root.AddSprite("Shadow", plane.itemData.sprite, BoardOrder.Item - 1);
@@ -57,7 +57,7 @@ public static class SpecialTemplates
         rainbow.rainbowData = new RainbowProperty
         {
             rainbowDestroyEffect = EffectTemplates.RainbowBurst, rainbowDestroyItemEffect = EffectTemplates.RainbowHit, rainbowTargetMove = EffectTemplates.RainbowTrail,
-            combineData = Merge, doubleRainbowComboSound = Clips.Rainbow, rainbowComboExplosion = EffectTemplates.Blast, timeScaleCurve = Curve.EaseIn,
+            combineData = Merge, doubleRainbowComboSound = Clips.RainbowPair, rainbowComboExplosion = EffectTemplates.Blast, timeScaleCurve = Curve.EaseIn,
         };
         rainbow.spiral = rainbow.visual.Transform.AddSprite("Spiral", Resources.LoadSprite("Art/Effects/ring"), BoardOrder.Item + 1);
         rainbow.spiral.Transform.LocalScale = new Vector3(1.1f);
