@@ -18,6 +18,8 @@ public class SpecialBenchmarks
     private const int Height = 9;
 
     private BoardFixture board = null!;
+
+    public BoardFixture Board => board;
     private PaperPlaneAIController chooser = null!;
 
     [IterationSetup(Target = nameof(RainbowPairFrame))]
@@ -37,20 +39,6 @@ public class SpecialBenchmarks
     [Benchmark(OperationsPerInvoke = 1)]
     [InvocationCount(EffectFrames)]
     public void RainbowPairFrame() => board.Host.Step();
-
-    /// <summary>The frame after the outer rings, when most of the board's pieces play their destruction at once.</summary>
-    public const int HeaviestFrame = 31;
-
-    [IterationSetup(Target = nameof(RainbowPairHeaviestFrame))]
-    public void SetUpHeaviestFrame()
-    {
-        SetUpRainbowPair();
-        board.Host.Step(HeaviestFrame);
-    }
-
-    [Benchmark]
-    [InvocationCount(1)]
-    public void RainbowPairHeaviestFrame() => board.Host.Step();
 
     [GlobalSetup(Target = nameof(PlaneTargetChoice))]
     public void SetUpPlaneTarget()
@@ -72,7 +60,7 @@ public class SpecialBenchmarks
         return tile.x;
     }
 
-    [IterationCleanup(Targets = [nameof(RainbowPairFrame), nameof(RainbowPairHeaviestFrame)])]
+    [IterationCleanup(Target = nameof(RainbowPairFrame))]
     public void CleanupRainbowPair() => board.Settle();
 
     [GlobalCleanup]
