@@ -72,4 +72,15 @@ public class PaperPlaneTests
 
         Assert.Equal("_", board.Settle(600).Picture);
     }
+
+    [Fact]
+    public void APlaneWithAPayloadItDoesNotKnowFliesAsAPlainPlaneAndLeavesNoTileReserved()
+    {
+        using var board = new BoardFixture("SPMTOVB").Quiet();
+
+        board[1, 0].item!.DestroyItem(new DestroyInfo { nextItemData = new NextItemData(board[1, 0], ItemType.RAINBOW, false, null, 1) });
+
+        Assert.Equal("___TOV_", board.Settle().Picture);
+        Assert.DoesNotContain(board.Board.Tiles, tile => tile.IsOccupied);
+    }
 }
