@@ -3,13 +3,44 @@ namespace Game;
 /// <summary>Fills its tile and spreads to a free neighbour after each move that left all foam alone.</summary>
 public sealed class Foam : OccupyingBlocker
 {
-    private const float GrowTime = 0.5f;
+    private const float MushroomStep = 0.2f;
+    private const float MushroomWander = 0.11f;
 
-    /// <summary>The side it grew from, so that it grows out of the edge it shares with its source.</summary>
-    public Direction SpawnDir { get; set; } = Direction.NONE;
+    /// <summary>The spots the mushrooms of every foam choose from, shuffled in place.</summary>
+    public static readonly List<Vector3> randomMushRoomPos = [new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0), new(0.25f, -0.25f, 0), new(-0.25f, -0.25f, 0)];
+
+    public SceneObject? mushRoomPrefab;
+    public List<SceneObject> mushRooms = [];
+
+    private Action<DestroyBlockInfo>? onDestroyed;
 
     /// <summary>A foam has taken a hit. Its layer's animation may end only after the board has settled.</summary>
     public static event Action<Foam>? OnFoamDamagedEvent;
+
+    public override void Init(Cell? cellInfo)
+    {
+        base.Init(cellInfo);
+        StopAllRoutines();
+        ReturnMushrooms();
+        StartRoutine(PlaceMushrooms());
+        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+        BlockedItem.OnBlockDestroyedEvent += onDestroyed ??= OnBlocklayerDestroyed;
+    }
+
+    public override void DeInit()
+    {
+        StopAllRoutines();
+        base.DeInit();
+        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+    }
+
+    public void OnBlocklayerDestroyed(DestroyBlockInfo info)
+    {
+        if (info.blockedItem == this)
+        {
+            ReturnMushrooms();
+        }
+    }
 
     public override void DestroyBlock(bool isDestroyedFromAdjacent, DestroyInfo? info)
     {
@@ -21,18 +52,40 @@ public sealed class Foam : OccupyingBlocker
         }
     }
 
-    public void GrowFrom(Direction side)
+    protected override void OnDestroy()
     {
-        SpawnDir = side;
-        if (visual is null || side == Direction.NONE)
+        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+        base.OnDestroy();
+    }
+
+    private IEnumerator<Wait> PlaceMushrooms()
+    {
+        mushRooms.Clear();
+        if (!mushRoomPrefab)
         {
-            return;
+            yield break;
         }
 
-        var across = side.ToVector3();
-        visual.LocalScale = new Vector3(across.X == 0 ? 1 : 0, across.Y == 0 ? 1 : 0, 1);
-        visual.LocalPosition = -across * 0.5f;
-        visual.ScaleTo(1, GrowTime);
-        visual.LocalMoveTo(Vector3.Zero, GrowTime);
+        var count = Rng.Range(2, 4);
+        FoamController.Shuffle(randomMushRoomPos);
+        for (var i = 0; i < count; i++)
+        {
+            var mushroom = ObjectPool.Spawn(mushRoomPrefab, Transform.Position, parent: Transform);
+            mushroom.Transform.LocalPosition = randomMushRoomPos[i] + (Rng.InsideUnitCircle * MushroomWander).ToVector3();
+            mushroom.Transform.LocalScale = new Vector3(Rng.Range(0.2f, 0.7f));
+            mushroom.GetComponent<Mushroom>()?.Init(this);
+            mushRooms.Add(mushroom);
+            yield return Wait.Seconds(MushroomStep);
+        }
+    }
+
+    private void ReturnMushrooms()
+    {
+        foreach (var mushroom in mushRooms)
+        {
+            ObjectPool.Despawn(mushroom);
+        }
+
+        mushRooms.Clear();
     }
 }

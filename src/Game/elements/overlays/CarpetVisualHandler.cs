@@ -1,0 +1,96 @@
+namespace Game;
+
+/// <summary>Draws the tile's share of the carpet, joined to the carpet on the tiles around it.</summary>
+public sealed class CarpetVisualHandler : Component
+{
+    private const float GrowTime = 0.3f;
+    private static readonly Func<BackgroundTile?, bool> HasCarpet = static tile => tile is { IsCarpetEnabled: true };
+
+    public GridSpriteData carpetSpriteData = new();
+    public GridSpriteData carpetSpriteOuterData = new();
+    public SpriteRenderer carpetVisual = null!;
+    public BackgroundTile grid = null!;
+    public int sortingOrder = -5;
+
+    private Action<bool>? onActivated;
+    private Action? onAdjacent;
+    private Action? redraw;
+
+    public void OnCarpetActivated(bool shouldReflectTarget)
+    {
+        ActivateCarpet(shouldReflectTarget);
+        ChangeVisual();
+    }
+
+    public void ActivateCarpet(bool shouldReflectTarget)
+    {
+        carpetVisual.Transform.KillTweens();
+        carpetVisual.Transform.LocalPosition = Vector3.Zero;
+        carpetVisual.Transform.LocalScale = Vector3.Zero;
+        carpetVisual.Transform.ScaleTo(1, GrowTime).OnComplete(redraw ??= ChangeVisual);
+        if (shouldReflectTarget)
+        {
+            GetComponent<SpecialElement>()?.ReflectTarget();
+        }
+    }
+
+    /// <summary>A burst of carpet around the tile redraws it once, a moment after the last of it.</summary>
+    public void OnAdjacentCarpetActivated()
+    {
+        StopAllRoutines();
+        StartRoutine(RedrawLater());
+    }
+
+    public void ChangeVisual()
+    {
+        if (carpetSpriteData.TryGetSprite(AutoTiledBlockVisual.Mask(grid, HasCarpet), out var sprite))
+        {
+            carpetVisual.Sprite = sprite;
+            carpetVisual.Enabled = true;
+            carpetVisual.SortingOrder = sortingOrder;
+        }
+
+        if (!grid.IsCarpetEnabled)
+        {
+            carpetVisual.Sprite = null;
+            carpetVisual.Enabled = false;
+        }
+    }
+
+    public void ChangeOuterVisual()
+    {
+        if (!grid.IsCarpetEnabled && carpetSpriteOuterData.TryGetSprite(AutoTiledBlockVisual.CornerMask(AutoTiledBlockVisual.Mask(grid, HasCarpet)), out var sprite))
+        {
+            carpetVisual.Sprite = sprite;
+            carpetVisual.SortingOrder = sortingOrder + 1;
+            carpetVisual.Transform.LocalScale = Vector3.One;
+            carpetVisual.Enabled = true;
+        }
+    }
+
+    protected override void Awake()
+    {
+        grid = GetComponentInParent<BackgroundTile>()!;
+        grid.carpetVisual = this;
+        sortingOrder = carpetVisual.SortingOrder;
+    }
+
+    protected override void OnEnable()
+    {
+        grid.OnCarpetActivatedEvent += onActivated ??= OnCarpetActivated;
+        grid.OnAdjacentCarpetActivatedEvent += onAdjacent ??= OnAdjacentCarpetActivated;
+    }
+
+    protected override void OnDisable()
+    {
+        grid.OnCarpetActivatedEvent -= onActivated;
+        grid.OnAdjacentCarpetActivatedEvent -= onAdjacent;
+    }
+
+    private IEnumerator<Wait> RedrawLater()
+    {
+        yield return Wait.Seconds(GrowTime);
+        ChangeVisual();
+        ChangeOuterVisual();
+    }
+}
