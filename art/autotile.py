@@ -76,9 +76,9 @@ sheet("Blockers/jelly_joined.svg", {
 }, radius=30, fillet=22)
 # Foam fills its tile: a soft pale body that darkens towards its edge, dotted with bubbles.
 sheet("Blockers/foam_joined.svg", {
-    "body": 'fill="#f2f8ff"',
-    "bands": [("#dcebfb", 18, ""), ("#c2d9f3", 9, ""), ("#7fa4d8", 4, "")],
-    "decor": '<circle cx="-34" cy="-32" r="9" fill="#fff" stroke="#b4d4f5" stroke-width="2.5"/><circle cx="-12" cy="-50" r="4.5" fill="#fff" stroke="#b4d4f5" stroke-width="2"/><circle cx="-52" cy="-12" r="5" fill="#fff" stroke="#b4d4f5" stroke-width="2"/>',
+    "body": 'fill="#eef5ff"',
+    "bands": [("#d6e7fa", 20, ""), ("#b8d2f0", 10, ""), ("#6f95cc", 4, "")],
+    "decor": '<circle cx="-34" cy="-32" r="11" fill="#fff" stroke="#94b8e4" stroke-width="3"/><circle cx="-38" cy="-36" r="3.5" fill="#d6e7fa"/><circle cx="-10" cy="-48" r="6" fill="#fff" stroke="#94b8e4" stroke-width="2.5"/><circle cx="-52" cy="-10" r="6.5" fill="#fff" stroke="#94b8e4" stroke-width="2.5"/><circle cx="-14" cy="-16" r="3" fill="#c4dbf5"/>',
 }, radius=40, fillet=26)
 sheet("Board/carpet_joined.svg", {
     "body": 'fill="#b8466a"',

@@ -9,6 +9,9 @@ public sealed class Foam : OccupyingBlocker
     /// <summary>The spots the mushrooms of every foam choose from, shuffled in place.</summary>
     public static readonly List<Vector3> randomMushRoomPos = [new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0), new(0.25f, -0.25f, 0), new(-0.25f, -0.25f, 0)];
 
+    // Their own source, so that dressing a foam leaves the board's fall of pieces as the seed made it.
+    private static readonly Random Looks = new(17);
+
     public SceneObject? mushRoomPrefab;
     public List<SceneObject> mushRooms = [];
 
@@ -66,18 +69,20 @@ public sealed class Foam : OccupyingBlocker
             yield break;
         }
 
-        var count = Rng.Range(2, 4);
-        FoamController.Shuffle(randomMushRoomPos);
+        var count = Looks.Next(2, 4);
+        FoamController.Shuffle(randomMushRoomPos, Looks);
         for (var i = 0; i < count; i++)
         {
             var mushroom = ObjectPool.Spawn(mushRoomPrefab, Transform.Position, parent: Transform);
-            mushroom.Transform.LocalPosition = randomMushRoomPos[i] + (Rng.InsideUnitCircle * MushroomWander).ToVector3();
-            mushroom.Transform.LocalScale = new Vector3(Rng.Range(0.2f, 0.7f));
+            mushroom.Transform.LocalPosition = randomMushRoomPos[i] + (InsideUnitCircle() * MushroomWander).ToVector3();
+            mushroom.Transform.LocalScale = new Vector3(float.Lerp(0.2f, 0.7f, Looks.NextSingle()));
             mushroom.GetComponent<Mushroom>()?.Init(this);
             mushRooms.Add(mushroom);
             yield return Wait.Seconds(MushroomStep);
         }
     }
+
+    private static Vector2 InsideUnitCircle() => Maths.Direction(Looks.NextSingle() * 360) * MathF.Sqrt(Looks.NextSingle());
 
     private void ReturnMushrooms()
     {

@@ -24,7 +24,8 @@ public static class BlockerTemplates
     {
         var foam = Joined(Occupying<Foam, FoamAnimation>(BlockType.FOAM, 0xFFFFFF, Clips.FoamBreak));
         var mushroom = Template.Create("Mushroom");
-        mushroom.Transform.AddSprite("Visual", Ui.Art("Blockers/mushroom"), BoardOrder.OverItem + 1);
+        // Drawn large, since the foam shrinks each one to between a fifth and seven tenths.
+        mushroom.Transform.AddSprite("Visual", Ui.Art("Blockers/mushroom"), BoardOrder.OverItem + 1).Transform.LocalScale = new Vector3(1.3f);
         mushroom.AddComponent<Mushroom>(decoration => decoration.mushroomDestroyParticle = EffectTemplates.SporePuff);
         foam.mushRoomPrefab = mushroom;
         return foam;
