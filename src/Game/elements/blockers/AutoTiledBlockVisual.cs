@@ -53,12 +53,18 @@ public abstract class AutoTiledBlockVisual : Component
     /// <summary>Redraws the ring of eight around the tile first, then the tile itself.</summary>
     public void OnAutoTileableBlockUpdated(bool isActivated)
     {
-        foreach (var neighbour in grid.GetGridWithInDistance(1, includeCorner: true))
+        // The ring of eight by hand, as it runs at every hit and every growth.
+        var board = Board.Instance;
+        for (var dy = -1; dy <= 1; dy++)
         {
-            if (VisualOf(neighbour) is { } other)
+            for (var dx = -1; dx <= 1; dx++)
             {
-                other.ChangeVisual();
-                other.ChangeOuterVisual();
+                if ((dx, dy) != (0, 0) && board.GetTile(grid.x + dx, grid.y + dy) is { } neighbour && (neighbour.IsActive || neighbour.IsCornered)
+                    && VisualOf(neighbour) is { } other)
+                {
+                    other.ChangeVisual();
+                    other.ChangeOuterVisual();
+                }
             }
         }
 

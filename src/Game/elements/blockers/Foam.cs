@@ -16,6 +16,7 @@ public sealed class Foam : OccupyingBlocker
     public List<SceneObject> mushRooms = [];
 
     private Action<DestroyBlockInfo>? onDestroyed;
+    private bool isListening;
 
     /// <summary>A foam has taken a hit. Its layer's animation may end only after the board has settled.</summary>
     public static event Action<Foam>? OnFoamDamagedEvent;
@@ -26,15 +27,14 @@ public sealed class Foam : OccupyingBlocker
         StopAllRoutines();
         ReturnMushrooms();
         StartRoutine(PlaceMushrooms());
-        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
-        BlockedItem.OnBlockDestroyedEvent += onDestroyed ??= OnBlocklayerDestroyed;
+        Listen(true);
     }
 
     public override void DeInit()
     {
         StopAllRoutines();
         base.DeInit();
-        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+        Listen(false);
     }
 
     public void OnBlocklayerDestroyed(DestroyBlockInfo info)
@@ -57,7 +57,7 @@ public sealed class Foam : OccupyingBlocker
 
     protected override void OnDestroy()
     {
-        BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+        Listen(false);
         base.OnDestroy();
     }
 
@@ -83,6 +83,25 @@ public sealed class Foam : OccupyingBlocker
     }
 
     private static Vector2 InsideUnitCircle() => Maths.Direction(Looks.NextSingle() * 360) * MathF.Sqrt(Looks.NextSingle());
+
+    // Each change to a static event's list copies it, and every tile's visuals are on this one.
+    private void Listen(bool listen)
+    {
+        if (listen == isListening)
+        {
+            return;
+        }
+
+        isListening = listen;
+        if (listen)
+        {
+            BlockedItem.OnBlockDestroyedEvent += onDestroyed ??= OnBlocklayerDestroyed;
+        }
+        else
+        {
+            BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
+        }
+    }
 
     private void ReturnMushrooms()
     {

@@ -10,6 +10,7 @@ public sealed class Mushroom : Component
     public BlockedItem? blockedItem;
 
     private Action<BlockLayerAnimationInfo>? onLayerDestroyed;
+    private Tween puff;
 
     public void Init(BlockedItem foam)
     {
@@ -31,13 +32,13 @@ public sealed class Mushroom : Component
             ObjectPool.Spawn(mushroomDestroyParticle, Transform.Position);
         }
 
-        Transform.PunchScale(Puff, PuffTime);
+        puff = Transform.PunchScale(Puff, PuffTime);
         DeInit();
     }
 
     protected override void OnDisable()
     {
         DeInit();
-        Transform.KillTweens();
+        puff.Kill();
     }
 }

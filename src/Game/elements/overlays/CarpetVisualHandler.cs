@@ -15,6 +15,11 @@ public sealed class CarpetVisualHandler : Component
     private Action<bool>? onActivated;
     private Action? onAdjacent;
     private Action? redraw;
+    private double redrawAt;
+
+    // A handle rather than a search of every running tween: a rocket carpets a whole row at once.
+    private Tween grow;
+    private bool isRedrawPending;
 
     public void OnCarpetActivated(bool shouldReflectTarget)
     {
@@ -24,10 +29,10 @@ public sealed class CarpetVisualHandler : Component
 
     public void ActivateCarpet(bool shouldReflectTarget)
     {
-        carpetVisual.Transform.KillTweens();
+        grow.Kill();
         carpetVisual.Transform.LocalPosition = Vector3.Zero;
         carpetVisual.Transform.LocalScale = Vector3.Zero;
-        carpetVisual.Transform.ScaleTo(1, GrowTime).OnComplete(redraw ??= ChangeVisual);
+        grow = carpetVisual.Transform.ScaleTo(1, GrowTime).OnComplete(redraw ??= ChangeVisual);
         if (shouldReflectTarget)
         {
             GetComponent<SpecialElement>()?.ReflectTarget();
@@ -37,8 +42,13 @@ public sealed class CarpetVisualHandler : Component
     /// <summary>A burst of carpet around the tile redraws it once, a moment after the last of it.</summary>
     public void OnAdjacentCarpetActivated()
     {
-        StopAllRoutines();
-        StartRoutine(RedrawLater());
+        // One waiting redraw per tile, pushed back by each new neighbour: a rocket's row reaches each tile up to three times.
+        redrawAt = Time.Game + GrowTime;
+        if (!isRedrawPending)
+        {
+            isRedrawPending = true;
+            StartRoutine(RedrawLater());
+        }
     }
 
     public void ChangeVisual()
@@ -83,13 +93,20 @@ public sealed class CarpetVisualHandler : Component
 
     protected override void OnDisable()
     {
+        // Routines stop with the object; the next neighbour must start a fresh one.
+        isRedrawPending = false;
         grid.OnCarpetActivatedEvent -= onActivated;
         grid.OnAdjacentCarpetActivatedEvent -= onAdjacent;
     }
 
     private IEnumerator<Wait> RedrawLater()
     {
-        yield return Wait.Seconds(GrowTime);
+        for (var left = GrowTime; left > 0; left = (float)(redrawAt - Time.Game))
+        {
+            yield return Wait.Seconds(left);
+        }
+
+        isRedrawPending = false;
         ChangeVisual();
         ChangeOuterVisual();
     }
