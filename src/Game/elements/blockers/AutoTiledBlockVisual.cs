@@ -30,8 +30,8 @@ public abstract class AutoTiledBlockVisual : Component
         Bit((mask & GridSpriteData.UpLeft) != 0, 1) | Bit((mask & GridSpriteData.UpRight) != 0, 2)
         | Bit((mask & GridSpriteData.DownLeft) != 0, 4) | Bit((mask & GridSpriteData.DownRight) != 0, 8);
 
-    /// <summary>Whether a tile (or a missing one) is covered by this kind.</summary>
-    public abstract bool Has(BackgroundTile? tile);
+    /// <summary>Whether a tile (or a missing one) is covered by this kind. A stored delegate, so that reading a mask allocates nothing.</summary>
+    protected abstract Func<BackgroundTile?, bool> Has { get; }
 
     public void OnAutoTileableBlockInit(BlockedItem b)
     {

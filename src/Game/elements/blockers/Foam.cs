@@ -15,9 +15,6 @@ public sealed class Foam : OccupyingBlocker
     public SceneObject? mushRoomPrefab;
     public List<SceneObject> mushRooms = [];
 
-    private Action<DestroyBlockInfo>? onDestroyed;
-    private bool isListening;
-
     /// <summary>A foam has taken a hit. Its layer's animation may end only after the board has settled.</summary>
     public static event Action<Foam>? OnFoamDamagedEvent;
 
@@ -27,22 +24,15 @@ public sealed class Foam : OccupyingBlocker
         StopAllRoutines();
         ReturnMushrooms();
         StartRoutine(PlaceMushrooms());
-        Listen(true);
     }
 
     public override void DeInit()
     {
         StopAllRoutines();
         base.DeInit();
-        Listen(false);
-    }
 
-    public void OnBlocklayerDestroyed(DestroyBlockInfo info)
-    {
-        if (info.blockedItem == this)
-        {
-            ReturnMushrooms();
-        }
+        // Here rather than from the removal event: every tile's visuals listen to that, and joining it copies them all.
+        ReturnMushrooms();
     }
 
     public override void DestroyBlock(bool isDestroyedFromAdjacent, DestroyInfo? info)
@@ -53,12 +43,6 @@ public sealed class Foam : OccupyingBlocker
         {
             OnFoamDamagedEvent?.Invoke(this);
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        Listen(false);
-        base.OnDestroy();
     }
 
     private IEnumerator<Wait> PlaceMushrooms()
@@ -83,25 +67,6 @@ public sealed class Foam : OccupyingBlocker
     }
 
     private static Vector2 InsideUnitCircle() => Maths.Direction(Looks.NextSingle() * 360) * MathF.Sqrt(Looks.NextSingle());
-
-    // Each change to a static event's list copies it, and every tile's visuals are on this one.
-    private void Listen(bool listen)
-    {
-        if (listen == isListening)
-        {
-            return;
-        }
-
-        isListening = listen;
-        if (listen)
-        {
-            BlockedItem.OnBlockDestroyedEvent += onDestroyed ??= OnBlocklayerDestroyed;
-        }
-        else
-        {
-            BlockedItem.OnBlockDestroyedEvent -= onDestroyed;
-        }
-    }
 
     private void ReturnMushrooms()
     {

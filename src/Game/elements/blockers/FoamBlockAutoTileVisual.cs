@@ -21,7 +21,7 @@ public sealed class FoamBlockAutoTileVisual : AutoTiledBlockVisual
 
     protected override GridSpriteData OuterSpriteData => foamSpriteOuterData;
 
-    public override bool Has(BackgroundTile? tile) => HasFoam(tile);
+    protected override Func<BackgroundTile?, bool> Has => HasFoam;
 
     protected override void ShowOuter(Sprite? sprite)
     {

@@ -12,7 +12,7 @@ public sealed class JellyBlockAutoTileVisual : AutoTiledBlockVisual
 
     protected override GridSpriteData OuterSpriteData => jellySpriteOuterData;
 
-    public override bool Has(BackgroundTile? tile) => HasJelly(tile);
+    protected override Func<BackgroundTile?, bool> Has => HasJelly;
 
     protected override AutoTiledBlockVisual? VisualOf(BackgroundTile tile) => tile.jellyVisual;
 
