@@ -3,13 +3,37 @@ namespace Game;
 /// <summary>Fills its tile and spreads to a free neighbour after each move that left all foam alone.</summary>
 public sealed class Foam : OccupyingBlocker
 {
-    private const float GrowTime = 0.5f;
+    private const float MushroomStep = 0.2f;
+    private const float MushroomWander = 0.11f;
 
-    /// <summary>The side it grew from, so that it grows out of the edge it shares with its source.</summary>
-    public Direction SpawnDir { get; set; } = Direction.NONE;
+    /// <summary>The spots the mushrooms of every foam choose from, shuffled in place.</summary>
+    public static readonly List<Vector3> randomMushRoomPos = [new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0), new(0.25f, -0.25f, 0), new(-0.25f, -0.25f, 0)];
+
+    // Their own source, so that dressing a foam leaves the board's fall of pieces as the seed made it.
+    private static readonly Random Looks = new(17);
+
+    public SceneObject? mushRoomPrefab;
+    public List<SceneObject> mushRooms = [];
 
     /// <summary>A foam has taken a hit. Its layer's animation may end only after the board has settled.</summary>
     public static event Action<Foam>? OnFoamDamagedEvent;
+
+    public override void Init(Cell? cellInfo)
+    {
+        base.Init(cellInfo);
+        StopAllRoutines();
+        ReturnMushrooms();
+        StartRoutine(PlaceMushrooms());
+    }
+
+    public override void DeInit()
+    {
+        StopAllRoutines();
+        base.DeInit();
+
+        // Here rather than from the removal event: every tile's visuals listen to that, and joining it copies them all.
+        ReturnMushrooms();
+    }
 
     public override void DestroyBlock(bool isDestroyedFromAdjacent, DestroyInfo? info)
     {
@@ -21,18 +45,36 @@ public sealed class Foam : OccupyingBlocker
         }
     }
 
-    public void GrowFrom(Direction side)
+    private IEnumerator<Wait> PlaceMushrooms()
     {
-        SpawnDir = side;
-        if (visual is null || side == Direction.NONE)
+        mushRooms.Clear();
+        if (!mushRoomPrefab)
         {
-            return;
+            yield break;
         }
 
-        var across = side.ToVector3();
-        visual.LocalScale = new Vector3(across.X == 0 ? 1 : 0, across.Y == 0 ? 1 : 0, 1);
-        visual.LocalPosition = -across * 0.5f;
-        visual.ScaleTo(1, GrowTime);
-        visual.LocalMoveTo(Vector3.Zero, GrowTime);
+        var count = Looks.Next(2, 4);
+        FoamController.Shuffle(randomMushRoomPos, Looks);
+        for (var i = 0; i < count; i++)
+        {
+            var mushroom = ObjectPool.Spawn(mushRoomPrefab, Transform.Position, parent: Transform);
+            mushroom.Transform.LocalPosition = randomMushRoomPos[i] + (InsideUnitCircle() * MushroomWander).ToVector3();
+            mushroom.Transform.LocalScale = new Vector3(float.Lerp(0.2f, 0.7f, Looks.NextSingle()));
+            mushroom.GetComponent<Mushroom>()?.Init(this);
+            mushRooms.Add(mushroom);
+            yield return Wait.Seconds(MushroomStep);
+        }
+    }
+
+    private static Vector2 InsideUnitCircle() => Maths.Direction(Looks.NextSingle() * 360) * MathF.Sqrt(Looks.NextSingle());
+
+    private void ReturnMushrooms()
+    {
+        foreach (var mushroom in mushRooms)
+        {
+            ObjectPool.Despawn(mushroom);
+        }
+
+        mushRooms.Clear();
     }
 }

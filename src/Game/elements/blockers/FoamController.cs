@@ -82,14 +82,13 @@ public sealed class FoamController : Component
             return false;
         }
 
-        if (GetRandomGridWithFoam(out var side) is not { } tile)
+        if (GetRandomGridWithFoam(out _) is not { } tile)
         {
             Log.Error("There is no neighbour grid ");
             return true;
         }
 
         board.GenerateBlockAt(tile, ItemType.NONE, BlockType.FOAM);
-        (tile.blockedItem as Foam)?.GrowFrom(side);
 
         foamGrids.Add(tile);
         if (LevelTarget.Instance is { } goals && goals.ContainsBlock(BlockType.FOAM))
@@ -111,6 +110,7 @@ public sealed class FoamController : Component
                 if (source.GetNeighbourGrid(dir) is { } neighbour && IsFree(neighbour))
                 {
                     side = dir;
+                    neighbour.foamVisual?.SpawnDir = dir;
                     return neighbour;
                 }
             }

@@ -90,6 +90,22 @@ public static partial class EffectTemplates
         root.AddComponent<ParticleSystemAutoDestruct>();
     });
 
+    /// <summary>Spores from a foam's mushroom when the foam is hit: a small soft cloud, over in 0.5 s.</summary>
+    public static SceneObject SporePuff => Get("SporePuff", static root =>
+    {
+        Burst(root, "puff", 5, lifetime: (0.35f, 0.5f), size: (0.14f, 0.26f), puffs =>
+        {
+            puffs.Shape = EmissionShape.Ring(0.05f);
+            puffs.StartSpeed = (0.6f, 1.4f);
+            puffs.Drag = 3;
+            puffs.Gravity = -0.8f;
+            puffs.StartColor = new Gradient(Color.Hex(0xFFF6E4), Color.Hex(0xFFC9D6));
+            puffs.ColorOverLifetime = Fading(Color.White);
+            puffs.SizeOverLifetime = Swell;
+        });
+        root.AddComponent<ParticleSystemAutoDestruct>();
+    });
+
     /// <summary>A colour over lifetime that holds, then fades away.</summary>
     public static Gradient Fading(Color color) => new(color, color, color, color.WithAlpha(0));
 

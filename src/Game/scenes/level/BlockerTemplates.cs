@@ -9,16 +9,38 @@ public static class BlockerTemplates
     public static BlockedItem[] CreateAll() =>
     [
         Occupying<Stone, StoneAnimation>(BlockType.STONE, 0xB9B4C4, Clips.StoneBreak),
-        Occupying<Foam, FoamAnimation>(BlockType.FOAM, 0xFFFFFF, Clips.FoamBreak),
+        Foam(),
         Occupying<SurpriseBox, SurpriseBoxAnimation>(BlockType.SURPRISEBOX, 0xFFD84A, Clips.BoxOpen),
         Occupying<ColoredBox, ColoredBoxAnimation>(BlockType.COLOREDBOX, 0xFFF6E4, Clips.WoodBreak),
         Platter(),
         Create<Ice, IceAnimation>(new() { type = BlockType.ICE, canParticipateInCombination = true, breakSound = Clips.IceBreak }, 0xC8F0FF),
         Create<Chain, ChainAnimation>(new() { type = BlockType.CHAIN, isItemBlocked = true, canParticipateInCombination = true, breakSound = Clips.ChainBreak }, 0xA2A2B2),
-        Create<Jelly, JellyAnimation>(new() { type = BlockType.JELLY, isItemBlocked = true, breakSound = Clips.JellyBreak }, 0xFF7AB8, isHitFromBeside: true),
+        Joined(Create<Jelly, JellyAnimation>(new() { type = BlockType.JELLY, isItemBlocked = true, breakSound = Clips.JellyBreak }, 0xFF7AB8, isHitFromBeside: true)),
         Create<PathTile, PathTileAnimation>(
             new() { type = BlockType.PATHTILE, isItemBlocked = true, breakSound = Clips.WoodBreak }, 0xF4E0BD, isHitFromBeside: true, BoardOrder.UnderItem),
     ];
+
+    private static Foam Foam()
+    {
+        var foam = Joined(Occupying<Foam, FoamAnimation>(BlockType.FOAM, 0xFFFFFF, Clips.FoamBreak));
+        var mushroom = Template.Create("Mushroom");
+        // Drawn large, since the foam shrinks each one to between a fifth and seven tenths.
+        mushroom.Transform.AddSprite("Visual", Ui.Art("Blockers/mushroom"), BoardOrder.OverItem + 1).Transform.LocalScale = new Vector3(1.3f);
+        mushroom.AddComponent<Mushroom>(decoration => decoration.mushroomDestroyParticle = EffectTemplates.SporePuff);
+        foam.mushRoomPrefab = mushroom;
+        return foam;
+    }
+
+    /// <summary>
+    /// The tiles draw the first layer of jelly and foam as one joined surface; the blocker itself shows only the
+    /// layers above it.
+    /// </summary>
+    private static T Joined<T>(T blocker)
+        where T : BlockedItem
+    {
+        blocker.data.forntLayeredSprite[0] = null;
+        return blocker;
+    }
 
     private static Platter Platter()
     {

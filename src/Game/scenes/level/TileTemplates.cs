@@ -13,12 +13,8 @@ public static class TileTemplates
     public static BackgroundTile Tile()
     {
         var root = Template.Create("Tile");
-        root.AddComponent<TileOverlays>(overlays =>
-        {
-            overlays.carpet = Hidden(root, "Carpet", Ui.Art("Board/carpet"), BoardOrder.Overlay);
-            overlays.paint = Hidden(root, "Paint", Ui.Art("Board/paint"), BoardOrder.Overlay);
-            overlays.carpetElement = overlays.carpet.SceneObject.AddComponent<SpecialElement>();
-        });
+        root.AddComponent<TileOverlays>(overlays => overlays.paint = Hidden(root, "Paint", Ui.Art("Board/paint"), BoardOrder.Overlay));
+        AddSurfaces(root);
         return root.AddComponent<BackgroundTile>(tile =>
         {
             tile.gridVisual = Hidden(root, "Visual", null, BoardOrder.Tile);
@@ -58,6 +54,28 @@ public static class TileTemplates
         return root;
     }
 
+    /// <summary>The tile's share of the carpet, jelly and foam that join across tiles; each shows only when needed.</summary>
+    private static void AddSurfaces(SceneObject root)
+    {
+        var (carpet, carpetOuter) = Surface("Board/carpet_joined");
+        var carpetVisual = Hidden(root, "Carpet", null, BoardOrder.Overlay);
+        carpetVisual.SceneObject.AddComponent<SpecialElement>();
+        carpetVisual.SceneObject.AddComponent<CarpetVisualHandler>(handler =>
+            (handler.carpetVisual, handler.carpetSpriteData, handler.carpetSpriteOuterData) = (carpetVisual, carpet, carpetOuter));
+
+        // Under the blocker's own picture, which shows only its extra layers.
+        var (jelly, jellyOuter) = Surface("Blockers/jelly_joined");
+        var jellyVisual = Hidden(root, "Jelly", null, BoardOrder.OverItem - 2);
+        jellyVisual.SceneObject.AddComponent<JellyBlockAutoTileVisual>(visual =>
+            (visual.visual, visual.jellySpriteData, visual.jellySpriteOuterData) = (jellyVisual, jelly, jellyOuter));
+
+        var (foam, foamOuter) = Surface("Blockers/foam_joined");
+        var pivot = new SceneObject("Foam", root.Transform);
+        var foamVisual = Hidden(pivot, "Visual", null, BoardOrder.OverItem - 2);
+        pivot.AddComponent<FoamBlockAutoTileVisual>(visual =>
+            (visual.visual, visual.pivot, visual.foamSpriteData, visual.foamSpriteOuterData) = (foamVisual, pivot.Transform, foam, foamOuter));
+    }
+
     private static SpriteRenderer Hidden(SceneObject owner, string name, Sprite? sprite, int order)
     {
         var picture = owner.Transform.AddSprite(name, sprite, order);
@@ -66,18 +84,27 @@ public static class TileTemplates
     }
 
     /// <summary>The sheet holds one cell for each possible mask, in ascending order from its top left.</summary>
-    private static GridSpriteData Frame(string sheet)
+    private static GridSpriteData Frame(string sheet) => Cells(Ui.Art(sheet)!.Texture, Masks, first: 0);
+
+    /// <summary>A joined surface's sheet: a cell for each mask, then the fillers for the corner masks 1 to 15.</summary>
+    private static (GridSpriteData Inner, GridSpriteData Outer) Surface(string sheet)
+    {
+        var texture = Ui.Art(sheet)!.Texture;
+        return (Cells(texture, Masks, first: 0), Cells(texture, Enumerable.Range(1, 15), first: Masks.Count()));
+    }
+
+    private static IEnumerable<int> Masks => Enumerable.Range(0, 256).Where(mask => GridSpriteData.WithoutLooseCorners(mask) == mask);
+
+    private static GridSpriteData Cells(Texture texture, IEnumerable<int> masks, int first)
     {
         const int Pitch = FrameCell + (2 * FrameBleed);
-        var texture = Ui.Art(sheet)!.Texture;
-        var masks = Enumerable.Range(0, 256).Where(mask => GridSpriteData.WithoutLooseCorners(mask) == mask);
         return new GridSpriteData
         {
             gridToSprites =
             [
-                .. masks.Select((mask, i) => new GridToSprite(mask, new Sprite(texture)
+                .. masks.Select((mask, n) => (mask, i: first + n)).Select(cell => new GridToSprite(cell.mask, new Sprite(texture)
                 {
-                    Region = new Rect((i % FrameColumns * Pitch) + FrameBleed, texture.Size.Y - (((i / FrameColumns) + 1) * Pitch) + FrameBleed, FrameCell, FrameCell),
+                    Region = new Rect((cell.i % FrameColumns * Pitch) + FrameBleed, texture.Size.Y - (((cell.i / FrameColumns) + 1) * Pitch) + FrameBleed, FrameCell, FrameCell),
                 })),
             ],
         };
