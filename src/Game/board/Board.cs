@@ -211,7 +211,8 @@ public sealed partial class Board : Component
         get
         {
             releases.RemoveAll(static release => !release.IsRunning);
-            flights.RemoveAll(static flight => !flight);
+            // A flight that was stopped short will never land, and must not hold the board for ever.
+            flights.RemoveAll(static flight => !flight || !flight.Transform.IsTweening());
             return releases.Count > 0 || flights.Count > 0;
         }
     }

@@ -52,6 +52,19 @@ public class SurpriseBoxTests
     }
 
     [Fact]
+    public void AFlightStoppedShortDoesNotHoldTheBoardForEver()
+    {
+        using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.BOMB] });
+        board[0, 2].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+        board.Host.StepUntil(() => Scenes.FindAll<SurpriseMovingTrails>().Count > 0);
+
+        Scenes.FindAll<SurpriseMovingTrails>().ForEach(flight => flight.Transform.KillTweens());
+        board.Settle(maxFrames: 120);
+
+        Assert.True(board.Input.IsListening);
+    }
+
+    [Fact]
     public void ClearingAwayABoxWithLayersLeftStillReleasesIt()
     {
         using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.ROCKET] });
