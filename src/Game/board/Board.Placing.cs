@@ -76,7 +76,16 @@ public sealed partial class Board
         grid.IsOccupied = true;
         if (withAnimation)
         {
-            Instantiate(surpriseMovingTrailPrefab, from).MoveTowardsGrid(spawn, grid, payload);
+            var flight = Instantiate(surpriseMovingTrailPrefab, from);
+            flights.Add(flight);
+            flight.MoveTowardsGrid(
+                (tile, carried) =>
+                {
+                    flights.Remove(flight);
+                    spawn(tile, carried);
+                },
+                grid,
+                payload);
         }
         else
         {

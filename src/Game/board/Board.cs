@@ -48,6 +48,8 @@ public sealed partial class Board : Component
     /// <summary>Set by the level-end bonus: what grows as the board settles (foam) waits meanwhile.</summary>
     public bool isGrowthPaused;
 
+    private readonly List<Routine> releases = [];
+    private readonly List<SurpriseMovingTrails> flights = [];
     private int count;
     private bool isValidMove;
     private InputController? input;
@@ -84,6 +86,12 @@ public sealed partial class Board : Component
 
     public bool CanDrag()
     {
+        // What a surprise box lets out is still part of the move that opened it, and its tiles are reserved meanwhile.
+        if (IsReleasing)
+        {
+            return false;
+        }
+
         foreach (var item in currentActiveItem.Values)
         {
             if (item.ItemState != ItemState.STABLE)
@@ -93,6 +101,15 @@ public sealed partial class Board : Component
         }
 
         return true;
+    }
+
+    /// <summary>The board is not settled until the routine that releases a surprise box's contents has ended.</summary>
+    public void AwaitRelease(Routine release)
+    {
+        if (release.IsRunning)
+        {
+            releases.Add(release);
+        }
     }
 
     public void Paint(BackgroundTile tile, PaintType paint)
@@ -187,6 +204,17 @@ public sealed partial class Board : Component
         MatchThreeController.UnRegisterOnTargetCompleted(OnTargetCompleted);
 
         // Instance now reads as empty, yet stays usable for the objects that end after the board.
+    }
+
+    private bool IsReleasing
+    {
+        get
+        {
+            releases.RemoveAll(static release => !release.IsRunning);
+            // A flight that was stopped short will never land, and must not hold the board for ever.
+            flights.RemoveAll(static flight => !flight || !flight.Transform.IsTweening());
+            return releases.Count > 0 || flights.Count > 0;
+        }
     }
 
     private static bool NeedsRepainting(BackgroundTile tile, PaintType paint) => tile.ItemType.IsNormal() && tile.ItemType != paint.ToItemType();

@@ -27,6 +27,44 @@ public class SurpriseBoxTests
     }
 
     [Fact]
+    public void TheBoardTakesNoMoveUntilEveryReleasedPieceHasLanded()
+    {
+        using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.BOMB], movingBlockers = [new() { itemType = ItemType.EXTRAMOVES, extraMoves = 2 }] });
+        board[0, 2].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+
+        // A tile reserved for a flight refuses a swap, so the player must not be given the board while one is in the air.
+        var listenedWhileReserved = new List<int>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            board.Host.Step();
+            if (board.Input.IsListening && board.Board.Tiles.Exists(tile => tile.IsOccupied))
+            {
+                listenedWhileReserved.Add(frame);
+            }
+        }
+
+        board.Settle();
+        Assert.Empty(listenedWhileReserved);
+        Assert.Equal((1, 1, false), (Count(ItemType.BOMB), Count(ItemType.EXTRAMOVES), board.Board.Tiles.Exists(tile => tile.IsOccupied)));
+        Assert.True(board.Input.IsListening);
+
+        int Count(ItemType type) => board.Board.Tiles.Count(tile => tile.ItemType == type);
+    }
+
+    [Fact]
+    public void AFlightStoppedShortDoesNotHoldTheBoardForEver()
+    {
+        using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.BOMB] });
+        board[0, 2].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+        board.Host.StepUntil(() => Scenes.FindAll<SurpriseMovingTrails>().Count > 0);
+
+        Scenes.FindAll<SurpriseMovingTrails>().ForEach(flight => flight.Transform.KillTweens());
+        board.Settle(maxFrames: 120);
+
+        Assert.True(board.Input.IsListening);
+    }
+
+    [Fact]
     public void ClearingAwayABoxWithLayersLeftStillReleasesIt()
     {
         using var board = Box(new SurpriseBoxData { pos = new(0, 0), itemTypes = [ItemType.ROCKET] });

@@ -35,7 +35,7 @@ public sealed class SurpriseBox : OccupyingBlocker
     {
         if (info.layer < 0)
         {
-            StartRoutine(SpawnSurpriseItem(info.OnAnimationFinished));
+            Board.Instance.AwaitRelease(StartRoutine(SpawnSurpriseItem(info.OnAnimationFinished)));
         }
     }
 
