@@ -29,7 +29,7 @@ public static class TitleScreen
     {
         var show = new AnimationClip("Show", 0.6f).Alpha("", (0, 0), (0.25f, 1)).Scale("Logo", (0, 0.6f), (0.35f, 1.08f), (0.6f, 1));
         var hide = new AnimationClip("Hide", 0.35f).Alpha("", (0, 1), (0.35f, 0)).Scale("Logo", (0, 1), (0.35f, 1.2f));
-        var showButtons = new AnimationClip("ShowButtons", 0.5f).Scale("Buttons", (0, 0), (0.2f, 0), (0.4f, 1.06f), (0.5f, 1));
+        var showButtons = new AnimationClip("ShowButtons", 0.5f).Scale("Buttons", (0, 0), (0.25f, 1.06f), (0.35f, 1));
         var hideButton = new AnimationClip("HideButton", 0.2f).Scale("Buttons", (0, 1), (0.2f, 0));
         var breathe = new AnimationClip("Breathe", 3, isLooping: true).Scale("Logo", (0, 1), (1.5f, 1.04f), (3, 1));
         return new AnimatorController().On("Show", show).On("Hide", hide).After(show, breathe)
