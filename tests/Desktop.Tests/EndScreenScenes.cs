@@ -16,6 +16,7 @@ public static class EndScreenScenes
     public const int Lives = 13;
     public const int Retry = 14;
     public const int Pause = 15;
+    public const int Title = 16;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -28,6 +29,11 @@ public static class EndScreenScenes
         {
             HomeScene.Build();
             new SceneObject("Driver").AddComponent<ScreenDriver>(driver => driver.drive = Drive.Lives);
+        }),
+        new(Title, "Title", () =>
+        {
+            PersistentServices.AddController();
+            new SceneObject("Driver").AddComponent<IntroducedRoom>();
         }),
     ];
 
@@ -94,6 +100,20 @@ public static class EndScreenScenes
                     Scenes.Find<SettingButtonUIHandler>()?.OnClickPauseMenu();
                     break;
             }
+        }
+    }
+
+    /// <summary>Opens the home as it is once its room has been introduced, which starts on the title.</summary>
+    private sealed class IntroducedRoom : Component
+    {
+        protected override void Start() => StartRoutine(Run());
+
+        private static IEnumerator<Wait> Run()
+        {
+            // The progress is read in the first frames.
+            yield return Wait.Seconds(0.3f);
+            GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+            Scenes.Load(GameScenes.Home);
         }
     }
 }
