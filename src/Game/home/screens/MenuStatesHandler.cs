@@ -1,5 +1,6 @@
 using ChallengeEvents;
 using Extensions;
+using NarrativeTool;
 using Timer = Game.Timer;
 
 namespace PrimaryMeta;
@@ -12,6 +13,7 @@ public sealed class MenuStatesHandler : Component
 {
     public const float NextStateDelay = 1.75f;
     public const float TaskUpdateDelay = 1.5f;
+    private const float RoomSelectionHandBackDelay = 2;
     private const float NotificationRequestDelay = 1.5f;
     private const string SkyVillaShownKey = "IsSkyVillaShown";
 
@@ -78,6 +80,52 @@ public sealed class MenuStatesHandler : Component
     /// <summary>The narrative controller found nothing to play.</summary>
     public void OnNarrativeNotFound() => CheckNextState();
 
+    /// <summary>A room's introduction leads on to its narratives; its ending starts the way to the next room afresh.</summary>
+    public void OnNarrativeDeactivated(NarrativeType type)
+    {
+        if (type == NarrativeType.EpisodeIntro)
+        {
+            if (GlobalConstants.LaunchStatus <= ELaunchStatus.GameIntroShown)
+            {
+                AddState(EState.ROOMSELECTION, 0.6f);
+            }
+
+            AddState(EState.NARRATIVE, 1);
+        }
+        else if (type == NarrativeType.EpisodeFinish)
+        {
+            statesToBeChecked.Clear();
+            var decoration = Progress.primaryMetaData;
+            if (!(decoration.currentSeasonIndex == 1 && decoration.CurrentRoomIndex == GlobalConstants.ROOMSINSEASONS[1] - 1))
+            {
+                AddState(EState.EPISODETRANSITION, 0.7f);
+            }
+
+            AddState(EState.NARRATIVE, 1);
+            defaultStates.Add(EState.EPISODETRANSITION);
+        }
+    }
+
+    public void OnNarrativeHidden(NarrativeType type)
+    {
+        var machine = StateMachineHandler.Instance;
+        switch (type)
+        {
+            case NarrativeType.Task:
+                machine.ChangeState(EState.CHECKLISTSTATE, false, true, false, 0);
+                break;
+            case NarrativeType.EpisodeIntro:
+                machine.ChangeState(EState.EPISODETRANSITION, false, false, false, 0);
+                break;
+            case NarrativeType.EpisodeFinish:
+                OpenRoomSelection(false);
+                break;
+            case NarrativeType.Event:
+                machine.ChangeState(EState.TIMEREVENT, false, false, false, 0);
+                break;
+        }
+    }
+
     public void CheckNextStateWithDelay()
     {
         isCheckingNextState = true;
@@ -116,7 +164,11 @@ public sealed class MenuStatesHandler : Component
 
     protected override void OnEnable() => StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
 
-    protected override void OnDisable() => StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
+    protected override void OnDisable()
+    {
+        StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
+        StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
+    }
 
     protected override void Start()
     {
@@ -233,6 +285,9 @@ public sealed class MenuStatesHandler : Component
             case EState.CHECKLISTSTATE:
                 OpenChecklist();
                 break;
+            case EState.ROOMSELECTION:
+                OpenRoomSelection(true);
+                break;
             case EState.LIFEHUD:
                 CheckLifeState();
                 break;
@@ -264,6 +319,24 @@ public sealed class MenuStatesHandler : Component
         {
             CheckNextState();
         }
+    }
+
+    private void OpenRoomSelection(bool hideWithAnimation)
+    {
+        if (GlobalConstants.LaunchStatus <= ELaunchStatus.GameIntroShown)
+        {
+            GlobalConstants.LaunchStatus = ELaunchStatus.LaunchedInRoomScene;
+        }
+
+        StateMachineHandler.Instance.OnStateChangeFinished += CloseEpisodeScreen;
+        StateMachineHandler.Instance.ChangeState(EState.ROOMSELECTION, hideWithAnimation, true, false, 0);
+    }
+
+    /// <summary>The room selection shows for a moment before the chain goes on.</summary>
+    private void CloseEpisodeScreen(EState previous, EState current)
+    {
+        StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
+        Timer.Schedule(this, RoomSelectionHandBackDelay, CheckNextState);
     }
 
     private void CheckNarrativeState()

@@ -108,4 +108,23 @@ public sealed class MenuStatesHandlerTests : IDisposable
 
         Assert.Equal((expected, false), (Machine.currentState, LifeController.showLifePanel));
     }
+
+    [Theory]
+    [InlineData(0, 2, new[] { EPISODETRANSITION, NARRATIVE })]
+    [InlineData(1, 3, new[] { NARRATIVE })]
+    public void ARoomsEndingEmptiesTheQueueAndLeadsToTheNextRoomUnlessItWasTheLastOne(int season, int room, EState[] queued)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        var decoration = GameProgressHandler.GameProgressData.primaryMetaData;
+        decoration.currentSeasonIndex = season;
+        decoration.CurrentSeasonData.currentRoomIndex = room;
+        var director = Scenes.Find<MenuStatesHandler>()!;
+        MenuStatesHandler.AddState(TIMEREVENT, 0.1f);
+
+        director.OnNarrativeDeactivated(NarrativeTool.NarrativeType.EpisodeFinish);
+
+        Assert.Equal(queued, MenuStatesHandler.QueuedStates);
+        Assert.Contains(EPISODETRANSITION, director.defaultStates);
+    }
 }
