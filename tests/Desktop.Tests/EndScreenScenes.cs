@@ -16,6 +16,9 @@ public static class EndScreenScenes
     public const int Lives = 13;
     public const int Retry = 14;
     public const int Pause = 15;
+    public const int Title = 16;
+    public const int ExitQuestion = 17;
+    public const int ComingSoon = 18;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -29,6 +32,9 @@ public static class EndScreenScenes
             HomeScene.Build();
             new SceneObject("Driver").AddComponent<ScreenDriver>(driver => driver.drive = Drive.Lives);
         }),
+        new(Title, "Title", () => HomeOn(null)),
+        new(ExitQuestion, "ExitQuestion", () => HomeOn(EState.EXITGAME)),
+        new(ComingSoon, "ComingSoon", () => HomeOn(EState.COMMINGSOONSTATE)),
     ];
 
     private enum Drive
@@ -93,6 +99,38 @@ public static class EndScreenScenes
                 case Drive.Pause:
                     Scenes.Find<SettingButtonUIHandler>()?.OnClickPauseMenu();
                     break;
+            }
+        }
+    }
+
+    /// <summary>Opens the home as it is once its room has been introduced, which starts on the title.</summary>
+    private static void HomeOn(EState? screen)
+    {
+        PersistentServices.AddController();
+        new SceneObject("Driver").AddComponent<IntroducedRoom>(driver => driver.screen = screen);
+    }
+
+    /// <summary>Opens the home as it is once its room has been introduced, which starts on the title, and then one of its screens.</summary>
+    private sealed class IntroducedRoom : Component
+    {
+        public EState? screen;
+
+        protected override void Start()
+        {
+            SceneObject.DontDestroyOnLoad();
+            StartRoutine(Run());
+        }
+
+        private IEnumerator<Wait> Run()
+        {
+            // The progress is read in the first frames.
+            yield return Wait.Seconds(0.3f);
+            GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = screen is null;
+            Scenes.Load(GameScenes.Home);
+            if (screen is { } shown)
+            {
+                yield return Wait.Seconds(0.5f);
+                StateMachineHandler.Instance.ChangeState(shown, true, true, true, 0);
             }
         }
     }

@@ -21,6 +21,9 @@ public sealed class HomeController : BaseController
 
     public static void DisableUpdatePopUp() => ServerDataHandler.instance?.forceUpdatePopup?.SetActive(false);
 
+    /// <summary>The store page comes from the configuration, so it goes through the links' allow-list.</summary>
+    public static void ClickOnForceUpdateButton() => Scenes.Find<ForceUpdateHandler>()?.OpenAppInStore();
+
     protected override void Start()
     {
         base.Start();

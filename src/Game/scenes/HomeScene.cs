@@ -6,7 +6,7 @@ public static class HomeScene
     public static void Build()
     {
         PersistentServices.AddController();
-        var screens = MenuStage.Build("home", EState.MAINMENU);
+        var screens = MenuStage.Build("home", EState.MAINMENU, opensMenu: false);
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
         TaskStar.Build();
         MainMenuScreen.Build(screens);
@@ -18,6 +18,7 @@ public static class HomeScene
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
-        screens.SceneObject.AddComponent<LivesFollowUp>();
+        var title = TitleScreen.Build(screens);
+        screens.SceneObject.AddComponent<MenuStatesHandler>(director => (director.splashState, director.roomsCamera) = (title, roomCamera));
     }
 }

@@ -24,6 +24,6 @@ public static class LoadingScene
         var fill = canvas.ProgressBar();
         var track = fill.Transform.Parent!.At(Anchor.Bottom, 0, 120).SceneObject;
         var slider = track.AddComponent<Slider>(slider => (slider.Fill, slider.Interactable) = (fill, false));
-        track.AddComponent<DownloadProgressUIHandler>(bar => (bar.slider, bar.shortestStay) = (slider, bar.duration));
+        track.AddComponent<DownloadProgressUIHandler>(bar => (bar.slider, bar.duration, bar.shortestStay) = (slider, 0.5f, 0.5f));
     }
 }

@@ -67,11 +67,15 @@ public sealed class LoadingSceneTests : IDisposable
     public void TwoBackPressesEndTheGameEvenIfTheHomeOpensMeanwhile()
     {
         GameSettings.Current.bucketAddress = "Bucket";
-        host.StepSeconds(0.2f);
-        host.PressBack();
-        host.PressBack();
-        Assert.Equal(GameScenes.Home, Scenes.Active.BuildIndex);
-        host.StepUntil(() => host.IsQuitRequested, maxFrames: 30);
+        host.StepSeconds(0.1f);
+        foreach (var _ in new[] { 1, 2 })
+        {
+            host.Input.PressKey(Key.Back);
+            host.StepSeconds(0.2f);
+        }
+
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home, maxFrames: 40);
+        host.StepUntil(() => host.IsQuitRequested, maxFrames: 60);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ public class BaseState : Component
     private const string HideTrigger = "Hide";
     private const float ClipPollInterval = 0.05f;
 
+    /// <summary>A layer that never plays a clip must not hold the screen change up for good.</summary>
+    private const float ClipWaitLimit = 2;
+
     public EState state;
     public Button? closeButton;
 
@@ -107,10 +110,33 @@ public class BaseState : Component
         StateMachineHandler.Instance.OnStateChangeFinished += OnStateChangeFinished;
     }
 
+    /// <summary>Plays the hide animation while the state machine stays on this panel; a later hide then completes at once.</summary>
+    public virtual void ForceHidePanel(bool hideWithAnimation)
+    {
+        if (!(hasHideTrigger && hideWithAnimation && animator))
+        {
+            return;
+        }
+
+        PopupStatus = PopupStatus.Hiding;
+        AnimatorHandler.PlayAnimation(animator, HideTrigger, OnForceHidden);
+    }
+
     protected override void OnDisable()
     {
         StateMachineHandler.Instance.OnStateChangeStarted -= OnStateChangeStarted;
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChangeFinished;
+
+        // Disabling stops the show or hide routine; report it done, or the screen change would wait for ever.
+        if (PopupStatus == PopupStatus.Showing)
+        {
+            OnShown();
+        }
+        else if (PopupStatus == PopupStatus.Hiding)
+        {
+            OnHiddenEvent?.Invoke();
+            PopupStatus = PopupStatus.Hidden;
+        }
     }
 
     protected virtual void OnStateChangeStarted(EState current, EState going)
@@ -187,12 +213,24 @@ public class BaseState : Component
         player.SetTrigger(trigger);
         yield return Wait.Frame;
         onTriggered();
-        while (player.PlayingClipCount(animationLayer) == 0)
+        for (var waited = 0f; player.PlayingClipCount(animationLayer) == 0 && waited < ClipWaitLimit; waited += ClipPollInterval)
         {
             yield return Wait.Seconds(ClipPollInterval);
         }
 
         yield return Wait.Seconds(player.CurrentStateLength(animationLayer));
         onPlayed();
+    }
+
+    private void OnForceHidden()
+    {
+        if (PopupStatus == PopupStatus.Hidden)
+        {
+            OnHidden();
+        }
+        else
+        {
+            PopupStatus = PopupStatus.Hidden;
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The back key outside levels: on a main menu it asks whether to leave the game.</summary>
+/// <summary>The back key outside levels: on a main screen it asks whether to leave the game, and a room's ending is not cut short.</summary>
 public sealed class OnBackSelectRoom : OnBack
 {
     protected override void OnEnable() => StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
@@ -14,11 +14,15 @@ public sealed class OnBackSelectRoom : OnBack
         {
             message.popupCloseButton.Click();
         }
-        else if (machine.currentState is EState.MAINMENU or EState.SECONDMETAMENU)
+        else if (ExitGameState.IsMainScreen(machine.currentState))
         {
-            machine.ChangeState(EState.EXITGAME, true, true, false, 0);
+            if (!FTUEHandler.Instance.IsActive)
+            {
+                machine.ChangeState(EState.EXITGAME, true, true, false, 0);
+            }
         }
-        else
+        else if (cState is not (EState.ROOMCOMPLETIONSTATE or EState.ROOMREWARDSTATE)
+            && !(cState == EState.CHECKLISTSTATE && pState == EState.ROOMCOMPLETIONSTATE))
         {
             base.OnBackButtonClicked();
         }

@@ -38,23 +38,48 @@ public sealed class StateMachineHandler : Component
     public BaseState? GetStateObjectAcoordingToEnum(EState state) => gameStateObjects.Find(panel => panel.state == state);
 
     /// <summary>Dropped while another change runs, and for a screen this scene does not have.</summary>
-    public void ChangeState(EState state, bool hideWithAnimation, bool showWithAnimation, bool addToStack, float showWithDelay)
+    public void ChangeState(EState state, bool hideWithAnimation, bool showWithAnimation, bool addToStack, float showWithDelay) =>
+        TryChangeState(state, hideWithAnimation, showWithAnimation, addToStack, showWithDelay);
+
+    public void GoToPreviousState(bool goToDefaultState)
+    {
+        if (goToDefaultState)
+        {
+            ChangeState(defaultPreviousState, true, true, false, 0);
+            return;
+        }
+
+        // The entry leaves the stack only with a change that is carried out, so that a dropped back press loses nothing.
+        var fromStack = baseStateStack.TryPeek(out var top);
+        if (TryChangeState(fromStack ? top : previousState, true, true, false, 0) && fromStack)
+        {
+            baseStateStack.TryPop(out _);
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        StateMachineInitEvent?.Invoke();
+    }
+
+    private bool TryChangeState(EState state, bool hideWithAnimation, bool showWithAnimation, bool addToStack, float showWithDelay)
     {
         if (IsInTransition)
         {
-            return;
+            return false;
         }
 
         showAnimationWithDelay = showWithDelay;
         if (state == currentState)
         {
             OnStateChangeFinished?.Invoke(previousState, state);
-            return;
+            return true;
         }
 
         if (!CanGoToState(state))
         {
-            return;
+            return false;
         }
 
         GoingState = state;
@@ -68,7 +93,7 @@ public sealed class StateMachineHandler : Component
         if (!currentBaseState || currentBaseState.isForceOn)
         {
             OnCurrentStateHidden();
-            return;
+            return true;
         }
 
         if (addToStack)
@@ -78,24 +103,7 @@ public sealed class StateMachineHandler : Component
 
         currentBaseState.OnHiddenEvent += OnCurrentStateHidden;
         currentBaseState.HidePanel(hideWithAnimation);
-    }
-
-    public void GoToPreviousState(bool goToDefaultState)
-    {
-        // The change would be dropped, and must not take an entry of the back stack with it.
-        if (IsInTransition)
-        {
-            return;
-        }
-
-        var target = goToDefaultState ? defaultPreviousState : baseStateStack.TryPop(out var top) ? top : previousState;
-        ChangeState(target, true, true, false, 0);
-    }
-
-    protected override void Awake()
-    {
-        Instance = this;
-        StateMachineInitEvent?.Invoke();
+        return true;
     }
 
     private void OnCurrentStateHidden()

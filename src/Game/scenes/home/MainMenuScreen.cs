@@ -4,9 +4,10 @@ public static class MainMenuScreen
 {
     public static void Build(StateMachineHandler screens)
     {
-        var menu = screens.Screen<BaseState>(EState.MAINMENU);
+        var menu = screens.Screen<MenuState>(EState.MAINMENU);
         WelcomeScreen.AddInvitation(menu);
         AddPlayButton(menu);
+        AddComingSoon(screens);
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);
         menu.IconButton("shop", ButtonColor.Orange, () => Screens.Open(EState.STORE)).Captioned("store.title").At(Anchor.BottomRight, -92, 120);
 
@@ -19,15 +20,21 @@ public static class MainMenuScreen
         menu.SceneObject.AddComponent<HiddenInSharedPicture>();
     }
 
-    /// <summary>The panel of the next level, or the lives when there are none to play with.</summary>
-    private static void OpenLevelPanel() =>
-        Screens.Open(!LifeController.Instance || GameProgressHandler.GameProgressData.gameData.lives >= 1 ? EState.MATCHTHREE : EState.LIFEHUD);
-
-    private static void AddPlayButton(BaseState menu)
+    private static void AddPlayButton(MenuState menu)
     {
-        var play = menu.TextButton("home.play", ButtonColor.Green, OpenLevelPanel).Sized(340, 128).At(Anchor.Bottom, 0, 112);
+        var play = menu.buttonPlay = menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112);
         (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
-        play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26).Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
+        var badge = play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26);
+        menu.levelNoBadge = badge.SceneObject;
+        menu.levelNoText = badge.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
             .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));
+    }
+
+    /// <summary>Where Play leads once the last level is won and no endless levels follow.</summary>
+    private static void AddComingSoon(StateMachineHandler screens)
+    {
+        var (_, card) = screens.Popup<BaseState>(EState.COMMINGSOONSTATE, "soon.title", 420);
+        card.Picture("UI/cat").Sized(150).At(Anchor.Top, 0, -170);
+        card.Text("soon.body", TextStyle.Body).Sized(500, 120).At(Anchor.Bottom, 0, 80);
     }
 }

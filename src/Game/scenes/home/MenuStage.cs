@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>What the home and the collection both stand on: cameras, a backdrop, a canvas of screens, the wallet and the back key.</summary>
 public static class MenuStage
 {
-    public static StateMachineHandler Build(string backdrop, EState menu)
+    /// <param name="opensMenu">False where a director of its own picks the first screen.</param>
+    public static StateMachineHandler Build(string backdrop, EState menu, bool opensMenu = true)
     {
         var camera = Stage.AddMainCamera();
         camera.SceneObject.AddComponent<RayCastHandler>(input => input.rayCastCamera = camera);
@@ -12,7 +13,11 @@ public static class MenuStage
 
         var screens = Ui.Canvas("Screens").OnUiCamera().StateMachine();
         screens.defaultPreviousState = menu;
-        screens.SceneObject.AddComponent<DefaultScreenOpener>();
+        if (opensMenu)
+        {
+            screens.SceneObject.AddComponent<DefaultScreenOpener>();
+        }
+
         screens.SceneObject.AddComponent<OnBackSelectRoom>();
         WalletBar.Build(screens);
         return screens;

@@ -73,6 +73,7 @@ public static class SettingsScreen
     {
         var page = card.Node("Languages").Stretched(40, 60).Nudged(0, -20);
         page.SceneObject.AddComponent<AutoHide>(hide => hide.autoHide = true);
+        page.SceneObject.AddComponent<BackKeyClaim>(claim => claim.onBack = chooser.OnClickClose);
         page.IconButton("back", ButtonColor.Orange, chooser.OnClickClose).Sized(92).At(Anchor.Bottom, 0, 56);
 
         var list = page.Picture("UI/panel_inset").Stretched(10, 64).Nudged(0, 52).AsScrollingLine(Axis.Vertical, 43);

@@ -102,6 +102,85 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal(MAINMENU, machine.currentState);
     }
 
+    [Fact]
+    public void ABackPressThatCannotBeCarriedOutKeepsItsPlaceOnTheStack()
+    {
+        Go(STORE);
+        Go(RATEUS);
+        machine.gameStateObjects.Remove(Panel(STORE));
+
+        PressBack();
+
+        Assert.Equal(RATEUS, machine.currentState);
+        Assert.Equal([STORE, MAINMENU], machine.baseStateStack);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScreenThatStopsAnimatingStillEndsTheChangeAndLetsTheNextOneThrough(bool disableMidway)
+    {
+        var panel = Panel(STORE);
+        panel.isTweenOn = false;
+        panel.animator = panel.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController());
+        var shown = 0;
+        panel.OnShownEvent += () => shown++;
+
+        Screens.Open(STORE);
+        host.Step();
+        if (disableMidway)
+        {
+            panel.SceneObject.SetActive(false);
+        }
+
+        Settle();
+        host.StepSeconds(3);
+        Go(RATEUS);
+
+        Assert.Equal((1, RATEUS), (shown, machine.currentState));
+    }
+
+    [Fact]
+    public void AForcedHidePlaysTheHideAndTheStateMachineThenCompletesAtOnce()
+    {
+        var panel = Panel(STORE);
+        var controller = new AnimatorController().On("Show", new AnimationClip("In", 0.2f)).On("Hide", new AnimationClip("Out", 0.25f));
+        panel.animator = panel.SceneObject.AddComponent<Animator>(animator => animator.Controller = controller);
+        Go(STORE);
+        var hidden = 0;
+        panel.OnHiddenEvent += () => hidden++;
+
+        panel.ForceHidePanel(false);
+        Assert.Equal(PopupStatus.Shown, panel.PopupStatus);
+        panel.ForceHidePanel(true);
+        host.StepSeconds(1);
+        Assert.Equal((PopupStatus.Hidden, true, 0), (panel.PopupStatus, panel.SceneObject.ActiveSelf, hidden));
+
+        Go(MAINMENU);
+        Assert.Equal((1, false), (hidden, panel.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void StackedPopupsComeBackInTurnAsTheOnesAboveThemClose()
+    {
+        var handler = machine.SceneObject.AddComponent<PopUpHandler>();
+        var life = machine.Node("Life").SceneObject.AddComponent<LifePopUp>();
+        var shop = machine.Node("Shop").SceneObject.AddComponent<BasePopUp>();
+        handler.popUpObjects = [new() { popupState = PopupStates.LIFEPOPUP, basePopUp = life }, new() { popupState = PopupStates.INAPPPOPUP, basePopUp = shop }];
+
+        handler.ChangePopupState(PopupStates.LIFEPOPUP, true);
+        handler.ChangePopupState(PopupStates.INAPPPOPUP, true);
+        Assert.Equal((false, true, 2), (life.SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, handler.popupStack.Count));
+
+        Assert.True(handler.DeletePopupFromStack());
+        Assert.Equal((true, false, life), (life.SceneObject.ActiveSelf, shop.SceneObject.ActiveSelf, handler.currentBasePopup));
+        handler.ChangePopupState(PopupStates.SETTINGS, true);
+        Assert.Equal((PopupStates.SETTINGS, 1), (handler.currentPopup, handler.popupStack.Count));
+        Assert.True(handler.DeletePopupFromStack());
+        Assert.False(handler.DeletePopupFromStack());
+        Assert.Equal(PopupStates.NONE, handler.currentPopup);
+    }
+
     private BaseState Panel(EState state) => machine.GetStateObjectAcoordingToEnum(state)!;
 
     private IEnumerable<EState> Visible() => machine.gameStateObjects.Where(panel => panel.SceneObject.ActiveSelf).Select(panel => panel.state);

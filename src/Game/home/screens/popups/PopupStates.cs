@@ -1,0 +1,9 @@
+namespace PrimaryMeta;
+
+public enum PopupStates
+{
+    NONE,
+    LIFEPOPUP,
+    INAPPPOPUP,
+    SETTINGS,
+}

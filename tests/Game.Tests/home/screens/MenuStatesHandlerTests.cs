@@ -1,0 +1,130 @@
+using static PrimaryMeta.EState;
+
+namespace Game.Tests;
+
+/// <summary>The home's first screen and the follow-up screens after it.</summary>
+public sealed class MenuStatesHandlerTests : IDisposable
+{
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static StateMachineHandler Machine => StateMachineHandler.Instance;
+
+    private static GameData Wallet => GameProgressHandler.GameProgressData.gameData;
+
+    [Theory]
+    [InlineData(POSTPLAY, false, MAINMENU)]
+    [InlineData(PREFAILONE, true, MAINMENU)]
+    [InlineData(SECONDMETAMENU, true, MAINMENU)]
+    [InlineData(LEVELRESULT, true, SPLASH)]
+    [InlineData(PREFAILTWO, true, SPLASH)]
+    [InlineData(NONE, true, SPLASH)]
+    [InlineData(NONE, false, EPISODETRANSITION)]
+    public void TheFirstScreenFollowsWhereThePlayerComesFrom(EState left, bool isIntroFinished, EState first) =>
+        Assert.Equal(first, MenuStatesHandler.GetDefaultState(left, isIntroFinished));
+
+    [Theory]
+    [InlineData(26, false, OnboardingID.None, true)]
+    [InlineData(26, true, OnboardingID.None, false)]
+    [InlineData(29, false, OnboardingID.None, false)]
+    [InlineData(30, true, OnboardingID.None, true)]
+    [InlineData(40, true, OnboardingID.SecondaryMetaBtn, false)]
+    [InlineData(30, true, OnboardingID.CatalogueChest, false)]
+    public void TheChainWaitsForTheCollectionsFirstStepOnlyWhenThatStepCanRun(int level, bool isSkyVillaShown, OnboardingID progress, bool waits) =>
+        Assert.Equal(waits, MenuStatesHandler.IsOnBoarding(level, isSkyVillaShown, progress));
+
+    [Fact]
+    public void TheQueueGivesTheLowestPriorityFirstAndEqualOnesInTurn()
+    {
+        var queue = new StatePriorityQueue();
+        foreach (var (state, priority) in new[] { (CHECKLISTSTATE, 3f), (MAINMENU, 0f), (NARRATIVE, 1f), (LIFEHUD, 0.2f), (MAINMENU, 0f), (NARRATIVE, 1f) })
+        {
+            queue.Enqueue(state, priority);
+        }
+
+        Assert.Equal([MAINMENU, MAINMENU, LIFEHUD, NARRATIVE, NARRATIVE, CHECKLISTSTATE], Enumerable.Range(0, 6).Select(_ => queue.Dequeue()));
+    }
+
+    [Fact]
+    public void AFirstVisitOpensTheMenuAndWithTheRoomIntroducedTheTitleHandsOverToIt()
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        Assert.True(Machine.IsCurrentState(MAINMENU));
+
+        GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+        StateMachineHandler.persistancePreviousState = NONE;
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(0.35f);
+
+        // A press while the title is still coming in is carried out once it is there.
+        Assert.True(Machine.IsInTransition);
+        host.Tap(Playing.PositionOf("title.play"));
+        Assert.Equal(SPLASH, Machine.currentState);
+        host.StepSeconds(2);
+        Assert.True(Machine.IsCurrentState(MAINMENU));
+        Assert.False(Log.Enabled);
+    }
+
+    [Fact]
+    public void TheTitleReportsTheLoginAndPayerStates()
+    {
+        var reported = new List<string>();
+        SplashState.FbLoginStatus += reported.Add;
+        SplashState.PayerStatus += reported.Add;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        Assert.Contains("Connect", Playing.ShownTexts());
+
+        host.PressBack();
+        Assert.Equal(EXITGAME, Machine.currentState);
+        host.StepSeconds(0.5f);
+        host.TapOn("common.no");
+        Assert.Equal(SPLASH, Machine.currentState);
+
+        host.TapOn("title.play");
+        host.StepSeconds(1);
+        Assert.Equal(["FALSE", "FALSE"], reported);
+    }
+
+    [Theory]
+    [InlineData(0, LIFEHUD)]
+    [InlineData(2, MAINMENU)]
+    public void BackFromALostLevelTheLivesPanelFollowsTheMenuOnlyWithoutLivesLeft(int lives, EState expected)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        StateMachineHandler.persistancePreviousState = PREFAILTWO;
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        Assert.True(Machine.IsCurrentState(MAINMENU));
+        Wallet.lives = lives;
+
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+
+        Assert.Equal((expected, false), (Machine.currentState, LifeController.showLifePanel));
+    }
+
+    [Theory]
+    [InlineData(0, 2, new[] { EPISODETRANSITION, NARRATIVE })]
+    [InlineData(1, 3, new[] { NARRATIVE })]
+    public void ARoomsEndingEmptiesTheQueueAndLeadsToTheNextRoomUnlessItWasTheLastOne(int season, int room, EState[] queued)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        var decoration = GameProgressHandler.GameProgressData.primaryMetaData;
+        decoration.currentSeasonIndex = season;
+        decoration.CurrentSeasonData.currentRoomIndex = room;
+        var director = Scenes.Find<MenuStatesHandler>()!;
+        MenuStatesHandler.AddState(TIMEREVENT, 0.1f);
+
+        director.OnNarrativeDeactivated(NarrativeTool.NarrativeType.EpisodeFinish);
+
+        Assert.Equal(queued, MenuStatesHandler.QueuedStates);
+        Assert.Contains(EPISODETRANSITION, director.defaultStates);
+    }
+}
