@@ -32,6 +32,7 @@ public static class LevelScene
         board.gameUICanvas = hud.SceneObject;
         LevelEndScreens.BuildWin(screens, hud, board);
         PauseScreens.Build(screens, hud.Transform);
+        PowerupBar.Build(hud.Transform);
         if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);
