@@ -68,6 +68,21 @@ RECIPES = {
     "portal": (0.4, 0.35, [(0, 1, air(500, 2600, 0.25, crest=0.6)), (0.02, 0.4, glide(420, 980, 0.22, 0.15, flutter=0.05))]),
 }
 
+# The specials' pairs and the plane's landing.
+RECIPES |= {
+    "rocket_pair": (0.7, 0.2, [(0, 1, air(500, 4600, 0.55, crest=0.15)), (0.04, 1, air(4600, 500, 0.55, crest=0.85)),
+                               (0, 0.35, glide(400, 2000, 0.45, 0.2)), (0, 0.5, glide(240, 90, 0.12, 0.05))]),
+    "rocket_bomb": (0.85, 0.25, [(0, 1, glide(180, 50, 0.45, 0.14)), (0, 0.8, air(700, 120, 0.6, crest=0.01, width=1.2)),
+                                 (0.05, 0.6, air(600, 4200, 0.45, crest=0.15)), (0.6, 0.6, air(600, 4200, 0.45, crest=0.15))]),
+    "bomb_pair": (0.95, 0.3, [(0, 1, glide(140, 35, 0.6, 0.18)), (0, 1, air(600, 80, 0.9, crest=0.01, width=1.4)),
+                              (0.08, 0.6, glide(110, 30, 0.5, 0.16)), (0, 0.4, air(2400, 600, 0.3, crest=0.01, width=1))]),
+    "plane_pair": (0.5, 0.2, [(i * 0.09, 1, air(900 + 150 * i, 2600 + 150 * i, 0.4, crest=0.3, width=0.3)) for i in range(3)]
+                   + run(music_box, "G5 C6 E6", 0.09, 0.4, ring=0.3)),
+    "plane_land": (0.55, 0.2, [(0, 1, glide(900, 260, 0.16, 0.06)), (0, 0.6, air(2600, 500, 0.25, crest=0.05)), (0.02, 0.35, marimba(pitch("C5"), 0.1))]),
+    "rainbow_pair": (0.75, 0.45, [(0, 0.7, air(300, 5200, 0.9, crest=0.6)), (0, 0.8, glide(90, 30, 0.7, 0.25))]
+                     + run(music_box, "C5 G5 C6 E6 G6 C7 E7", 0.035, 0.7, start=0.05)),
+}
+
 
 def bake(folder):
     for name, (peak, wet, layers) in RECIPES.items():

@@ -30,6 +30,9 @@ public static class LayoutFuzz
             {
                 var roll = random.NextDouble();
                 var cell = roll < 0.08 ? '#' : roll < 0.11 ? 'W' : '.';
+
+                // And specials, which the breaking rounds set off.
+                cell = roll is >= 0.11 and < 0.16 ? "-|*P@"[(int)((roll - 0.11) * 100)] : cell;
                 items.Append(cell);
                 gravity.Append(columnGravity[x]);
                 blockers.Append(cell != '.' ? '.' : Pick(random, 0.16, 's', 'c', 'i', 'j'));
@@ -51,7 +54,7 @@ public static class LayoutFuzz
             board.Start(FramesToSettle);
             for (var round = 1; round < Rounds; round++)
             {
-                var breakable = Board.currentActiveItem.Values.Where(item => item.IsNormalItem && item.grid is { isItemBlocked: false }).ToList();
+                var breakable = Board.currentActiveItem.Values.Where(item => (item.IsNormalItem || item.IsBooster) && item.grid is { isItemBlocked: false }).ToList();
                 foreach (var item in breakable.Where(_ => random.Next(3) == 0))
                 {
                     item.DestroyItem(new DestroyInfo());

@@ -6,6 +6,9 @@ internal sealed class TweenRunner(int seed)
     private readonly List<TweenState?> running = [];
     private readonly Stack<TweenState> pool = [];
 
+    /// <summary>How many states out of the pool, nested ones included, tween each target; most objects have none, and need no search.</summary>
+    private readonly Dictionary<object, int> statesByTarget = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Shakes have a generator of their own, so that they never shift the game's chances.</summary>
     public Random Random { get; } = new(seed);
 
@@ -34,8 +37,34 @@ internal sealed class TweenRunner(int seed)
         RecycleEnded();
     }
 
+    /// <summary>Called by a state whenever it takes a target or lets one go.</summary>
+    public void Retarget(object? from, object? to)
+    {
+        if (from is not null && statesByTarget.TryGetValue(from, out var count))
+        {
+            if (count <= 1)
+            {
+                statesByTarget.Remove(from);
+            }
+            else
+            {
+                statesByTarget[from] = count - 1;
+            }
+        }
+
+        if (to is not null)
+        {
+            statesByTarget[to] = statesByTarget.GetValueOrDefault(to) + 1;
+        }
+    }
+
     public bool IsRunningOn(object target)
     {
+        if (!statesByTarget.ContainsKey(target))
+        {
+            return false;
+        }
+
         foreach (var state in running)
         {
             if (state?.Find(target) is not null)
@@ -49,6 +78,11 @@ internal sealed class TweenRunner(int seed)
 
     public void End(object target, bool complete)
     {
+        if (!statesByTarget.ContainsKey(target))
+        {
+            return;
+        }
+
         for (int i = 0, count = running.Count; i < count; i++)
         {
             while (running[i]?.Find(target) is { } state)

@@ -57,6 +57,7 @@ internal sealed class TweenState(TweenRunner runner)
     public void Reset(object? target, Property? tweened, Vector4 end, float duration)
     {
         Generation++;
+        runner.Retarget(Target, target);
         (Target, property, to, Duration) = (target, tweened, end, MathF.Max(0, duration));
         (elapsed, position, pass, JoinTime, Delay) = (0, 0, 0, 0, 0);
         (Loops, LoopType) = (1, LoopType.Restart);

@@ -186,6 +186,30 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectIsKnownToBeTweenedExactlyWhileOneOfItsTweensOrSequenceMembersRuns()
+    {
+        var other = new SceneObject("Other").Transform;
+        var seen = new List<bool>();
+        box.MoveXTo(1, 0.1f);
+        other.MoveXTo(1, 1);
+        seen.Add(box.IsTweening());
+        host.StepSeconds(0.2f);
+        seen.Add(box.IsTweening());
+
+        Tweens.Sequence(other).Append(box.MoveYTo(1, 1)).Append(other.MoveYTo(1, 1));
+        host.Step();
+        seen.Add(box.IsTweening());
+        box.KillTweens();
+        seen.Add(box.IsTweening());
+        host.Step(2);
+        box.MoveXTo(2, 1);
+        seen.Add(box.IsTweening());
+
+        Assert.Equal([true, false, true, false, true], seen);
+        Assert.True(other.IsTweening());
+    }
+
+    [Fact]
     public void AStaleHandleCannotTouchTheTweenThatReusesItsState()
     {
         var stale = box.MoveXTo(1, 0);

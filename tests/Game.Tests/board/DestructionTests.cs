@@ -70,7 +70,7 @@ public class DestructionTests
     }
 
     [Fact]
-    public void ASpecialHitWhileItAppearsStaysDestroyed()
+    public void ASpecialHitWhileItAppearsIsSparedAndFiresLater()
     {
         using var board = new BoardFixture("_").Start();
         board.Board.combineManager.GenerateNewItem(new(board[0, 0], ItemType.BOMB, false, null, 1));
@@ -78,9 +78,10 @@ public class DestructionTests
         var bomb = board[0, 0].item!;
 
         bomb.DestroyItem(null);
+        Assert.Equal("*", board.Settle().Picture);
 
-        board.Host.StepUntil(() => bomb.ItemState != ItemState.DESTROYING || !bomb.grid);
-        Assert.Equal("_", board.Picture);
+        bomb.DestroyItem(null);
+        Assert.Equal("_", board.Settle().Picture);
     }
 
     [Fact]

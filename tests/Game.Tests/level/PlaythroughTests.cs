@@ -37,7 +37,15 @@ public sealed class PlaythroughTests
             // The stars come with the win, and so does the life its first move took.
             Assert.Equal((1, 5), (Wallet.stars, Wallet.lives));
             Assert.Contains("Level complete!", ShownTexts());
+
+            // The bonus round follows the banner, and a tap skips it.
+            var skips = new List<bool>();
+            PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent += skips.Add;
+            host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
+            Assert.Contains("Tap to skip", ShownTexts());
+            host.Tap(Middle);
             host.StepUntil(() => IsShowing(EState.LEVELRESULT));
+            Assert.Equal([true], skips);
             coinsWon = ScoreSystem.coinAmount;
             Assert.InRange(coinsWon, 20, 20 + MatchThreeController.maxMoves + 4);
             Assert.Equal((500 + coinsWon, 5), (Wallet.coins, Wallet.lives));

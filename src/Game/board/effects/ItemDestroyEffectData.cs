@@ -12,5 +12,16 @@ public sealed class ItemDestroyEffectData : Asset
     public SceneObject? destroyParticlePrefab;
     public List<TypeToColorGradient> colorGradients = [];
 
-    public Gradient? GetColorGradient(ItemType type) => colorGradients.Find(row => row.type == type).gradient;
+    public Gradient? GetColorGradient(ItemType type)
+    {
+        foreach (var row in colorGradients)
+        {
+            if (row.type == type)
+            {
+                return row.gradient;
+            }
+        }
+
+        return null;
+    }
 }

@@ -7,6 +7,9 @@ public partial class IngameElement
 
     public int stickLayerMask = BoardLayers.SticksMask;
 
+    /// <summary>Set for the life of an item once it has been reported destroyed, and for an effect special, which never stood on the board.</summary>
+    protected bool isDestroyReported;
+
     /// <summary>Raised once for each item, while it still stands on its tile.</summary>
     public static event Action<DestroyItemInfo>? OnItemDestroyedEvent;
 
@@ -105,7 +108,19 @@ public partial class IngameElement
         }
     }
 
-    public void OnItemDestroyed(DestroyInfo? info) => OnItemDestroyedEvent?.Invoke(
+    /// <summary>Tells the goals and the registry, once in the item's life: a special in a pair is counted when the pair starts, not again when it goes.</summary>
+    public void OnItemDestroyed(DestroyInfo? info)
+    {
+        if (isDestroyReported)
+        {
+            return;
+        }
+
+        isDestroyReported = true;
+        ReportDestroyed(info);
+    }
+
+    private void ReportDestroyed(DestroyInfo? info) => OnItemDestroyedEvent?.Invoke(
         info is { itemDestroyAnimation: ItemDestroyAnimation.CENTERSCALEINFADE, nextItemData: { } merge }
             ? new(merge.centeredGrid.Transform.Position, this, numberOfItems, grid == merge.centeredGrid ? merge.combineItemCount : 0)
             : new(Transform.Position, this, numberOfItems, 1));

@@ -12,6 +12,10 @@ public partial class IngameElement
     public MoveAwayScaleOutFade moveAwayScaleOutFadeData = null!;
     public MoveAwayFade? moveAwayFadeData;
 
+    /// <summary>Made once per item, so that a destruction allocates nothing.</summary>
+    [NotCloned]
+    private Action? deInit;
+
     public static void ChangeParticleSystemAngle(SceneObject g, float angle)
     {
         foreach (var system in g.GetComponentsInChildren<ParticleSystem>())
@@ -80,7 +84,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(DeInit);
+        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(deInit ??= DeInit);
     }
 
     private void DestroyWithCenterScaleInFade(NextItemData merge)
@@ -113,7 +117,7 @@ public partial class IngameElement
     {
         var data = moveAwayScaleOutFadeData;
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(deInit ??= DeInit);
         SwellThenVanish(data.maxScale, data.timeToMaxScale, 0, data.finalFade, data.time - FadeLead - data.timeToMaxScale);
     }
 
@@ -126,7 +130,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(deInit ??= DeInit);
         SwellThenVanish(data.maxScale, data.timeForMaxScale, data.maxScale, data.finalFade, data.timeToMove - FadeLead - data.timeForMaxScale);
     }
 

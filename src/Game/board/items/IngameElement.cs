@@ -81,6 +81,7 @@ public partial class IngameElement : Component
         animator?.Enabled = true;
         currentItemType = itemData.type;
         numberOfItems = 1;
+        isDestroyReported = false;
         localTime = turnsTaken = 0;
         targetPos = (grid ? grid.Transform : Transform).Position;
         currentDirection = grid ? grid.currentGridDirection : Direction.DOWN;

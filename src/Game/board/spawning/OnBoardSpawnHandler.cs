@@ -5,46 +5,90 @@ public sealed class OnBoardSpawnHandler : SpawnHandlerBase
 {
     private const int HighestLayerIndex = 4;
 
-    public OnBoardSpawnHandler() => Init();
+    /// <summary>Reused by every query, so that a plane's choice allocates nothing.</summary>
+    private readonly List<BackgroundTile> candidates = [];
+    private readonly List<BlockedItem> weakest = [];
 
-    private IEnumerable<IngameElement> AllItems => allItemsOnBoard.Values.SelectMany(list => list);
+    public OnBoardSpawnHandler() => Init();
 
     public BackgroundTile? FindTile(ItemType type) => FindActiveTile(type);
 
     /// <summary>A tile that holds the type or, for a donut, which only leaves by falling, the tile under one.</summary>
     public BackgroundTile? FindActiveTile(ItemType type)
     {
-        var tiles = UsableTilesOf(type).Where(tile => tile.GetItemState() != ItemState.DESTROYING);
-        return PickOne(type != ItemType.DONUT ? tiles : tiles
-            .Select(tile => tile.GetNeighbourGrid(tile.currentGridDirection))
-            .OfType<BackgroundTile>()
-            .Where(below => IsUsable(below) && below.GetItemState() != ItemState.OCCUPIED));
+        candidates.Clear();
+        foreach (var list in allItemsOnBoard.Values)
+        {
+            foreach (var item in list)
+            {
+                if (item.currentItemType != type || !IsUsable(item.grid) || item.grid.GetItemState() == ItemState.DESTROYING)
+                {
+                    continue;
+                }
+
+                var tile = type == ItemType.DONUT ? item.grid!.GetNeighbourGrid(item.grid.currentGridDirection) : item.grid;
+                if (type != ItemType.DONUT || (IsUsable(tile) && tile.GetItemState() != ItemState.OCCUPIED))
+                {
+                    candidates.Add(tile!);
+                }
+            }
+        }
+
+        return PickOne(candidates);
     }
 
-    public BackgroundTile? FindCarpetTile(ItemType type) => PickOne(UsableTilesOf(type).Where(tile => tile.IsCarpetEnabled));
+    public BackgroundTile? FindCarpetTile(ItemType type) => PickOfType(type, withCarpet: true);
 
-    public BackgroundTile? FindNonCarpetTile(ItemType type) => PickOne(UsableTilesOf(type).Where(tile => !tile.IsCarpetEnabled));
+    public BackgroundTile? FindNonCarpetTile(ItemType type) => PickOfType(type, withCarpet: false);
 
     public BackgroundTile? FindTile(BlockType type) => FindActiveTile(type);
 
     /// <summary>A blocker of the type with the fewest layers left; among path tiles, one that leads to the mouse if there is any.</summary>
     public BackgroundTile? FindActiveTile(BlockType type)
     {
-        var weakest = allBlocksOnBoard.GetValueOrDefault(type, [])
-            .Where(blocker => blocker && IsFree(blocker.grid) && blocker.currentLayeredIndex is >= 0 and <= HighestLayerIndex)
-            .GroupBy(blocker => blocker.currentLayeredIndex)
-            .MinBy(layer => layer.Key)?.ToList() ?? [];
-        var connected = weakest.FindAll(blocker => blocker is PathTile path && IsPathTileConnectedToMouse(path));
-        return PickOne((connected.Count > 0 ? connected : weakest).Select(blocker => blocker.grid!));
+        weakest.Clear();
+        var fewest = int.MaxValue;
+        foreach (var blocker in allBlocksOnBoard.GetValueOrDefault(type) ?? weakest)
+        {
+            if (blocker && IsFree(blocker.grid) && blocker.currentLayeredIndex is >= 0 and <= HighestLayerIndex && blocker.currentLayeredIndex <= fewest)
+            {
+                if (blocker.currentLayeredIndex < fewest)
+                {
+                    fewest = blocker.currentLayeredIndex;
+                    weakest.Clear();
+                }
+
+                weakest.Add(blocker);
+            }
+        }
+
+        candidates.Clear();
+        foreach (var blocker in weakest)
+        {
+            if (blocker is PathTile path && IsPathTileConnectedToMouse(path))
+            {
+                candidates.Add(blocker.grid!);
+            }
+        }
+
+        if (candidates.Count == 0)
+        {
+            foreach (var blocker in weakest)
+            {
+                candidates.Add(blocker.grid!);
+            }
+        }
+
+        return PickOne(candidates);
     }
 
-    public List<BackgroundTile> FindAllCarpetTiles() => [.. OpenTiles().Where(tile => tile.IsCarpetEnabled)];
+    public List<BackgroundTile> FindAllCarpetTiles() => [.. OpenTiles(withCarpet: true)];
 
-    public List<BackgroundTile> FindAllNonCarpetTiles() => [.. OpenTiles().Where(tile => !tile.IsCarpetEnabled)];
+    public List<BackgroundTile> FindAllNonCarpetTiles() => [.. OpenTiles(withCarpet: false)];
 
-    public BackgroundTile? FindCarpetTile() => PickOne(FindAllCarpetTiles());
+    public BackgroundTile? FindCarpetTile() => PickOne(OpenTiles(withCarpet: true));
 
-    public BackgroundTile? FindNonCarpetTile() => PickOne(FindAllNonCarpetTiles());
+    public BackgroundTile? FindNonCarpetTile() => PickOne(OpenTiles(withCarpet: false));
 
     public static bool IsPathTileConnectedToMouse(PathTile pathTile) => LeadsToMouse(pathTile.grid, []);
 
@@ -52,18 +96,47 @@ public sealed class OnBoardSpawnHandler : SpawnHandlerBase
         tile?.blockedItem is PathTile path
         && checkedPathTiles.Add(path)
         && (tile.ItemType == ItemType.MOUSE
-            || new[] { tile.upGrid, tile.downGrid, tile.leftGrid, tile.rightGrid }.Any(next => LeadsToMouse(next, checkedPathTiles)));
+            || LeadsToMouse(tile.upGrid, checkedPathTiles) || LeadsToMouse(tile.downGrid, checkedPathTiles)
+            || LeadsToMouse(tile.leftGrid, checkedPathTiles) || LeadsToMouse(tile.rightGrid, checkedPathTiles));
 
     private static bool IsFree(BackgroundTile? tile) => tile is { IsActive: true, IsOccupied: false };
 
     private static bool IsUsable(BackgroundTile? tile) => IsFree(tile) && !tile!.IsInvisible;
 
-    private static BackgroundTile? PickOne(IEnumerable<BackgroundTile> tiles) => tiles.ToList() is { Count: > 0 } choices ? Rng.Pick(choices) : null;
+    private static BackgroundTile? PickOne(List<BackgroundTile> tiles) => tiles.Count > 0 ? Rng.Pick(tiles) : null;
 
-    private IEnumerable<BackgroundTile> UsableTilesOf(ItemType type) =>
-        AllItems.Where(item => item.currentItemType == type && IsUsable(item.grid)).Select(item => item.grid!);
+    private BackgroundTile? PickOfType(ItemType type, bool withCarpet)
+    {
+        candidates.Clear();
+        foreach (var list in allItemsOnBoard.Values)
+        {
+            foreach (var item in list)
+            {
+                if (item.currentItemType == type && IsUsable(item.grid) && item.grid!.IsCarpetEnabled == withCarpet)
+                {
+                    candidates.Add(item.grid);
+                }
+            }
+        }
+
+        return PickOne(candidates);
+    }
 
     // Holes and the border hold elements too, but can neither be hit nor take carpet.
-    private IEnumerable<BackgroundTile> OpenTiles() =>
-        AllItems.Where(item => IsUsable(item.grid) && item.grid!.item is { ItemState: not ItemState.OCCUPIED }).Select(item => item.grid!);
+    private List<BackgroundTile> OpenTiles(bool withCarpet)
+    {
+        candidates.Clear();
+        foreach (var list in allItemsOnBoard.Values)
+        {
+            foreach (var item in list)
+            {
+                if (IsUsable(item.grid) && item.grid!.item is { ItemState: not ItemState.OCCUPIED } && item.grid.IsCarpetEnabled == withCarpet)
+                {
+                    candidates.Add(item.grid);
+                }
+            }
+        }
+
+        return candidates;
+    }
 }

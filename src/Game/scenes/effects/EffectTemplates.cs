@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>Particle effects for <see cref="ObjectPool.Spawn(SceneObject, Vector3, float, Transform)"/>, sized in tiles. Each plays as it is spawned.</summary>
-public static class EffectTemplates
+public static partial class EffectTemplates
 {
     private const int SortingOrder = 200;
 

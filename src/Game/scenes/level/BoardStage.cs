@@ -13,6 +13,7 @@ public static class BoardStage
         var input = AddInput();
         AddSounds();
         new SceneObject(nameof(PaperPlaneAIController)).AddComponent<PaperPlaneAIController>();
+        new SceneObject(nameof(PostTargetFinishTasks)).AddComponent<PostTargetFinishTasks>();
         var tracker = new SceneObject(nameof(LevelTarget)).AddComponent<LevelTarget>(goals);
         new SceneObject(nameof(MatchThreeController)).AddComponent<MatchThreeController>(rules => (rules.inputController, rules.levelTarget) = (input, tracker));
         return board;

@@ -8,7 +8,6 @@ public static class LevelEndScreens
     public static void Build(StateMachineHandler screens)
     {
         screens.SceneObject.AddComponent<MatchThreeUIController>();
-        screens.SceneObject.AddComponent<PostTargetFinishTasks>();
         screens.Screen<SceneChangeState>(EState.SCENECHANGE);
         BuildOffer(screens);
         BuildRetry(screens);
@@ -40,6 +39,7 @@ public static class LevelEndScreens
         skip.Text("win.skip", TextStyle.Outlined with { Size = 34 }).Stretched();
         skip.SceneObject.SetActive(false);
         board.tapToSkip = skip.SceneObject;
+        Scenes.Find<PostTargetFinishTasks>()?.levelCompleteObjs = skip.SceneObject;
 
         var banner = panel.Node("Banner").Sized(640, 300).At(0, 180);
         var ribbon = banner.Picture("UI/ribbon").Sized(620, 150).At(0, 40);

@@ -49,6 +49,18 @@ public static class Clips
 
     public static AudioClip? Shuffle => Load("shuffle");
 
+    public static AudioClip? RocketPair => Load("rocket_pair");
+
+    public static AudioClip? RocketBomb => Load("rocket_bomb");
+
+    public static AudioClip? BombPair => Load("bomb_pair");
+
+    public static AudioClip? PlanePair => Load("plane_pair");
+
+    public static AudioClip? PlaneLanding => Load("plane_land");
+
+    public static AudioClip? RainbowPair => Load("rainbow_pair");
+
     public static AudioClip? Collect => Load("collect");
 
     /// <summary>One for each of a quick run of pieces landing in their goals, climbing the scale.</summary>
