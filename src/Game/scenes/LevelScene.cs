@@ -33,6 +33,9 @@ public static class LevelScene
         LevelEndScreens.BuildWin(screens, hud, board);
         PauseScreens.Build(screens, hud.Transform);
         PowerupBar.Build(hud.Transform);
+        BoosterPopups.BuildPowerupPurchase(screens);
+        BoosterPopups.BuildPowerupUnlock(screens);
+        BoosterPopups.BuildBoosterPurchase(screens);
         if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);

@@ -108,6 +108,20 @@ public sealed class PowerupTests
     }
 
     [Fact]
+    public void TheCrossHammerClearsTheRowAndColumnOfItsPiece()
+    {
+        var (board, _, cross, _) = Play("BMSBM/MSBMS/SBMSB/BMSBM/MSBMS");
+        using var _ = board;
+        BaseBoosters.OnBoosterSelectedEvent += (_, _) => { };
+        cross.OnBoosterSelected();
+
+        board.Tap(2, 2).Host.StepSeconds(0.6f);
+
+        Assert.Equal(25 - 9, board.Settle().Picture.Count(char.IsLetter));
+        Assert.Equal(2, CurrencyHandler.PowerupData[1].powerupsCount);
+    }
+
+    [Fact]
     public void ASelectedPowerupOnAHoleIsNeitherUsedNorPaid()
     {
         var (board, hammer, _, _) = Play("MSB/#TO");
