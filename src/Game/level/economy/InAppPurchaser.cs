@@ -140,9 +140,17 @@ public sealed class InAppPurchaser : Component
             return;
         }
 
-        if (localPriceWithProductId.TryGetValue(productId, out var label))
+        // The record waits for the rate, off the frame; without one no record goes out, but the pack stays granted.
+        if (OnPurchaseSuccessEvent is not null && localPriceWithProductId.TryGetValue(productId, out var label) && ExchangeRates.CurrencyOf(label) is { } code)
         {
-            OnPurchaseSuccessEvent?.Invoke(new() { productId = productId, localPrice = PriceOf(label), price = PriceOf(label) });
+            var local = PriceOf(label);
+            ExchangeRates.GetExchangeRate(code, "USD", rate =>
+            {
+                if (rate is { } dollars)
+                {
+                    OnPurchaseSuccessEvent?.Invoke(new() { productId = productId, localPrice = local, price = local * dollars });
+                }
+            });
         }
 
         OnRewardAddedEvent?.Invoke(rewards);
