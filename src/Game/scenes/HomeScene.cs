@@ -13,6 +13,7 @@ public static class HomeScene
         LevelTargetPanelScreen.Build(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);
+        CurrencyPopups.BuildStars(screens);
         RoomSelectionScreen.Build(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
