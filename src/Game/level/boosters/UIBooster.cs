@@ -97,6 +97,33 @@ public sealed class UIBooster : Component
 
     protected override void OnEnable()
     {
+        if (StateMachineHandler.Instance is { } machine)
+        {
+            machine.OnStateChangeStarted += OnScreenChanging;
+        }
+
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        if (StateMachineHandler.Instance is { } machine)
+        {
+            machine.OnStateChangeStarted -= OnScreenChanging;
+        }
+    }
+
+    /// <summary>The panels stay enabled while hidden, so a card reads its booster again each time its panel opens.</summary>
+    private void OnScreenChanging(EState current, EState going)
+    {
+        if (going is EState.MATCHTHREE or EState.RETRYMENU)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
         var screens = StateMachineHandler.Instance;
         var unlocked = IsUnlocked;
         if (screens && (screens.currentState is EState.MATCHTHREE or EState.RETRYMENU || screens.GoingState is EState.MATCHTHREE or EState.RETRYMENU))
@@ -137,7 +164,8 @@ public sealed class UIBooster : Component
         BtnCounter?.Interactable = true;
 
         // Back from buying more: the card that asked for them is chosen at once.
-        if (screens && screens.previousState == EState.BOOSTERPURCHASESTATE && flagPlusSelected)
+        var fromShop = screens && (screens.previousState == EState.BOOSTERPURCHASESTATE || screens.currentState == EState.BOOSTERPURCHASESTATE);
+        if (fromShop && flagPlusSelected)
         {
             OnPlusRemoved();
             SelectCounter();
