@@ -7,7 +7,7 @@ public class TransitionTests
     [Fact]
     public void PlayOnTheLevelsPanelCoversTheHomeWithATip()
     {
-        var run = WindowRun.OfGame($"{Home} --tap 60:360,112 --tap 100:360,416 --frames 190");
+        var run = WindowRun.OfGame($"{Home} --tap 60:360,112 --tap 100:360,326 --frames 190");
 
         Assert.Equal(1, run.Share(new Rect(0, 0, 720, 60), Game.Palette.Night));
         Assert.True(run.Share(new Rect(110, 380, 500, 190), Color.Hex(0xFFF6E4)) > 0.6f);

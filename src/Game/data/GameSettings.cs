@@ -28,6 +28,9 @@ public sealed class GameSettings
     public string gameLink = "";
     public string privacyPolicyLink = "";
     public string supportMailAddress = "";
+
+    /// <summary>Of the exchange-rate service the purchase records are priced with. Empty for none.</summary>
+    public string exchangeRateAddress = "";
     public DeviceSettings device = new();
 
     public static GameSettings Current => Resources.Load("settings", Read)!;

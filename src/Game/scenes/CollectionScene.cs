@@ -8,6 +8,7 @@ public static class CollectionScene
         PersistentServices.AddController();
         var screens = MenuStage.Build("collection", EState.SECONDMETAMENU);
         CollectionMenuScreen.Build(screens);
+        CurrencyPopups.BuildKeys(screens);
         ExitGameScreen.Build(screens);
     }
 }

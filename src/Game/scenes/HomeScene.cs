@@ -11,6 +11,9 @@ public static class HomeScene
         TaskStar.Build();
         MainMenuScreen.Build(screens);
         LevelTargetPanelScreen.Build(screens);
+        BoosterPopups.BuildBoosterPurchase(screens);
+        BoosterPopups.BuildBoosterUnlock(screens);
+        CurrencyPopups.BuildStars(screens);
         RoomSelectionScreen.Build(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);

@@ -32,6 +32,10 @@ public static class LevelScene
         board.gameUICanvas = hud.SceneObject;
         LevelEndScreens.BuildWin(screens, hud, board);
         PauseScreens.Build(screens, hud.Transform);
+        PowerupBar.Build(hud.Transform);
+        BoosterPopups.BuildPowerupPurchase(screens);
+        BoosterPopups.BuildPowerupUnlock(screens);
+        BoosterPopups.BuildBoosterPurchase(screens);
         if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);

@@ -26,6 +26,8 @@ public static class PersistentServices
         FaderOverlays.Build(root.Transform);
         DeviceServices.AddTo(root.Transform);
         new SceneObject(nameof(LifeController), root.Transform).AddComponent<LifeController>();
+        new SceneObject(nameof(BoosterManager), root.Transform).AddComponent<BoosterManager>();
+        new SceneObject(nameof(InAppPurchaser), root.Transform).AddComponent<InAppPurchaser>();
         return root;
     }
 }

@@ -161,13 +161,9 @@ public static class CurrencyHandler
         }
     }
 
-    /// <summary>Stores a booster count after its use: the count itself, not the difference.</summary>
-    public static void SaveDebitedSelectableBoosters(int index, int amount)
-    {
-        Wallet.boostersData[index].boostersCount = amount;
-        Save();
-        OnSelectableBoosterChangeEvent?.Invoke(new() { index = index, amount = 1, latestTotal = amount });
-    }
+    /// <summary>Pays for boosters used at a level start. By difference, so that a count credited meanwhile is kept.</summary>
+    public static bool DebitSelectableBoosters(int index, int amount) =>
+        TryDebit(ref Wallet.boostersData[index].boostersCount, amount, new SelectableBoosterUpdateParameters { index = index }, OnSelectableBoosterChangeEvent);
 
     /// <summary>Pays a room task; gold pays for none.</summary>
     public static bool CanTaskUpgradable(ECurrencyType currency, int amount, string taskName = "") => currency switch

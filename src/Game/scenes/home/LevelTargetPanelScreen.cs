@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>The panel before a level: its number and goals, and the Play button that leads into it.</summary>
 public static class LevelTargetPanelScreen
 {
-    private const float Height = 640;
+    private const float Height = 820;
 
     public static void Build(StateMachineHandler screens)
     {
@@ -26,11 +26,12 @@ public static class LevelTargetPanelScreen
         AddTitle(card, panel, goals);
 
         var caption = card.Text("level.goals", TextStyle.Body with { Size = 34 }).Sized(460, 46).At(Anchor.Top, 0, -150);
-        var well = card.Picture("UI/panel_inset").Sized(480, 230).At(0, 18);
+        var well = card.Picture("UI/panel_inset").Sized(480, 230).At(0, 90);
         goals.targetUI = GoalCells.Build(well.Node("Row").Stretched().Nudged(0, 16), icon: 118, spacing: 40, countSize: 46);
         (goals.select_text_object, goals.pattern_object, goals.pattern_Images) = (caption, well, [Ui.Art("UI/panel_inset"), Ui.Art("UI/panel_inset_endless")]);
         (goals.bg_object, goals.bg_Images) = (card.RequireComponent<Image>(), [Ui.Art("UI/panel"), Ui.Art("UI/panel_endless")]);
 
+        BoosterCards.Build(card).At(Anchor.Bottom, 0, 262);
         var play = card.TextButton("home.play", ButtonColor.Green, manager.Play).Sized(340, 120).At(Anchor.Bottom, 0, 96);
         (TextStyle.On(ButtonColor.Green) with { Size = 56 }).ApplyTo(play.GetComponentInChildren<Label>()!);
         (panel.play_button_Object, panel.play_button_Images) = (play.RequireComponent<Image>(), [Ui.Art("UI/button_green"), Ui.Art("UI/button_blue")]);

@@ -1,35 +1,132 @@
 namespace Game;
 
+/// <summary>The shop: coin packs, bundles and key packs of the economy table, sold through the test store.</summary>
 public static class StoreScreen
 {
-    private static readonly string[] Goods = ["UI/coin", "UI/heart", "Items/rocket", "Items/bomb", "Items/plane", "Items/rainbow"];
+    private const float Tile = 130;
+    private const float Gap = 176;
+    private const int PacksPerShelf = 3;
+    private static readonly string[] RewardPictures = ["UI/coin", "Items/bomb", "Items/rainbow", "Items/plane", "UI/hammer", "UI/key"];
 
     public static void Build(StateMachineHandler screens)
     {
-        var (_, card) = screens.Popup<BaseState>(EState.STORE, "store.title", 480);
-        AddShelf(card);
-        card.Text("store.closed", TextStyle.Body).Sized(490, 130).At(Anchor.Bottom, 0, 125);
+        var (panel, card) = screens.Popup<StoreState>(EState.STORE, "store.title", 1180);
+        var shop = card.SceneObject.AddComponent<InAppUIHandler>(shop => shop.clickSFX = Clips.Tap);
+        Wallet(card, shop);
+        var coins = Shelf(card, "store.coins", 432, [345, 180], shop, Offset.Coins, tile => Amount(tile, "UI/coin"));
+        shop.coinPacksTextComponents = [.. coins.Select(row => new TextComponent { priceText = row.Price, coinsText = row.Amount })];
+        var bundles = Shelf(card, "store.bundles", 30, [-70], shop, Offset.Bundles, tile => Amount(tile, "UI/coin"));
+        shop.boosterPacksTextComponents = [.. bundles.Select(row => Bundle(row))];
+        var keys = Shelf(card, "store.keys", -218, [-310], shop, Offset.Keys, tile => Amount(tile, "UI/key"));
+        shop.keysPacksTextComponents = [.. keys.Select(row => new TextComponentKeys { priceText = row.Price, coinsText = row.Amount })];
+        card.Text("store.test", TextStyle.Note with { Size = 26 }).Sized(520, 40).At(Anchor.Bottom, 0, 46);
+
+        panel.content = card.SceneObject;
+        panel.rewardPopup = Rewards(panel, shop);
+        Payment(panel);
     }
 
-    private static void AddShelf(RectTransform card)
+    private static void Wallet(RectTransform card, InAppUIHandler shop)
     {
-        var shelf = card.Picture("UI/panel_inset").Sized(32, 160).At(Anchor.Top, 0, -190);
-        var view = shelf.AsScrollView(Axis.Horizontal);
-        var goods = view.Content.SceneObject.AddComponent<GridLayout>(grid =>
-            (grid.Rows, grid.CellSize, grid.Spacing, grid.Padding, grid.FitsContent) = (1, new Vector2(116), new Vector2(18), new Vector2(16), true));
-        foreach (var picture in Goods)
+        var coins = card.Picture("UI/pill").Sized(200, 64).At(Anchor.Top, -110, -100);
+        coins.Picture("UI/coin").Sized(60).At(Anchor.Left, 10, 0);
+        shop.coinsText = coins.Label("", TextStyle.Outlined with { Size = 32 }).Sized(120, 50).At(26, 2);
+        var keys = card.Picture("UI/pill").Sized(200, 64).At(Anchor.Top, 110, -100);
+        keys.Picture("UI/key").Sized(60).At(Anchor.Left, 10, 0);
+        shop.keyText = keys.Label("", TextStyle.Outlined with { Size = 32 }).Sized(120, 50).At(26, 2);
+    }
+
+    private sealed record Row(Image Tile, Label Amount, Label Price);
+
+    private enum Offset
+    {
+        Coins,
+        Bundles,
+        Keys,
+    }
+
+    /// <summary>Where a kind's packs begin in the flat index, read when tapped: the table may have changed since the shop was built.</summary>
+    private static int First(Offset kind) => kind switch
+    {
+        Offset.Coins => 0,
+        Offset.Bundles => InAppPurchaser.CoinPacksData.Count,
+        _ => InAppPurchaser.CoinPacksData.Count + InAppPurchaser.BoosterPacksData.Count,
+    };
+
+    private static List<Row> Shelf(RectTransform card, string title, float titleY, float[] rowsY, InAppUIHandler shop, Offset kind, Func<Image, Label> fill)
+    {
+        card.Text(title, TextStyle.Body with { Size = 32 }).Sized(400, 44).At(0, titleY);
+        var rows = new List<Row>();
+        for (var i = 0; i < PacksPerShelf * rowsY.Length; i++)
         {
-            goods.Picture(picture).Sized(goods.CellSize.X).LockBadge(48, 16);
+            var tile = card.Picture("UI/panel_inset").Sized(Tile + 18, Tile + 20).At((i % PacksPerShelf - 1) * Gap, rowsY[i / PacksPerShelf] - 10);
+            tile.Name = $"{kind}_{i}";
+            var amount = fill(tile);
+            var slot = i;
+            var buy = tile.Picture("UI/button_green").Sized(150, 70).At(Anchor.Bottom, 0, -6).AsButton(() => shop.OnPurchaseButtonClick(First(kind) + slot));
+            buy.Name = $"Buy_{kind}_{i}";
+            var price = buy.Label("", TextStyle.On(ButtonColor.Green) with { Size = 30 }).OnButton();
+            rows.Add(new(tile, amount, price));
         }
 
-        shelf.SceneObject.AddComponent<DynamicScrollView>(strip =>
+        return rows;
+    }
+
+    private static Label Amount(Image tile, string picture)
+    {
+        tile.Picture(picture).Sized(64).At(Anchor.Top, 0, -10);
+        return tile.Label("", TextStyle.Body with { Size = 30 }).Sized(150, 40).At(0, 8);
+    }
+
+    /// <summary>A bundle lists its boosters in small print under the coins.</summary>
+    private static TextComponentBooster Bundle(Row row)
+    {
+        var line = row.Tile.Node("Boosters").Sized(160, 34).At(0, -26);
+        Label Small(string picture, float x)
         {
-            strip.scrollView = view;
-            strip.maxItemCount = 3;
-            strip.scrollViewContent = goods.SceneObject;
-            strip.scrollViewParent = shelf.RectTransform;
-            strip.prefabScrollRect = (RectTransform)goods.Transform.GetChild(0);
-            strip.contentLayoutGroup = goods;
-        });
+            line.Picture(picture).Sized(28).At(x - 12, 0);
+            return line.Label("", TextStyle.Body with { Size = 20 }).Sized(24, 28).At(x + 10, 0);
+        }
+
+        return new TextComponentBooster
+        {
+            priceText = row.Price, coinsText = row.Amount,
+            drillnbombText = Small("Items/bomb", -60), rainbowText = Small("Items/rainbow", -20), rocketText = Small("Items/plane", 20), hammerText = Small("UI/hammer", 60),
+        };
+    }
+
+    private static SceneObject Rewards(StoreState panel, InAppUIHandler shop)
+    {
+        var sheet = panel.Sheet(Palette.Dimmer);
+        sheet.Name = "Rewards";
+        var card = sheet.Card(560);
+        card.Ribbon().Text("store.got", TextStyle.Title).OnRibbon();
+        var rows = new List<RewardUIComponent>();
+        for (var i = 0; i < RewardPictures.Length; i++)
+        {
+            var cell = card.Node($"Reward_{i}").Sized(160, 120).At(((i % 3) - 1) * 170, 80 - (i / 3 * 130));
+            cell.Picture(RewardPictures[i]).Sized(80).At(-30, 0);
+            var text = cell.Label("", TextStyle.Outlined with { Size = 34 }).Sized(90, 50).At(44, 0);
+            rows.Add(new RewardUIComponent { parentObj = cell.SceneObject, rewardText = text });
+        }
+
+        card.TextButton("common.continue", ButtonColor.Green, panel.OnTapContinue).Sized(300, 100).At(Anchor.Bottom, 0, 70);
+        shop.rewardScreenUIHandler = sheet.SceneObject.AddComponent<RewardScreenUIHandler>(handler => handler.rewardUIComponents = [.. rows]);
+        sheet.SceneObject.SetActive(false);
+        return sheet.SceneObject;
+    }
+
+    private static void Payment(StoreState panel)
+    {
+        var sheet = panel.Sheet(Palette.Dimmer);
+        sheet.Name = "TestStore";
+        var card = sheet.Card(520);
+        card.Ribbon().Text("store.pay_title", TextStyle.Title).OnRibbon();
+        card.Text("store.pay_note", TextStyle.Body with { Size = 30 }).Sized(500, 130).At(0, 70);
+        var product = card.Label("", TextStyle.Note with { Size = 28 }).Sized(500, 40).At(0, -20);
+        var handler = panel.SceneObject.AddComponent<TestStorePanel>(store => (store.panel, store.productText) = (sheet.SceneObject, product));
+        card.TextButton("store.fail", ButtonColor.Red, handler.Fail).Sized(230, 100).At(Anchor.Bottom, -130, 70).Name = "Fail";
+        card.TextButton("store.complete", ButtonColor.Green, handler.Complete).Sized(230, 100).At(Anchor.Bottom, 130, 70).Name = "Complete";
+        sheet.SceneObject.SetActive(false);
     }
 }

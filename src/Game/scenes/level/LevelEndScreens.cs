@@ -184,12 +184,13 @@ public static class LevelEndScreens
 
     private static void BuildRetry(StateMachineHandler screens)
     {
-        var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 640);
+        var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 800);
         panel.levelNoText = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 60).At(Anchor.Top, 0, -150);
-        var heart = card.Picture("UI/heart").Sized(170).At(0, 40);
+        var heart = card.Picture("UI/heart").Sized(150).At(0, 110);
         var crack = new AnimationClip("Beat", 1.6f, isLooping: true).Scale("", (0, 1), (0.15f, 1.1f), (0.3f, 0.96f), (0.45f, 1.04f), (0.7f, 1), (1.6f, 1));
         heart.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(crack));
-        card.Text("retry.hint", TextStyle.Note with { Size = 28 }).Sized(480, 70).At(0, -90);
+        card.Text("retry.hint", TextStyle.Note with { Size = 28 }).Sized(480, 60).At(0, -2);
+        BoosterCards.Build(card).At(Anchor.Bottom, 0, 250);
         string[] boosters = ["Items/bomb", "Items/rainbow", "Items/plane"];
         panel.uiBooster = [.. boosters.Select(picture =>
         {

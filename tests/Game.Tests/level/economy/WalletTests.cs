@@ -77,11 +77,11 @@ public sealed class WalletTests : IDisposable
         CurrencyHandler.CreditStars(2);
         CurrencyHandler.CreditCoins(25, "game_currency", "match3_completion");
         CurrencyHandler.CreditPowerups(1, 0, "test");
-        CurrencyHandler.SaveDebitedSelectableBoosters(1, 4);
+        CurrencyHandler.DebitSelectableBoosters(1, 1);
 
         Assert.Equal([(false, 0, 0), (true, 0, 2)], stars.Select(change => (change.isCredited, change.previousTotal, change.latestTotal)));
         Restart();
-        Assert.Equal((2, 525, 3, 4), (Wallet.stars, Wallet.coins, Wallet.powerupsData[1].powerupsCount, Wallet.boostersData[1].boostersCount));
+        Assert.Equal((2, 525, 3, 2), (Wallet.stars, Wallet.coins, Wallet.powerupsData[1].powerupsCount, Wallet.boostersData[1].boostersCount));
     }
 
     [Fact]

@@ -1,0 +1,115 @@
+using Platform;
+
+namespace Game.Tests;
+
+/// <summary>The shop on the home scene, with the test store; the store's ledger and the save outlive restarts.</summary>
+public sealed class ShopTests : IDisposable
+{
+    private readonly MemoryPrefsStorage storage = new();
+    private GameHost host;
+
+    public ShopTests() => host = Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0, "c0")]
+    [InlineData(2, "c2")]
+    [InlineData(3, "b0")]
+    [InlineData(4, "b1")]
+    [InlineData(6, "k1")]
+    [InlineData(7, null)]
+    [InlineData(-1, null)]
+    public void AFlatIndexRunsOverCoinThenBundleThenKeyPacks(int index, string? sku)
+    {
+        IAPReadDataHandler.iapReadData = new IAPReadData
+        {
+            IAPCoinsData = [new() { SKUName = "c0" }, new() { SKUName = "c1" }, new() { SKUName = "c2" }],
+            IAPBoostersData = [new() { SKUName = "b0" }, new() { SKUName = "b1" }],
+            IAPKeyData = [new() { SKUName = "k0" }, new() { SKUName = "k1" }],
+        };
+
+        Assert.Equal(sku, InAppPurchaser.ProductAt(index));
+    }
+
+    [Fact]
+    public void APackIsGrantedOnlyWhenThePaymentCompletesAndOnlyOnce()
+    {
+        var coins = CurrencyHandler.GetCoins;
+        host.TapOn("Buy_Coins_1");
+        Assert.True(Scenes.FindByName("TestStore")!.ActiveSelf);
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+
+        host.TapOn("Complete");
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+        Assert.True(Scenes.FindByName("Rewards")!.ActiveSelf);
+
+        // Even if the store forgot that it was handed back, the grant is not repeated.
+        var ledger = Prefs.GetString(TestStore.LedgerKey).Replace("\"state\": 3", "\"state\": 1", StringComparison.Ordinal).Replace("\"state\":3", "\"state\":1", StringComparison.Ordinal);
+        Prefs.SetString(TestStore.LedgerKey, ledger);
+        Prefs.Save();
+        Restart();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+    }
+
+    [Fact]
+    public void AFailedPaymentGrantsNothing()
+    {
+        var failures = new List<string>();
+        InAppPurchaser.RegisterOnPurchaseFailEvent(change => failures.Add(change.productId));
+        var keys = CurrencyHandler.GetKeys;
+        host.TapOn("Buy_Keys_0");
+        host.TapOn("Fail");
+
+        Assert.Equal(keys, CurrencyHandler.GetKeys);
+        Assert.Equal(["keys_300"], failures);
+        Restart();
+        Assert.Equal(keys, CurrencyHandler.GetKeys);
+    }
+
+    [Fact]
+    public void APaymentCompletedAsTheGameStoppedIsGrantedOnceAfterTheRestart()
+    {
+        var (rainbows, hammers) = (CurrencyHandler.BoosterData[1].boostersCount, CurrencyHandler.PowerupData[0].powerupsCount);
+        host.TapOn("Buy_Bundles_0");
+        TestStore.Settle(TestStore.Waiting!.transactionId, completed: true);
+
+        Restart();
+        Assert.Equal((rainbows + 1, hammers + 1), (CurrencyHandler.BoosterData[1].boostersCount, CurrencyHandler.PowerupData[0].powerupsCount));
+        Restart();
+        Assert.Equal(rainbows + 1, CurrencyHandler.BoosterData[1].boostersCount);
+    }
+
+    [Fact]
+    public void BackClosesTheRewardsFirstThenTheShop()
+    {
+        host.TapOn("Buy_Coins_0");
+        host.TapOn("Complete");
+
+        var shop = (StoreState)StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.STORE)!;
+        Assert.True(shop.rewardPopup!.ActiveSelf);
+        host.PressBack();
+        Assert.False(shop.rewardPopup.ActiveSelf);
+        Assert.Equal(EState.STORE, StateMachineHandler.Instance.currentState);
+        host.PressBack();
+        Assert.NotEqual(EState.STORE, StateMachineHandler.Instance.currentState);
+    }
+
+    private GameHost Start()
+    {
+        var started = new GameHost(options => options with { PrefsStorage = storage, Seed = 4 });
+        Scenes.Load(GameScenes.Home);
+        started.Step();
+        started.StepUntil(() => StateMachineHandler.Instance && StateMachineHandler.Instance.currentState != EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
+        started.StepSeconds(0.5f);
+        StateMachineHandler.Instance.ChangeState(EState.STORE, true, true, true, 0);
+        started.StepSeconds(0.8f);
+        return started;
+    }
+
+    private void Restart()
+    {
+        host.Dispose();
+        host = Start();
+    }
+}
