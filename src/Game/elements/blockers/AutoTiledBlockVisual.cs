@@ -103,15 +103,11 @@ public abstract class AutoTiledBlockVisual : Component
     /// <summary>Lets the tile's neighbours find this visual without a search.</summary>
     protected abstract void Attach(BackgroundTile tile);
 
-    protected override void OnEnable()
-    {
-        BlockedItem.OnBlockInitEvent += OnAutoTileableBlockInit;
-        BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
-    }
+    // A blocker's start is told by its own tile (see BackgroundTile.OnBlockerStarting): every tile carries visuals.
+    protected override void OnEnable() => BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
 
     protected override void OnDisable()
     {
-        BlockedItem.OnBlockInitEvent -= OnAutoTileableBlockInit;
         BlockedItem.OnBlockDestroyedEvent -= OnBlockDestroyed;
         Listen(false);
     }
