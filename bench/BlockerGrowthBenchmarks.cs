@@ -6,9 +6,13 @@ namespace Bench;
 /// <summary>
 /// What grows over a full board of 11 by 9 after a move: one foam, or the carpet of a match or of a rocket's row.
 /// Each iteration grows a few times over fresh tiles, and puts the board back afterwards.
+/// An iteration is short, so it takes hundreds of them before the runtime has compiled the growth's code for
+/// good: a game does that within its first minute, and a move costs what the compiled code costs.
 /// </summary>
 [SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
 [InvocationCount(8, unrollFactor: 1)]
+[WarmupCount(400)]
+[IterationCount(40)]
 public class BlockerGrowthBenchmarks
 {
     private const string Items = "BMSTOVBMSTO/SSOVBBSTOVB/OSBMSTOOBMS/BMMTOVBOSTO/STOVVMSTOOB/OVBMSTTVBMS/BBSTOVBMMTO/STOOBMSTMVB/OVBMSTOVBSS";

@@ -3,6 +3,9 @@ namespace Game;
 // Creating items and blockers on a tile while the level runs.
 public sealed partial class Board
 {
+    // Reused by every growth: the blocker reads it while it starts and keeps nothing of it.
+    private readonly Cell grownCell = new();
+
     public bool CanSpawnNormalItem(ItemType type) => globalSpawnItemTypes.Contains(type);
 
     public ItemType GetRandomGlobalItemType() =>
@@ -54,7 +57,9 @@ public sealed partial class Board
     /// <summary>Grows a blocker over a tile, whose item vanishes without counting as destroyed.</summary>
     public void GenerateBlockAt(BackgroundTile g, ItemType itemType, BlockType blockType)
     {
-        var cell = new Cell { ItemType = itemType, Block = { BlockType = blockType } };
+        var cell = grownCell;
+        cell.ItemType = itemType;
+        cell.Block.BlockType = blockType;
 
         // A resting item can simply become the placeholder, as under any blocker that fills its tile.
         if (g.item is { ItemState: ItemState.STABLE } resting)

@@ -62,37 +62,17 @@ public abstract class AutoTiledBlockVisual : Component
                 if ((dx, dy) != (0, 0) && board.GetTile(grid.x + dx, grid.y + dy) is { } neighbour && (neighbour.IsActive || neighbour.IsCornered)
                     && VisualOf(neighbour) is { } other)
                 {
-                    other.ChangeVisual();
-                    other.ChangeOuterVisual();
+                    other.Redraw();
                 }
             }
         }
 
-        ChangeVisual();
-        ChangeOuterVisual();
+        Redraw();
     }
 
-    public void ChangeVisual()
-    {
-        if (SpriteData.TryGetSprite(Mask(grid, Has), out var sprite))
-        {
-            Show(sprite);
-        }
+    public void ChangeVisual() => ChangeVisual(Mask(grid, Has));
 
-        if (!Has(grid))
-        {
-            visual.Sprite = null;
-            visual.Enabled = false;
-        }
-    }
-
-    public void ChangeOuterVisual()
-    {
-        if (!Has(grid) && OuterSpriteData.TryGetSprite(CornerMask(Mask(grid, Has)), out var sprite))
-        {
-            ShowOuter(sprite);
-        }
-    }
+    public void ChangeOuterVisual() => ChangeOuterVisual(Mask(grid, Has));
 
     protected virtual void Show(Sprite? sprite)
     {
@@ -123,20 +103,46 @@ public abstract class AutoTiledBlockVisual : Component
     /// <summary>Lets the tile's neighbours find this visual without a search.</summary>
     protected abstract void Attach(BackgroundTile tile);
 
-    protected override void OnEnable()
-    {
-        BlockedItem.OnBlockInitEvent += OnAutoTileableBlockInit;
-        BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
-    }
+    // A blocker's start is told by its own tile (see BackgroundTile.OnBlockerStarting): every tile carries visuals.
+    protected override void OnEnable() => BlockedItem.OnBlockDestroyedEvent += OnBlockDestroyed;
 
     protected override void OnDisable()
     {
-        BlockedItem.OnBlockInitEvent -= OnAutoTileableBlockInit;
         BlockedItem.OnBlockDestroyedEvent -= OnBlockDestroyed;
         Listen(false);
     }
 
     private static int Bit(bool isSet, int bit) => isSet ? bit : 0;
+
+    // The surface, then the filler, from one reading of the neighbours: drawing neither changes them.
+    private void Redraw()
+    {
+        var mask = Mask(grid, Has);
+        ChangeVisual(mask);
+        ChangeOuterVisual(mask);
+    }
+
+    private void ChangeVisual(int mask)
+    {
+        if (SpriteData.TryGetSprite(mask, out var sprite))
+        {
+            Show(sprite);
+        }
+
+        if (!Has(grid))
+        {
+            visual.Sprite = null;
+            visual.Enabled = false;
+        }
+    }
+
+    private void ChangeOuterVisual(int mask)
+    {
+        if (!Has(grid) && OuterSpriteData.TryGetSprite(CornerMask(mask), out var sprite))
+        {
+            ShowOuter(sprite);
+        }
+    }
 
     // Once only: a tile whose blocker is replaced would otherwise redraw twice for each change.
     private void Listen(bool listen)

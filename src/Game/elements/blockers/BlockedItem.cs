@@ -61,6 +61,7 @@ public class BlockedItem : Component
             numberOfLayers = Math.Clamp(numberOfLayers, 0, TopLayerShown);
         }
 
+        grid?.OnBlockerStarting(this);
         OnBlockInitEvent?.Invoke(this);
 
         // A blocker from the pool may have ended its last life half faded or flown away.

@@ -19,6 +19,7 @@ public sealed class CarpetVisualHandler : Component
 
     // A handle rather than a search of every running tween: a rocket carpets a whole row at once.
     private Tween grow;
+    private SpecialElement? special;
     private bool isRedrawPending;
 
     public void OnCarpetActivated(bool shouldReflectTarget)
@@ -33,9 +34,10 @@ public sealed class CarpetVisualHandler : Component
         carpetVisual.Transform.LocalPosition = Vector3.Zero;
         carpetVisual.Transform.LocalScale = Vector3.Zero;
         grow = carpetVisual.Transform.ScaleTo(1, GrowTime).OnComplete(redraw ??= ChangeVisual);
-        if (shouldReflectTarget)
+        // Looked up once: a rocket carpets a whole row at once.
+        if (shouldReflectTarget && (special ??= GetComponent<SpecialElement>()) is { } counted)
         {
-            GetComponent<SpecialElement>()?.ReflectTarget();
+            counted.ReflectTarget();
         }
     }
 

@@ -114,7 +114,19 @@ public sealed partial class LevelTarget : Component
         OnSplitTargetInitEvent?.Invoke(target);
     }
 
-    public bool ContainsBlock(BlockType type) => target.Exists(goal => goal.blockType == type);
+    public bool ContainsBlock(BlockType type)
+    {
+        // A loop rather than a predicate: foam asks at every growth.
+        foreach (var goal in target)
+        {
+            if (goal.blockType == type)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The logic count of the first goal of pieces of that type; -1 when there is none.</summary>
     public int GetNumberOfTargetItemToCollect(ItemType type)
