@@ -16,6 +16,7 @@ internal sealed class TweenState(TweenRunner runner)
     private bool isCompleting;
     private bool isKilled;
     private bool isNested;
+    private Route? route;
 
     /// <summary>Tells the handles of this use from those of earlier ones.</summary>
     public int Generation { get; private set; }
@@ -24,7 +25,8 @@ internal sealed class TweenState(TweenRunner runner)
 
     public object? Target { get; private set; }
 
-    public Route Route { get; } = new();
+    /// <summary>Taken from the runner when a path or wobble needs one, and given back with the state.</summary>
+    public Route Route => route ??= runner.TakeRoute();
 
     public float Duration { get; private set; }
 
@@ -64,7 +66,11 @@ internal sealed class TweenState(TweenRunner runner)
         (Ease, Overshoot, Curve) = (tweened is null ? Ease.Linear : Ease.OutQuad, Easing.DefaultOvershoot, null);
         hasBegun = isAtEnd = isCompleting = isKilled = isNested = IsRelative = IsUnscaled = false;
         Started = Updated = Completed = null;
-        Route.Clear();
+        if (route is not null)
+        {
+            runner.GiveBack(route);
+            route = null;
+        }
     }
 
     /// <summary>Lets go of everything the tween refers to and hands it, with its children, to the pool.</summary>
@@ -153,7 +159,7 @@ internal sealed class TweenState(TweenRunner runner)
     }
 
     public bool WobblesSameValueAs(TweenState other) =>
-        Route.IsWobble && hasBegun && IsAlive && property == other.property && ReferenceEquals(Target, other.Target);
+        route is { IsWobble: true } && hasBegun && IsAlive && property == other.property && ReferenceEquals(Target, other.Target);
 
     // Any callback may kill or complete this very tween, hence the checks after each.
     private void Seek(double time)
@@ -196,11 +202,11 @@ internal sealed class TweenState(TweenRunner runner)
         }
 
         // A wobble that interrupts another settles where that one would have, so repeated punches never drift.
-        from = Route.IsWobble && runner.FindOtherWobble(this) is { } other ? other.from : property.Get(Target!);
+        from = route is { IsWobble: true } && runner.FindOtherWobble(this) is { } other ? other.from : property.Get(Target!);
         to += IsRelative ? from : default;
-        if (!Route.IsEmpty)
+        if (route is { IsEmpty: false })
         {
-            Route.Begin(from.AsVector3());
+            route.Begin(from.AsVector3());
         }
     }
 
@@ -229,7 +235,7 @@ internal sealed class TweenState(TweenRunner runner)
         }
         else
         {
-            property.Set(Target!, !Route.IsEmpty ? Route.PointAt(way).AsVector4() : way == 1 ? to : from + ((to - from) * way));
+            property.Set(Target!, route is { IsEmpty: false } ? route.PointAt(way).AsVector4() : way == 1 ? to : from + ((to - from) * way));
         }
     }
 
