@@ -11,8 +11,12 @@ internal sealed class TweenRunner(int seed)
     /// with whatever state it had and be grown again by the next shake on another.
     /// </summary>
     private readonly Stack<Route> routes = [];
+
+    /// <summary>The lists of sequences' children, apart for the same reason.</summary>
+    private readonly Stack<List<TweenState>> childLists = [];
     private int made;
     private int routesMade;
+    private int childListsMade;
 
     /// <summary>How many states out of the pool, nested ones included, tween each target; most objects have none, and need no search.</summary>
     private readonly Dictionary<object, int> statesByTarget = new(ReferenceEqualityComparer.Instance);
@@ -34,6 +38,24 @@ internal sealed class TweenRunner(int seed)
     {
         route.Clear();
         routes.Push(route);
+    }
+
+    public List<TweenState> TakeChildren()
+    {
+        if (childLists.TryPop(out var spare))
+        {
+            return spare;
+        }
+
+        childListsMade++;
+        childLists.EnsureCapacity(childListsMade);
+        return [];
+    }
+
+    public void GiveBack(List<TweenState> children)
+    {
+        children.Clear();
+        childLists.Push(children);
     }
 
     /// <summary>Leaves a tween to the sequence that adopts it.</summary>

@@ -3,7 +3,11 @@ namespace Engine;
 /// <summary>The pooled tween behind a <see cref="Tween"/> handle. With children it is a sequence.</summary>
 internal sealed class TweenState(TweenRunner runner)
 {
-    private readonly List<TweenState> children = [];
+    /// <summary>Shared by every state that is no sequence, and never added to.</summary>
+    private static readonly List<TweenState> NoChildren = [];
+
+    /// <summary>Taken from the runner with the first child, so that a sequence finds a list grown by earlier ones.</summary>
+    private List<TweenState> children = NoChildren;
     private Property? property;
     private Vector4 from;
     private Vector4 to;
@@ -81,7 +85,12 @@ internal sealed class TweenState(TweenRunner runner)
             child.Recycle(pool);
         }
 
-        children.Clear();
+        if (children != NoChildren)
+        {
+            runner.GiveBack(children);
+            children = NoChildren;
+        }
+
         Reset(null, null, default, 0);
         pool.Push(this);
     }
@@ -98,6 +107,11 @@ internal sealed class TweenState(TweenRunner runner)
         child.Loops = Math.Max(child.Loops, 1);
         child.timeInParent = time + child.Delay;
         Duration = MathF.Max(Duration, child.timeInParent + child.Length);
+
+        if (children == NoChildren)
+        {
+            children = runner.TakeChildren();
+        }
 
         var index = children.Count;
         while (index > 0 && children[index - 1].timeInParent > child.timeInParent)
