@@ -13,8 +13,21 @@ public sealed class BoardInvariants
 
     public BoardInvariants()
     {
-        IngameElement.OnItemInitEvent += item => Require(living.Add(item), $"{item} was reused without having been reported destroyed");
-        IngameElement.OnItemDestroyedEvent += info => Require(living.Remove(info.ingameElement), $"{info.ingameElement} was reported destroyed twice");
+        // These run on every item of a frame, so the text is made only when it is needed: the benchmarks count bytes.
+        IngameElement.OnItemInitEvent += item =>
+        {
+            if (!living.Add(item))
+            {
+                Break($"{item} was reused without having been reported destroyed");
+            }
+        };
+        IngameElement.OnItemDestroyedEvent += info =>
+        {
+            if (!living.Remove(info.ingameElement))
+            {
+                Break($"{info.ingameElement} was reported destroyed twice");
+            }
+        };
         FollowBlockers();
     }
 
@@ -65,7 +78,13 @@ public sealed class BoardInvariants
 
     private void FollowBlockers()
     {
-        BlockedItem.OnBlockDestroyedEvent += info => Require(removedBlockers.Add(info.blockedItem), $"{info.blockedItem} was removed twice");
+        BlockedItem.OnBlockDestroyedEvent += info =>
+        {
+            if (!removedBlockers.Add(info.blockedItem))
+            {
+                Break($"{info.blockedItem} was removed twice");
+            }
+        };
 
         // Blockers come from a pool: one taken again starts a life of its own.
         BlockedItem.OnBlockInitEvent += blocker => removedBlockers.Remove(blocker);
@@ -90,7 +109,9 @@ public sealed class BoardInvariants
     {
         if (!condition)
         {
-            broken.Add(otherwise.ToString(CultureInfo.InvariantCulture));
+            Break(otherwise);
         }
     }
+
+    private void Break(FormattableString what) => broken.Add(what.ToString(CultureInfo.InvariantCulture));
 }

@@ -6,6 +6,18 @@ internal sealed class TweenRunner(int seed)
     private readonly List<TweenState?> running = [];
     private readonly Stack<TweenState> pool = [];
 
+    /// <summary>
+    /// Routes apart from the states: few tweens need one, and a shake's long lists, grown once, would otherwise go back
+    /// with whatever state it had and be grown again by the next shake on another.
+    /// </summary>
+    private readonly Stack<Route> routes = [];
+
+    /// <summary>The lists of sequences' children, apart for the same reason.</summary>
+    private readonly Stack<List<TweenState>> childLists = [];
+    private int made;
+    private int routesMade;
+    private int childListsMade;
+
     /// <summary>How many states out of the pool, nested ones included, tween each target; most objects have none, and need no search.</summary>
     private readonly Dictionary<object, int> statesByTarget = new(ReferenceEqualityComparer.Instance);
 
@@ -14,10 +26,36 @@ internal sealed class TweenRunner(int seed)
 
     public Tween Start(object? target, Property? property, Vector4 end, float duration)
     {
-        var state = pool.TryPop(out var spare) ? spare : new TweenState(this);
+        var state = pool.TryPop(out var spare) ? spare : Create();
         state.Reset(target, property, end, duration);
         running.Add(state);
         return new Tween(state);
+    }
+
+    public Route TakeRoute() => routes.TryPop(out var spare) ? spare : CreateRoute();
+
+    public void GiveBack(Route route)
+    {
+        route.Clear();
+        routes.Push(route);
+    }
+
+    public List<TweenState> TakeChildren()
+    {
+        if (childLists.TryPop(out var spare))
+        {
+            return spare;
+        }
+
+        childListsMade++;
+        childLists.EnsureCapacity(childListsMade);
+        return [];
+    }
+
+    public void GiveBack(List<TweenState> children)
+    {
+        children.Clear();
+        childLists.Push(children);
     }
 
     /// <summary>Leaves a tween to the sequence that adopts it.</summary>
@@ -121,6 +159,21 @@ internal sealed class TweenRunner(int seed)
             state.Kill();
             Host.Current.ReportFault(exception, state.Target);
         }
+    }
+
+    // The pools can hold everything ever made, so that giving back never grows them in the middle of an effect.
+    private TweenState Create()
+    {
+        made++;
+        pool.EnsureCapacity(made);
+        return new TweenState(this);
+    }
+
+    private Route CreateRoute()
+    {
+        routesMade++;
+        routes.EnsureCapacity(routesMade);
+        return new Route();
     }
 
     private void RecycleEnded()

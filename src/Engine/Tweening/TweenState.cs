@@ -3,7 +3,11 @@ namespace Engine;
 /// <summary>The pooled tween behind a <see cref="Tween"/> handle. With children it is a sequence.</summary>
 internal sealed class TweenState(TweenRunner runner)
 {
-    private readonly List<TweenState> children = [];
+    /// <summary>Shared by every state that is no sequence, and never added to.</summary>
+    private static readonly List<TweenState> NoChildren = [];
+
+    /// <summary>Taken from the runner with the first child, so that a sequence finds a list grown by earlier ones.</summary>
+    private List<TweenState> children = NoChildren;
     private Property? property;
     private Vector4 from;
     private Vector4 to;
@@ -16,6 +20,7 @@ internal sealed class TweenState(TweenRunner runner)
     private bool isCompleting;
     private bool isKilled;
     private bool isNested;
+    private Route? route;
 
     /// <summary>Tells the handles of this use from those of earlier ones.</summary>
     public int Generation { get; private set; }
@@ -24,7 +29,8 @@ internal sealed class TweenState(TweenRunner runner)
 
     public object? Target { get; private set; }
 
-    public Route Route { get; } = new();
+    /// <summary>Taken from the runner when a path or wobble needs one, and given back with the state.</summary>
+    public Route Route => route ??= runner.TakeRoute();
 
     public float Duration { get; private set; }
 
@@ -64,7 +70,11 @@ internal sealed class TweenState(TweenRunner runner)
         (Ease, Overshoot, Curve) = (tweened is null ? Ease.Linear : Ease.OutQuad, Easing.DefaultOvershoot, null);
         hasBegun = isAtEnd = isCompleting = isKilled = isNested = IsRelative = IsUnscaled = false;
         Started = Updated = Completed = null;
-        Route.Clear();
+        if (route is not null)
+        {
+            runner.GiveBack(route);
+            route = null;
+        }
     }
 
     /// <summary>Lets go of everything the tween refers to and hands it, with its children, to the pool.</summary>
@@ -75,7 +85,12 @@ internal sealed class TweenState(TweenRunner runner)
             child.Recycle(pool);
         }
 
-        children.Clear();
+        if (children != NoChildren)
+        {
+            runner.GiveBack(children);
+            children = NoChildren;
+        }
+
         Reset(null, null, default, 0);
         pool.Push(this);
     }
@@ -92,6 +107,11 @@ internal sealed class TweenState(TweenRunner runner)
         child.Loops = Math.Max(child.Loops, 1);
         child.timeInParent = time + child.Delay;
         Duration = MathF.Max(Duration, child.timeInParent + child.Length);
+
+        if (children == NoChildren)
+        {
+            children = runner.TakeChildren();
+        }
 
         var index = children.Count;
         while (index > 0 && children[index - 1].timeInParent > child.timeInParent)
@@ -153,7 +173,7 @@ internal sealed class TweenState(TweenRunner runner)
     }
 
     public bool WobblesSameValueAs(TweenState other) =>
-        Route.IsWobble && hasBegun && IsAlive && property == other.property && ReferenceEquals(Target, other.Target);
+        route is { IsWobble: true } && hasBegun && IsAlive && property == other.property && ReferenceEquals(Target, other.Target);
 
     // Any callback may kill or complete this very tween, hence the checks after each.
     private void Seek(double time)
@@ -196,11 +216,11 @@ internal sealed class TweenState(TweenRunner runner)
         }
 
         // A wobble that interrupts another settles where that one would have, so repeated punches never drift.
-        from = Route.IsWobble && runner.FindOtherWobble(this) is { } other ? other.from : property.Get(Target!);
+        from = route is { IsWobble: true } && runner.FindOtherWobble(this) is { } other ? other.from : property.Get(Target!);
         to += IsRelative ? from : default;
-        if (!Route.IsEmpty)
+        if (route is { IsEmpty: false })
         {
-            Route.Begin(from.AsVector3());
+            route.Begin(from.AsVector3());
         }
     }
 
@@ -229,7 +249,7 @@ internal sealed class TweenState(TweenRunner runner)
         }
         else
         {
-            property.Set(Target!, !Route.IsEmpty ? Route.PointAt(way).AsVector4() : way == 1 ? to : from + ((to - from) * way));
+            property.Set(Target!, route is { IsEmpty: false } ? route.PointAt(way).AsVector4() : way == 1 ? to : from + ((to - from) * way));
         }
     }
 

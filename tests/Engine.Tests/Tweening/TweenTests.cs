@@ -283,5 +283,34 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void AShakeAndASequenceAllocateNothingOnceTheyHaveRunOnOtherStates()
+    {
+        var sprite = box.SceneObject.AddComponent<SpriteRenderer>();
+        void Play()
+        {
+            box.ShakePosition(1, 1, vibrato: 60);
+            Tweens.Sequence(box).Append(box.ScaleTo(2, 0.1f)).Append(box.ScaleTo(0, 0.1f)).Join(sprite.FadeTo(0, 0.1f));
+        }
+
+        void Move()
+        {
+            box.MoveXTo(1, 0.1f);
+            box.MoveYTo(1, 0.1f);
+        }
+
+        Move();
+        Play();
+        host.StepSeconds(1.1f);
+
+        // The shake ends last and the sequence before it, so the moves now take the states that held their lists.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Move();
+        Play();
+        host.StepSeconds(1.1f);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private Action Note(string name) => () => calls.Add(name);
 }

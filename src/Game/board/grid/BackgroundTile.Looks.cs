@@ -18,6 +18,10 @@ public sealed partial class BackgroundTile
     private bool isInvisible;
     private Color initialGlowColor;
 
+    /// <summary>Made once per tile, so that a glow allocates nothing.</summary>
+    [NotCloned]
+    private Action? hideGlow;
+
     /// <summary>Not playable: part of the ring, a hole, a wall or a spawner's cell. Such tiles draw the frame.</summary>
     public bool IsInvisible
     {
@@ -59,8 +63,10 @@ public sealed partial class BackgroundTile
         glowVisual.KillTweens();
         glowVisual.Enabled = true;
         glowVisual.Color = initialGlowColor;
-        glowVisual.FadeTo(0, GlowTime).OnComplete(() => glowVisual.Enabled = false);
+        glowVisual.FadeTo(0, GlowTime).OnComplete(hideGlow ??= HideGlow);
     }
+
+    private void HideGlow() => glowVisual.Enabled = false;
 
     /// <summary>Makes this an exit for collectables.</summary>
     public void ToggleGridCollectable()

@@ -9,12 +9,12 @@ public sealed class SaveWarnings : Component
     private static readonly (Func<bool> IsDue, string MessageKey)[] Warnings =
     [
         (static () => GameProgressHandler.gameDataHandler is { IsSaveLocked: true }, "save.locked"),
-        (static () => Prefs.Faults.HasFlag(PrefsFaults.InUse), "save.inuse"),
-        (static () => Prefs.Faults.HasFlag(PrefsFaults.FellBack), "save.fellback"),
-        (static () => Prefs.Faults.HasFlag(PrefsFaults.SetAside) && !Prefs.Faults.HasFlag(PrefsFaults.FellBack), "save.lost"),
+        (static () => Has(PrefsFaults.InUse), "save.inuse"),
+        (static () => Has(PrefsFaults.FellBack), "save.fellback"),
+        (static () => Has(PrefsFaults.SetAside) && !Has(PrefsFaults.FellBack), "save.lost"),
         (static () => isAnyRecordSetAside, "save.part"),
-        (static () => Prefs.Faults.HasFlag(PrefsFaults.DiskFull), "save.full"),
-        (static () => Prefs.Faults.HasFlag(PrefsFaults.Unwritable), "save.unwritable"),
+        (static () => Has(PrefsFaults.DiskFull), "save.full"),
+        (static () => Has(PrefsFaults.Unwritable), "save.unwritable"),
     ];
 
     private static bool isAnyRecordSetAside;
@@ -25,6 +25,9 @@ public sealed class SaveWarnings : Component
     public static bool IsAnyRecordSetAside => isAnyRecordSetAside;
 
     public static void OnRecordSetAside() => isAnyRecordSetAside = true;
+
+    // Asked every frame: HasFlag boxes until the method is optimised, a mask test never does.
+    private static bool Has(PrefsFaults fault) => (Prefs.Faults & fault) != 0;
 
     protected override void Update()
     {
