@@ -158,6 +158,19 @@ public sealed class MenuStatesHandler : Component
         }
     }
 
+    /// <summary>For a scene event: asks for a rating right after a room's reward, unless the player has answered already.</summary>
+    public void CheckRateUsState()
+    {
+        if (!Progress.gameData.rateUsFill && StateMachineHandler.Instance.previousState == EState.ROOMREWARDSTATE)
+        {
+            StateMachineHandler.Instance.ChangeState(EState.RATEUS, true, true, false, 0);
+        }
+        else
+        {
+            CheckNextState();
+        }
+    }
+
     protected override void Awake() => OnNextStateCheckEvent += CheckNextState;
 
     protected override void OnDestroy() => OnNextStateCheckEvent -= CheckNextState;
@@ -247,6 +260,11 @@ public sealed class MenuStatesHandler : Component
     {
         // Entries left from an earlier visit come first when they are not of a higher priority.
         var opened = statesToBeChecked.Count > 0 ? statesToBeChecked.Dequeue() : first;
+        if (opened is EState.MAINMENU or EState.SPLASH)
+        {
+            roomsCamera?.OrthographicSize = PanoramaCamera.OrthoDefaultSize;
+        }
+
         if (opened != EState.EPISODETRANSITION)
         {
             episodeTransitionState?.SceneObject.SetActive(false);
@@ -328,6 +346,7 @@ public sealed class MenuStatesHandler : Component
             GlobalConstants.LaunchStatus = ELaunchStatus.LaunchedInRoomScene;
         }
 
+        RoomSelectUI.IsClickRestricted = true;
         StateMachineHandler.Instance.OnStateChangeFinished += CloseEpisodeScreen;
         StateMachineHandler.Instance.ChangeState(EState.ROOMSELECTION, hideWithAnimation, true, false, 0);
     }
@@ -336,7 +355,11 @@ public sealed class MenuStatesHandler : Component
     private void CloseEpisodeScreen(EState previous, EState current)
     {
         StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
-        Timer.Schedule(this, RoomSelectionHandBackDelay, CheckNextState);
+        Timer.Schedule(this, RoomSelectionHandBackDelay, () =>
+        {
+            CheckNextState();
+            RoomSelectUI.IsClickRestricted = false;
+        });
     }
 
     private void CheckNarrativeState()

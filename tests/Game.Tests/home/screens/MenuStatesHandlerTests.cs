@@ -127,4 +127,37 @@ public sealed class MenuStatesHandlerTests : IDisposable
         Assert.Equal(queued, MenuStatesHandler.QueuedStates);
         Assert.Contains(EPISODETRANSITION, director.defaultStates);
     }
+
+    [Theory]
+    [InlineData(false, ROOMREWARDSTATE, RATEUS)]
+    [InlineData(true, ROOMREWARDSTATE, MAINMENU)]
+    [InlineData(false, SETTING, MAINMENU)]
+    public void TheRatingIsAskedForOnlyRightAfterARoomsRewardAndOnlyOnce(bool answered, EState previous, EState expected)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        Wallet.rateUsFill = answered;
+        Machine.previousState = previous;
+
+        Scenes.Find<MenuStatesHandler>()!.CheckRateUsState();
+        host.StepSeconds(1);
+
+        Assert.Equal(expected, Machine.currentState);
+    }
+
+    [Fact]
+    public void TheRoomCardsIgnoreTapsWhileTheHomeShowsTheRoomsByItself()
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        Scenes.Find<MenuStatesHandler>()!.OnNarrativeHidden(NarrativeTool.NarrativeType.EpisodeFinish);
+        host.StepSeconds(0.5f);
+        Assert.Equal(ROOMSELECTION, Machine.currentState);
+        Assert.True(RoomSelectUI.IsClickRestricted);
+        host.TapOn("room.living_room");
+        Assert.Equal(ROOMSELECTION, Machine.currentState);
+
+        host.StepSeconds(2);
+        Assert.False(RoomSelectUI.IsClickRestricted);
+    }
 }
