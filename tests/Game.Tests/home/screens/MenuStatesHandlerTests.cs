@@ -160,4 +160,30 @@ public sealed class MenuStatesHandlerTests : IDisposable
         host.StepSeconds(2);
         Assert.False(RoomSelectUI.IsClickRestricted);
     }
+
+    [Fact]
+    public void AFadeThroughBlackCoversTheTitlesHandOverAndReportsWhenTheRoomIsClearAgain()
+    {
+        var reported = new List<string>();
+        FadeAnimation.OnFadeOutEvent += () => reported.Add("clear");
+        FadeAnimation.PayerStatus += reported.Add;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        var cover = Scenes.Find<FadeAnimation>()!.fadeImage!;
+
+        SplashState.RaisePlayButtonClicked();
+        host.StepSeconds(0.6f);
+        Assert.Equal((SPLASH, Color.Black), (Machine.currentState, cover.Color));
+        host.StepSeconds(0.3f);
+        Assert.Equal(MAINMENU, Machine.currentState);
+        Assert.True(cover.SceneObject.ActiveInHierarchy);
+        Assert.Empty(reported);
+
+        host.StepSeconds(1.1f);
+        Assert.False(cover.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["clear", "FALSE"], reported);
+    }
 }
