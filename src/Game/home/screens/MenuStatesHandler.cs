@@ -23,11 +23,24 @@ public sealed class MenuStatesHandler : Component
     public BaseState? splashState;
     public BaseState? episodeTransitionState;
     public Camera? roomsCamera;
+    public Transform? checkListButton;
+    public Transform? timerEventButton;
+    public SceneObject? starObject;
 
     public List<EState> defaultStates = [];
     public EState currentState;
 
+    public bool shouldShowStarTransitionToTimerIcon;
+
+    private const float StarFlightSeconds = 0.75f;
+    private const float StarPathSideOffset = 0.75f;
+    private const int StarPathResolution = 10;
+    private const float StarPunch = 1.15f;
+
     private bool isCheckingNextState;
+
+    /// <summary>The flying star has reached the timer event's icon.</summary>
+    public static event Action? OnTimerEventStarAnimationCompleted;
 
     /// <summary>Asks whether a narrative is due; the answer is the narrative screen, or <see cref="OnNarrativeNotFound"/>.</summary>
     public static event Action? OnNarrativeCheckEvent;
@@ -123,6 +136,22 @@ public sealed class MenuStatesHandler : Component
             case NarrativeType.Event:
                 machine.ChangeState(EState.TIMEREVENT, false, false, false, 0);
                 break;
+        }
+    }
+
+    /// <summary>A task was done: it counts for a running timer event, and a star flies to the event's icon on the way back to the menu.</summary>
+    public void OnItemPurchase()
+    {
+        if (!GameProgressHandler.IsTimerStarted(ChallengeEventType.CompleteTask) || EditModeHandler.Instance is { isEditModeActivated: true })
+        {
+            return;
+        }
+
+        GameProgressHandler.SetTaskStatus(ChallengeEventType.CompleteTask);
+        shouldShowStarTransitionToTimerIcon = true;
+        if (GameProgressHandler.GetTaskStatus(ChallengeEventType.CompleteTask))
+        {
+            AddStateInFirst(EState.TIMEREVENT, true);
         }
     }
 
@@ -288,6 +317,11 @@ public sealed class MenuStatesHandler : Component
         currentState = current;
         if (defaultStates.Contains(current))
         {
+            if (shouldShowStarTransitionToTimerIcon)
+            {
+                ShowStarTransition();
+            }
+
             isCheckingNextState = true;
             Timer.Schedule(this, NextStateDelay, CheckNextState);
         }
@@ -337,6 +371,25 @@ public sealed class MenuStatesHandler : Component
         {
             CheckNextState();
         }
+    }
+
+    private void ShowStarTransition()
+    {
+        shouldShowStarTransitionToTimerIcon = false;
+        if (!starObject || !checkListButton || !timerEventButton)
+        {
+            OnTimerEventStarAnimationCompleted?.Invoke();
+            return;
+        }
+
+        var star = ObjectPool.Spawn(starObject, checkListButton.Position);
+        var path = PathGenerator.GetSpline(checkListButton.Position, timerEventButton.Position, StarPathSideOffset);
+        star.Transform.PunchScale(new Vector3(StarPunch), StarFlightSeconds, 1, 1);
+        star.Transform.MoveAlong(path, StarFlightSeconds, PathType.CatmullRom, StarPathResolution).OnComplete(() =>
+        {
+            star.SetActive(false);
+            OnTimerEventStarAnimationCompleted?.Invoke();
+        });
     }
 
     private void OpenRoomSelection(bool hideWithAnimation)

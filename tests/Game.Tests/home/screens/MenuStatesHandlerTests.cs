@@ -186,4 +186,44 @@ public sealed class MenuStatesHandlerTests : IDisposable
         Assert.False(cover.SceneObject.ActiveInHierarchy);
         Assert.Equal(["clear", "FALSE"], reported);
     }
+
+    [Fact]
+    public void ATaskDoneDuringTheTimerEventCountsSendsAStarToItsIconAndAtTheTargetBringsTheEventBack()
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        var director = Scenes.Find<MenuStatesHandler>()!;
+        var events = GameProgressHandler.GameProgressData.activeEvents.ActiveEventsCacheData;
+        events.Add(new RoomEventCacheData
+        {
+            eventType = ChallengeEvents.ChallengeEventType.CompleteTask,
+            status = EventStatus.Running,
+            taskToComplete = 2,
+            eventEndTime = StoredDate.ToText(Time.Now.AddHours(1)),
+        });
+        (director.starObject, director.checkListButton, director.timerEventButton) = (new SceneObject("Star"), new SceneObject("List").Transform, new SceneObject("Timer").Transform);
+        director.timerEventButton.Position = new Vector3(3, 4, 0);
+        var arrived = 0;
+        MenuStatesHandler.OnTimerEventStarAnimationCompleted += () => arrived++;
+
+        new SceneObject("Editing").AddComponent<EditModeHandler>().isEditModeActivated = true;
+        director.OnItemPurchase();
+        Assert.False(director.shouldShowStarTransitionToTimerIcon);
+        EditModeHandler.Instance!.isEditModeActivated = false;
+
+        director.OnItemPurchase();
+        Assert.Empty(MenuStatesHandler.QueuedStates);
+        director.OnItemPurchase();
+        Assert.Equal([MAINMENU, TIMEREVENT], MenuStatesHandler.QueuedStates);
+
+        Screens.Open(SETTING);
+        host.StepSeconds(1);
+        Screens.Open(MAINMENU);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, arrived);
+        host.StepSeconds(0.5f);
+        host.StepSeconds(3);
+        Assert.Equal(1, arrived);
+        Assert.False(director.shouldShowStarTransitionToTimerIcon);
+    }
 }
