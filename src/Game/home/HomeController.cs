@@ -6,6 +6,7 @@ public sealed class HomeController : BaseController
     private const float PermissionPopupDelay = 0.5f;
     private const float ExitWindowSeconds = 3;
     private const float ExitDelay = 1;
+    private const int AfterLoader = 1;
 
     public static HomeController? instance;
 
@@ -23,6 +24,22 @@ public sealed class HomeController : BaseController
 
     /// <summary>The store page comes from the configuration, so it goes through the links' allow-list.</summary>
     public static void ClickOnForceUpdateButton() => Scenes.Find<ForceUpdateHandler>()?.OpenAppInStore();
+
+    public void showToast(string msg) => AndroidNative.instance?.ShowToast(msg, true);
+
+    /// <summary>For the loader's buttons: index 0 leads straight to the scene after the loader, when the build has one.</summary>
+    public void OnClick(int index)
+    {
+        if (index == 0 && GameScenes.All.Any(static scene => scene.BuildIndex == AfterLoader))
+        {
+            CUtils.LoadScene(AfterLoader, false, false, false);
+        }
+
+        Sound.instance?.PlayButton(Sound.Button.DEFAULT);
+    }
+
+    /// <summary>Goes through the fader; the scene change itself accepts only the home, the level and the collection.</summary>
+    public void play(int index) => new ButtonGotoScene { sceneIndex = index, useScreenFader = true }.OnButtonClick();
 
     protected override void Start()
     {

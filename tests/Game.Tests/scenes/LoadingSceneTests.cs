@@ -115,4 +115,22 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal((GameScenes.Home, 1, "denied"), (Scenes.Active.BuildIndex, refusals, GlobalData.writePermissionStatus));
         Assert.Null(Scenes.FindByName("permission.button"));
     }
+
+    [Theory]
+    [InlineData(1, GameScenes.Home)]
+    [InlineData(GameScenes.Collection, GameScenes.Collection)]
+    public void TheLoadersSceneButtonsGoOnlyToScenesThatExist(int index, int reached)
+    {
+        GameSettings.Current.bucketAddress = "Bucket";
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home, maxFrames: 120);
+        var loader = new SceneObject("Loader").AddComponent<HomeController>();
+        loader.showToast("Hello");
+        Assert.Equal("Hello", Device.Toasts.Visible);
+
+        loader.OnClick(0);
+        loader.play(index);
+        host.StepSeconds(3);
+
+        Assert.Equal(reached, Scenes.Active.BuildIndex);
+    }
 }

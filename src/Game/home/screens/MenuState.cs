@@ -1,3 +1,7 @@
+using ChallengeEvents;
+using Platform;
+using Timer = Game.Timer;
+
 namespace PrimaryMeta;
 
 /// <summary>The home's main menu: Play leads to the next level's panel, or where the player has to go first.</summary>
@@ -5,6 +9,11 @@ public sealed class MenuState : BaseState
 {
     public const string EndlessResource = "4e95022b-2ba9-4aca-8370-a794423cde8e";
     public const string ExperimentsResource = "96ee9711-3e07-48f3-973c-5ff0ee85edb1";
+    public const string FeedbackResource = "5965dcbe-144f-4fb1-a378-be0b2b4986fe";
+    public const string FeedbackExperimentsResource = "ff2b9fe0-ee9b-4ff7-a4cd-9478e43170f1";
+    public const int KeyFlipTarget = 30;
+    private const float TaskStarDelay = 1;
+    private const int TimerIconLayer = 2;
 
     public Button? buttonPlay;
 
@@ -12,11 +21,58 @@ public sealed class MenuState : BaseState
     public SceneObject? levelNoBadge;
     public SavedNumberLabel? levelNoText;
     public Button? buttonGotoMeta;
+    public Button? editButton;
+    public Button? buttonFeedbackSurvey;
+    public SceneObject? keyStreakIcon;
+    public Label? playerFlipValueText;
+    public Label? keyFlipValueText;
+
+    /// <summary>Blocks the menu while edit mode loads and while the scene changes.</summary>
+    public SceneObject? frontPanel;
+
+    public string surveyLinkUrl = "";
 
     /// <summary>"TRUE" or "FALSE": whether the levels go on without end after the last authored one.</summary>
     public string isInfiniteLevelActivate = "TRUE";
 
+    public bool isTimerEventJustStarted;
+
     private bool isAwake;
+
+    /// <summary>Where the current task sits in the room, for the marker that points at it; none until the room has tasks.</summary>
+    public static Func<Vector3?>? CurrentTaskPosition { get; set; }
+
+    public static event Action<Vector3>? OnEnableTaskStarEvent;
+
+    public void OnClickEdit()
+    {
+        if (GameProgressHandler.GameProgressData.primaryMetaData.CurrentTaskId == 0)
+        {
+            return;
+        }
+
+        EditModeHandler.Instance?.OnEditModeActivate();
+        Screens.Open(EState.EDITMODE);
+    }
+
+    public void OpenFeedBackSurvey() => Links.Open(surveyLinkUrl);
+
+    public void OnTapStar() => Screens.Open(EState.NOSTARSTATE);
+
+    public void OnClickTimerUI() => StateMachineHandler.Instance.ChangeState(EState.TIMEREVENT, true, true, false, 0);
+
+    public void ChangeStateTo(EState state, bool hideWithAnimation, bool showWithAnimation) =>
+        StateMachineHandler.Instance.ChangeState(state, hideWithAnimation, showWithAnimation, true, 0);
+
+    /// <summary>Called by the timer event's widget when the event's state is reported.</summary>
+    public void TimerPopupToIconAnimation(EventStatus status) => isTimerEventJustStarted = status == EventStatus.JustStarted;
+
+    /// <summary>Called by the key streak's widget while a streak runs, and when it stops.</summary>
+    public void StreakIconEnable() => keyStreakIcon?.SetActive(true);
+
+    public void StreakIconDisable() => keyStreakIcon?.SetActive(false);
+
+    public static string KeyFlipText(int value) => "$" + value + " / $" + KeyFlipTarget;
 
     public void Play()
     {
@@ -33,6 +89,10 @@ public sealed class MenuState : BaseState
     /// <summary>Once, when the menu is first shown: the progress is read by then.</summary>
     private void Wake()
     {
+        PayPinyataMilestone();
+        CurrencyHandler.RegisterOnPlayerflipValueChangeEvent(ShowPlayerFlipValue, true);
+        CurrencyHandler.RegisterOnKeyflipValueChangeEvent(ShowKeyFlipValue, true);
+
         var level = GameProgressHandler.CurrentLevel;
         MatchThreeState.IsLevelInfinte = level >= GlobalConstants.TOTAL_LEVELS;
         if (MatchThreeState.IsLevelInfinte)
@@ -49,7 +109,22 @@ public sealed class MenuState : BaseState
     protected override void Start()
     {
         base.Start();
+        if (ReadFeedbackSwitch() != "TRUE")
+        {
+            buttonFeedbackSurvey?.SceneObject.SetActive(false);
+        }
+
         buttonPlay?.Clicked += Play;
+        editButton?.Clicked += OnClickEdit;
+        buttonFeedbackSurvey?.Clicked += OpenFeedBackSurvey;
+        if (EditModeHandler.Instance is { } editing)
+        {
+            editing.OnEditModeLoadEvent += ActivateFrontImage;
+            editing.OnEditModeActivateEvent += DeactivateFrontImage;
+        }
+
+        ScreenFader.OnSceneChangeStart += ActivateFrontImage;
+        ScreenFader.OnSceneChangeFinish += DeactivateFrontImage;
     }
 
     protected override void OnEnable()
@@ -62,12 +137,87 @@ public sealed class MenuState : BaseState
         }
 
         ShowLevel();
+        if (!GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.allTaskCompleted)
+        {
+            Timer.Schedule(this, TaskStarDelay, PointAtCurrentTask);
+        }
+
+        if (isTimerEventJustStarted && animator)
+        {
+            animator.SetLayerWeight(TimerIconLayer, 1);
+            AnimatorHandler.PlayAnimation(animator, "ShrinkTimerEvent", () =>
+            {
+                isTimerEventJustStarted = false;
+                animator.SetLayerWeight(TimerIconLayer, 0);
+            });
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         buttonPlay?.RemoveAllListeners();
+        editButton?.RemoveAllListeners();
+        buttonFeedbackSurvey?.RemoveAllListeners();
+        CurrencyHandler.UnRegisterOnPlayerFlipValueChangeEvent(ShowPlayerFlipValue);
+        CurrencyHandler.UnRegisterOnKeyFlipValueChangeEvent(ShowKeyFlipValue);
+        if (EditModeHandler.Instance is { } editing)
+        {
+            editing.OnEditModeLoadEvent -= ActivateFrontImage;
+            editing.OnEditModeActivateEvent -= DeactivateFrontImage;
+        }
+
+        ScreenFader.OnSceneChangeStart -= ActivateFrontImage;
+        ScreenFader.OnSceneChangeFinish -= DeactivateFrontImage;
+    }
+
+    /// <summary>A piñata filled up in a level is paid here while the key streak runs; the count starts again either way.</summary>
+    private static void PayPinyataMilestone()
+    {
+        if (!GameProgressHandler.IsMilestoneReached)
+        {
+            return;
+        }
+
+        var events = GameProgressHandler.GameProgressData.activeEvents;
+        if (!events.isRewardAdded && GameProgressHandler.IsTimerStarted(ChallengeEventType.KeyStreak))
+        {
+            GlobalData.SetValuesForEventReward(GameProgressHandler.GetRewardType, GameProgressHandler.GetRewardCount, "game_currency", "pinyata_feature");
+        }
+
+        events.targetCount = 0;
+        GameProgressHandler.SaveData();
+    }
+
+    private static string ReadFeedbackSwitch()
+    {
+        var crm = SwrveManager.GetInstance();
+        var feedback = crm.GetResource(FeedbackResource, "feedback_button_on", "TRUE");
+        var experiment = crm.GetResource(FeedbackResource, "experiment_name", "exp_timer_event");
+        var variant = crm.GetResource(FeedbackResource, "variant_name", "var_timer_event_on");
+        if (crm.GetResource(FeedbackExperimentsResource, experiment, "FALSE") == "TRUE")
+        {
+            AWS.AnalyticsManager.RaiseExperimentJoined(experiment, variant);
+        }
+
+        return feedback;
+    }
+
+    private void ShowPlayerFlipValue(int value) => playerFlipValueText?.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void ShowKeyFlipValue(int value) => keyFlipValueText?.Text = KeyFlipText(value);
+
+    private void ActivateFrontImage() => frontPanel?.SetActive(true);
+
+    private void DeactivateFrontImage() => frontPanel?.SetActive(false);
+
+    private static void PointAtCurrentTask()
+    {
+        var roomsInSeason = GlobalConstants.ROOMSINSEASONS[SeasonsHandler.CurrentSeasonIndex];
+        if (OnEnableTaskStarEvent is { } marker && SeasonsHandler.CurrentRoomIndex < roomsInSeason && CurrentTaskPosition?.Invoke() is { } position)
+        {
+            marker(position);
+        }
     }
 
     private void ReadEndlessSwitch()
@@ -76,7 +226,12 @@ public sealed class MenuState : BaseState
         isInfiniteLevelActivate = crm.GetResource(EndlessResource, "infinite_levels_on", "TRUE");
         var experiment = crm.GetResource(EndlessResource, "experiment_name", "exp_infinite_levels");
         var variant = crm.GetResource(EndlessResource, "variant_name", "var_infinite_levels_on");
-        Log.Error("experimentName:: " + experiment + " variantName:: " + variant + " isRunning::" + crm.GetResource(ExperimentsResource, experiment, "FALSE"));
+        var running = crm.GetResource(ExperimentsResource, experiment, "FALSE");
+        Log.Error("experimentName:: " + experiment + " variantName:: " + variant + " isRunning::" + running);
+        if (running == "TRUE")
+        {
+            AWS.AnalyticsManager.RaiseExperimentJoined(experiment, variant);
+        }
     }
 
     /// <summary>With endless levels switched off the last level's number stays; endless levels have none.</summary>

@@ -23,11 +23,24 @@ public sealed class MenuStatesHandler : Component
     public BaseState? splashState;
     public BaseState? episodeTransitionState;
     public Camera? roomsCamera;
+    public Transform? checkListButton;
+    public Transform? timerEventButton;
+    public SceneObject? starObject;
 
     public List<EState> defaultStates = [];
     public EState currentState;
 
+    public bool shouldShowStarTransitionToTimerIcon;
+
+    private const float StarFlightSeconds = 0.75f;
+    private const float StarPathSideOffset = 0.75f;
+    private const int StarPathResolution = 10;
+    private const float StarPunch = 1.15f;
+
     private bool isCheckingNextState;
+
+    /// <summary>The flying star has reached the timer event's icon.</summary>
+    public static event Action? OnTimerEventStarAnimationCompleted;
 
     /// <summary>Asks whether a narrative is due; the answer is the narrative screen, or <see cref="OnNarrativeNotFound"/>.</summary>
     public static event Action? OnNarrativeCheckEvent;
@@ -126,6 +139,22 @@ public sealed class MenuStatesHandler : Component
         }
     }
 
+    /// <summary>A task was done: it counts for a running timer event, and a star flies to the event's icon on the way back to the menu.</summary>
+    public void OnItemPurchase()
+    {
+        if (!GameProgressHandler.IsTimerStarted(ChallengeEventType.CompleteTask) || EditModeHandler.Instance is { isEditModeActivated: true })
+        {
+            return;
+        }
+
+        GameProgressHandler.SetTaskStatus(ChallengeEventType.CompleteTask);
+        shouldShowStarTransitionToTimerIcon = true;
+        if (GameProgressHandler.GetTaskStatus(ChallengeEventType.CompleteTask))
+        {
+            AddStateInFirst(EState.TIMEREVENT, true);
+        }
+    }
+
     public void CheckNextStateWithDelay()
     {
         isCheckingNextState = true;
@@ -155,6 +184,19 @@ public sealed class MenuStatesHandler : Component
         if (!defaultStates.Contains(currentState))
         {
             Change(EState.MAINMENU);
+        }
+    }
+
+    /// <summary>For a scene event: asks for a rating right after a room's reward, unless the player has answered already.</summary>
+    public void CheckRateUsState()
+    {
+        if (!Progress.gameData.rateUsFill && StateMachineHandler.Instance.previousState == EState.ROOMREWARDSTATE)
+        {
+            StateMachineHandler.Instance.ChangeState(EState.RATEUS, true, true, false, 0);
+        }
+        else
+        {
+            CheckNextState();
         }
     }
 
@@ -247,6 +289,11 @@ public sealed class MenuStatesHandler : Component
     {
         // Entries left from an earlier visit come first when they are not of a higher priority.
         var opened = statesToBeChecked.Count > 0 ? statesToBeChecked.Dequeue() : first;
+        if (opened is EState.MAINMENU or EState.SPLASH)
+        {
+            roomsCamera?.OrthographicSize = PanoramaCamera.OrthoDefaultSize;
+        }
+
         if (opened != EState.EPISODETRANSITION)
         {
             episodeTransitionState?.SceneObject.SetActive(false);
@@ -270,6 +317,11 @@ public sealed class MenuStatesHandler : Component
         currentState = current;
         if (defaultStates.Contains(current))
         {
+            if (shouldShowStarTransitionToTimerIcon)
+            {
+                ShowStarTransition();
+            }
+
             isCheckingNextState = true;
             Timer.Schedule(this, NextStateDelay, CheckNextState);
         }
@@ -321,6 +373,25 @@ public sealed class MenuStatesHandler : Component
         }
     }
 
+    private void ShowStarTransition()
+    {
+        shouldShowStarTransitionToTimerIcon = false;
+        if (!starObject || !checkListButton || !timerEventButton)
+        {
+            OnTimerEventStarAnimationCompleted?.Invoke();
+            return;
+        }
+
+        var star = ObjectPool.Spawn(starObject, checkListButton.Position);
+        var path = PathGenerator.GetSpline(checkListButton.Position, timerEventButton.Position, StarPathSideOffset);
+        star.Transform.PunchScale(new Vector3(StarPunch), StarFlightSeconds, 1, 1);
+        star.Transform.MoveAlong(path, StarFlightSeconds, PathType.CatmullRom, StarPathResolution).OnComplete(() =>
+        {
+            star.SetActive(false);
+            OnTimerEventStarAnimationCompleted?.Invoke();
+        });
+    }
+
     private void OpenRoomSelection(bool hideWithAnimation)
     {
         if (GlobalConstants.LaunchStatus <= ELaunchStatus.GameIntroShown)
@@ -328,6 +399,7 @@ public sealed class MenuStatesHandler : Component
             GlobalConstants.LaunchStatus = ELaunchStatus.LaunchedInRoomScene;
         }
 
+        RoomSelectUI.IsClickRestricted = true;
         StateMachineHandler.Instance.OnStateChangeFinished += CloseEpisodeScreen;
         StateMachineHandler.Instance.ChangeState(EState.ROOMSELECTION, hideWithAnimation, true, false, 0);
     }
@@ -336,7 +408,11 @@ public sealed class MenuStatesHandler : Component
     private void CloseEpisodeScreen(EState previous, EState current)
     {
         StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
-        Timer.Schedule(this, RoomSelectionHandBackDelay, CheckNextState);
+        Timer.Schedule(this, RoomSelectionHandBackDelay, () =>
+        {
+            CheckNextState();
+            RoomSelectUI.IsClickRestricted = false;
+        });
     }
 
     private void CheckNarrativeState()

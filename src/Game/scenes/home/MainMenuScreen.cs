@@ -2,6 +2,8 @@ namespace Game;
 
 public static class MainMenuScreen
 {
+    private const string SurveyLink = "https://cosycorners.example/feedback";
+
     public static void Build(StateMachineHandler screens)
     {
         var menu = screens.Screen<MenuState>(EState.MAINMENU);
@@ -18,6 +20,13 @@ public static class MainMenuScreen
         var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();
         menu.IconButton("share", ButtonColor.Blue, () => sharing.ShareToApp("")).Sized(92).At(Anchor.TopRight, -176, -156);
         menu.SceneObject.AddComponent<HiddenInSharedPicture>();
+
+        menu.surveyLinkUrl = SurveyLink;
+        menu.buttonFeedbackSurvey = menu.IconButton("info", ButtonColor.Blue).Sized(92).At(Anchor.TopRight, -72, -260);
+        var cover = menu.Sheet(Color.Clear);
+        cover.RaycastTarget = true;
+        menu.frontPanel = cover.SceneObject;
+        menu.frontPanel.SetActive(false);
     }
 
     private static void AddPlayButton(MenuState menu)

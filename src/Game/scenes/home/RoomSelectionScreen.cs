@@ -41,9 +41,22 @@ public static class RoomSelectionScreen
 
         // Not AsButton: its dip under the finger would fight the column over the card's scale.
         card.RaycastTarget = true;
-        card.SceneObject.AddComponent<Button>().Clicked += isLocked
-            ? () => MessagePopup.Tell("room." + room, "rooms.locked")
-            : () => Screens.Open(EState.MAINMENU);
+        card.SceneObject.AddComponent<Button>().Clicked += () =>
+        {
+            if (RoomSelectUI.IsClickRestricted)
+            {
+                return;
+            }
+
+            if (isLocked)
+            {
+                MessagePopup.Tell("room." + room, "rooms.locked");
+            }
+            else
+            {
+                Screens.Open(EState.MAINMENU);
+            }
+        };
         if (isLocked)
         {
             card.Color = Color.Hex(0xA9A0B8);

@@ -21,7 +21,18 @@ public static class TitleScreen
         EngineObject.Destroy(panel.fbText.GetComponent<UiLocalize>());
 
         panel.animator = panel.SceneObject.AddComponent<Animator>(animator => animator.Controller = Animations());
+        AddFade(screens);
         return panel;
+    }
+
+    /// <summary>A cover for a hand-over that fades through black; it lies on the canvas so that it outlives the title panel.</summary>
+    private static void AddFade(StateMachineHandler screens)
+    {
+        var cover = screens.Sheet(Color.Clear);
+        cover.Name = "Fade";
+        cover.RaycastTarget = true;
+        cover.SceneObject.SetActive(false);
+        screens.SceneObject.AddComponent<FadeAnimation>(fade => fade.fadeImage = cover);
     }
 
     /// <summary>The logo drops in and breathes; the buttons pop up after it and shrink away when one is pressed.</summary>

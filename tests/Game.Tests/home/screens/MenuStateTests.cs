@@ -1,3 +1,5 @@
+using ChallengeEvents;
+using Platform;
 using static PrimaryMeta.EState;
 
 namespace Game.Tests;
@@ -29,5 +31,110 @@ public sealed class MenuStateTests : IDisposable
         Assert.Equal(level >= 190 && endless == "TRUE", MatchThreeState.IsLevelInfinte);
         host.TapOn("home.play");
         Assert.Equal(opened, StateMachineHandler.Instance.currentState);
+    }
+
+    private static Data Progress => GameProgressHandler.GameProgressData;
+
+    private MenuState OpenMenu(Action? before = null)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        before?.Invoke();
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        return Scenes.Find<MenuState>()!;
+    }
+
+    [Theory]
+    [InlineData(true, false, true, 80)]
+    [InlineData(true, true, true, 0)]
+    [InlineData(true, false, false, 0)]
+    [InlineData(false, false, true, 0)]
+    public void AFullPinyataIsPaidOnTheMenuOnlyWhileTheKeyStreakRunsAndItsCountStartsAgain(bool reached, bool alreadyAdded, bool streakRuns, int paid)
+    {
+        var coins = 0;
+        OpenMenu(() =>
+        {
+            GameProgressHandler.EventsReadDataHandler.EventsData!.PinyataNodeData =
+                [new() { UnlockLevel = 1, Milestonelevel = 4, Reward = [new() { RewardType = RewardType.Coins, Quantity = 80 }] }];
+            Progress.activeEvents.targetCount = reached ? 4 : 2;
+            Progress.activeEvents.isRewardAdded = alreadyAdded;
+            if (streakRuns)
+            {
+                Progress.activeEvents.ActiveEventsCacheData.Add(new EventCacheData { eventType = ChallengeEventType.KeyStreak, status = EventStatus.Running });
+            }
+
+            coins = Progress.gameData.coins;
+        });
+
+        Assert.Equal(paid, Progress.gameData.coins - coins);
+        if (reached)
+        {
+            Assert.Equal(0, Progress.activeEvents.targetCount);
+        }
+    }
+
+    [Fact]
+    public void TheFlipValuesFollowTheWallet()
+    {
+        var menu = OpenMenu();
+        (menu.playerFlipValueText, menu.keyFlipValueText) = (menu.Label("", TextStyle.Body), menu.Label("", TextStyle.Body));
+        var (keys, player) = (CurrencyHandler.GetKeyFlipValue, CurrencyHandler.GetPlayerFlipValue);
+
+        CurrencyHandler.CreditKeyFlipValue(12);
+        CurrencyHandler.CreditPlayerFlipValue(7);
+
+        Assert.Equal(($"${keys + 12} / $30", $"{player + 7}"), (menu.keyFlipValueText.Text, menu.playerFlipValueText.Text));
+    }
+
+    [Theory]
+    [InlineData("TRUE", true)]
+    [InlineData("FALSE", false)]
+    public void TheFeedbackSurveyButtonFollowsItsSwitchAndOpensTheSurvey(string feedbackOn, bool shown)
+    {
+        var joined = new List<string>();
+        AWS.AnalyticsManager.OnGetExpDataFromSwrve += (experiment, variant) => joined.Add(experiment + " " + variant);
+        SwrveManager.GetInstance().SetResource(MenuState.FeedbackResource, "feedback_button_on", feedbackOn);
+        SwrveManager.GetInstance().SetResource(MenuState.FeedbackExperimentsResource, "exp_timer_event", "TRUE");
+        var menu = OpenMenu();
+
+        Assert.Equal(shown, menu.buttonFeedbackSurvey!.SceneObject.ActiveInHierarchy);
+        Assert.Contains("exp_timer_event var_timer_event_on", joined);
+        menu.OpenFeedBackSurvey();
+        Assert.Equal(["https://cosycorners.example/feedback"], ((DryRunShell)Device.Shell).Opened);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void TheEditButtonSwitchesEditModeOnOnlyInARoomWithTasksDoneOrCompleted(int firstTask, bool activated)
+    {
+        var menu = OpenMenu();
+        var editing = new SceneObject("Editing").AddComponent<EditModeHandler>();
+        var room = Progress.primaryMetaData.CurrentRoomData;
+        room.allTaskCompleted = firstTask == -1;
+        Assert.Equal(firstTask, Progress.primaryMetaData.CurrentTaskId);
+
+        menu.OnClickEdit();
+
+        Assert.Equal(activated, editing.isEditModeActivated);
+    }
+
+    [Fact]
+    public void TheMenuPointsTheTaskMarkerAtTheCurrentTaskASecondAfterItShows()
+    {
+        var pointedAt = new List<Vector3>();
+        MenuState.OnEnableTaskStarEvent += pointedAt.Add;
+        MenuState.CurrentTaskPosition = () => new Vector3(1, 2, 0);
+        OpenMenu();
+        host.StepSeconds(1);
+        Assert.Equal([new Vector3(1, 2, 0)], pointedAt);
+
+        Progress.primaryMetaData.CurrentRoomData.allTaskCompleted = true;
+        Screens.Open(SETTING);
+        host.StepSeconds(1);
+        Screens.Open(MAINMENU);
+        host.StepSeconds(2);
+        Assert.Single(pointedAt);
     }
 }

@@ -127,4 +127,103 @@ public sealed class MenuStatesHandlerTests : IDisposable
         Assert.Equal(queued, MenuStatesHandler.QueuedStates);
         Assert.Contains(EPISODETRANSITION, director.defaultStates);
     }
+
+    [Theory]
+    [InlineData(false, ROOMREWARDSTATE, RATEUS)]
+    [InlineData(true, ROOMREWARDSTATE, MAINMENU)]
+    [InlineData(false, SETTING, MAINMENU)]
+    public void TheRatingIsAskedForOnlyRightAfterARoomsRewardAndOnlyOnce(bool answered, EState previous, EState expected)
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        Wallet.rateUsFill = answered;
+        Machine.previousState = previous;
+
+        Scenes.Find<MenuStatesHandler>()!.CheckRateUsState();
+        host.StepSeconds(1);
+
+        Assert.Equal(expected, Machine.currentState);
+    }
+
+    [Fact]
+    public void TheRoomCardsIgnoreTapsWhileTheHomeShowsTheRoomsByItself()
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        Scenes.Find<MenuStatesHandler>()!.OnNarrativeHidden(NarrativeTool.NarrativeType.EpisodeFinish);
+        host.StepSeconds(0.5f);
+        Assert.Equal(ROOMSELECTION, Machine.currentState);
+        Assert.True(RoomSelectUI.IsClickRestricted);
+        host.TapOn("room.living_room");
+        Assert.Equal(ROOMSELECTION, Machine.currentState);
+
+        host.StepSeconds(2);
+        Assert.False(RoomSelectUI.IsClickRestricted);
+    }
+
+    [Fact]
+    public void AFadeThroughBlackCoversTheTitlesHandOverAndReportsWhenTheRoomIsClearAgain()
+    {
+        var reported = new List<string>();
+        FadeAnimation.OnFadeOutEvent += () => reported.Add("clear");
+        FadeAnimation.PayerStatus += reported.Add;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
+        var cover = Scenes.Find<FadeAnimation>()!.fadeImage!;
+
+        SplashState.RaisePlayButtonClicked();
+        host.StepSeconds(0.6f);
+        Assert.Equal((SPLASH, Color.Black), (Machine.currentState, cover.Color));
+        host.StepSeconds(0.3f);
+        Assert.Equal(MAINMENU, Machine.currentState);
+        Assert.True(cover.SceneObject.ActiveInHierarchy);
+        Assert.Empty(reported);
+
+        host.StepSeconds(1.1f);
+        Assert.False(cover.SceneObject.ActiveInHierarchy);
+        Assert.Equal(["clear", "FALSE"], reported);
+    }
+
+    [Fact]
+    public void ATaskDoneDuringTheTimerEventCountsSendsAStarToItsIconAndAtTheTargetBringsTheEventBack()
+    {
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        var director = Scenes.Find<MenuStatesHandler>()!;
+        var events = GameProgressHandler.GameProgressData.activeEvents.ActiveEventsCacheData;
+        events.Add(new RoomEventCacheData
+        {
+            eventType = ChallengeEvents.ChallengeEventType.CompleteTask,
+            status = EventStatus.Running,
+            taskToComplete = 2,
+            eventEndTime = StoredDate.ToText(Time.Now.AddHours(1)),
+        });
+        (director.starObject, director.checkListButton, director.timerEventButton) = (new SceneObject("Star"), new SceneObject("List").Transform, new SceneObject("Timer").Transform);
+        director.timerEventButton.Position = new Vector3(3, 4, 0);
+        var arrived = 0;
+        MenuStatesHandler.OnTimerEventStarAnimationCompleted += () => arrived++;
+
+        new SceneObject("Editing").AddComponent<EditModeHandler>().isEditModeActivated = true;
+        director.OnItemPurchase();
+        Assert.False(director.shouldShowStarTransitionToTimerIcon);
+        EditModeHandler.Instance!.isEditModeActivated = false;
+
+        director.OnItemPurchase();
+        Assert.Empty(MenuStatesHandler.QueuedStates);
+        director.OnItemPurchase();
+        Assert.Equal([MAINMENU, TIMEREVENT], MenuStatesHandler.QueuedStates);
+
+        Screens.Open(SETTING);
+        host.StepSeconds(1);
+        Screens.Open(MAINMENU);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, arrived);
+        host.StepSeconds(0.5f);
+        host.StepSeconds(3);
+        Assert.Equal(1, arrived);
+        Assert.False(director.shouldShowStarTransitionToTimerIcon);
+    }
 }

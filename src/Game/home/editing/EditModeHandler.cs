@@ -1,0 +1,40 @@
+namespace PrimaryMeta;
+
+/// <summary>Switches the room into edit mode, where done tasks can change their furniture.</summary>
+public sealed class EditModeHandler : Component
+{
+    public bool isEditModeActivated;
+
+    public static EditModeHandler? Instance { get; private set; }
+
+    public event Action? OnEditModeActivateEvent;
+
+    public event Action? OnEditModeDeactivateEvent;
+
+    /// <summary>Raised when a long press has been accepted and the room gets ready for editing.</summary>
+    public event Action? OnEditModeLoadEvent;
+
+    public void OnEditModeActivate()
+    {
+        isEditModeActivated = true;
+        OnEditModeActivateEvent?.Invoke();
+    }
+
+    public void OnEditModeDeactivate()
+    {
+        isEditModeActivated = false;
+        OnEditModeDeactivateEvent?.Invoke();
+    }
+
+    internal void RaiseLoad() => OnEditModeLoadEvent?.Invoke();
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}
