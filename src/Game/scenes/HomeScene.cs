@@ -17,6 +17,7 @@ public static class HomeScene
         RoomSelectionScreen.Build(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
+        LegacyShopScreen.Build(screens);
         WelcomeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);

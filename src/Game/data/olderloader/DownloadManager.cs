@@ -68,7 +68,7 @@ public sealed class DownloadManager : Component
         Log.Error($"downloaded data {Path.GetFileName(asset)}:\t{File.Exists(path)}");
     }
 
-    private static void WriteEncrypted(string path, string text)
+    internal static void WriteEncrypted(string path, string text)
     {
         if (RijndaleEnc.Encrypt(text, JsonEncryptionKey) is { } bytes && FileErrors.Of(() => AtomicFile.WriteBytes(path, bytes)) is { } error)
         {

@@ -85,7 +85,14 @@ public sealed class InAppPurchaser : Component
         }
 
         OnPurchaseStartEvent?.Invoke(new() { productId = sku, price = 0 });
-        OnPaymentRequestedEvent?.Invoke(Store.Begin(sku));
+        RequestPayment(sku);
+    }
+
+    /// <summary>Begins a payment in the store and hands it to the panel that settles it.</summary>
+    public static void RequestPayment(string productId)
+    {
+        var purchase = Store.Begin(productId);
+        OnPaymentRequestedEvent?.Invoke(purchase);
     }
 
     /// <summary>Grants every completed payment not yet granted, also one paid for before the game was last closed, and hands each back to the store.</summary>
@@ -100,7 +107,10 @@ public sealed class InAppPurchaser : Component
                 {
                     granted.Add(purchase.transactionId);
                     Prefs.SetString(GrantedKey, string.Join(',', granted));
-                    OnPurchaseScuccess(purchase.productId);
+                    if (!InAppPurchaseScript.GrantPurchase(purchase.productId))
+                    {
+                        OnPurchaseScuccess(purchase.productId);
+                    }
                 });
             }
 

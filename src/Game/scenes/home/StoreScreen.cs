@@ -20,6 +20,7 @@ public static class StoreScreen
         var keys = Shelf(card, "store.keys", -218, [-310], shop, Offset.Keys, tile => Amount(tile, "UI/key"));
         shop.keysPacksTextComponents = [.. keys.Select(row => new TextComponentKeys { priceText = row.Price, coinsText = row.Amount })];
         card.Text("store.test", TextStyle.Note with { Size = 26 }).Sized(520, 40).At(Anchor.Bottom, 0, 46);
+        card.TextButton("legacy.open", ButtonColor.Blue, () => Screens.Open(EState.LEGACYSHOP)).Sized(240, 64).At(Anchor.Bottom, 0, 112).Name = "OpenLegacyShop";
 
         panel.content = card.SceneObject;
         panel.rewardPopup = Rewards(panel, shop);
@@ -116,7 +117,8 @@ public static class StoreScreen
         return sheet.SceneObject;
     }
 
-    private static void Payment(StoreState panel)
+    /// <summary>The test store's panel on a screen that sells.</summary>
+    public static void Payment(BaseState panel)
     {
         var sheet = panel.Sheet(Palette.Dimmer);
         sheet.Name = "TestStore";

@@ -81,6 +81,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheClassicPacksAreSoldThroughTheTestStoreFromTheShop()
+    {
+        var rainbows = GlobalData.Rainbow;
+
+        // The older loader runs in the loading scene, which this host skips.
+        InAppPurchaseScript.IAPJSONData = Resources.LoadText("IAP/IAPData")!;
+        DownloadManager.IsDownloaded = true;
+        host.TapOn("OpenLegacyShop");
+        host.TapOn("Buy_Legacy_Special_0");
+        Assert.Equal(rainbows, GlobalData.Rainbow);
+
+        host.TapOn("Complete");
+        Assert.Equal(rainbows + 1, GlobalData.Rainbow);
+        var rewards = Scenes.FindByName("LegacyRewards")!;
+        Assert.True(rewards.ActiveSelf);
+        host.PressBack();
+        Assert.False(rewards.ActiveSelf);
+        Assert.Equal(EState.LEGACYSHOP, StateMachineHandler.Instance.currentState);
+        host.PressBack();
+        Assert.Equal(EState.STORE, StateMachineHandler.Instance.currentState);
+    }
+
+    [Fact]
     public void BackClosesTheRewardsFirstThenTheShop()
     {
         host.TapOn("Buy_Coins_0");
