@@ -11,6 +11,7 @@ public static class HomeScene
         TaskStar.Build();
         MainMenuScreen.Build(screens);
         InAppPopupScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
+        LevelEditorScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
         LevelTargetPanelScreen.Build(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);
