@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The level editor, a screen of the home for designers: a grid of 9 by 11 cells, three goals and the moves, saved and
+/// The level editor, a screen of the home for designers: a grid of 9 by 9 cells, three goals and the moves, saved and
 /// played from here. It is reached from the main menu only with the developer switch on.
 /// </summary>
 public static class LevelEditorScreen

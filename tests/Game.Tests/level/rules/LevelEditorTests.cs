@@ -96,14 +96,14 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
-    public void TheGridHasNineColumnsAndElevenRows()
+    public void TheGridHasNineColumnsAndNineRows()
     {
         using var host = Open();
         var editor = Scenes.Find<LevelEditorScript>()!;
 
-        Assert.Equal(99, editor.cellsList.Count);
-        Assert.Equal(("Cell0_0", "Cell8_10"), (editor.CellButtons[0].Name, editor.CellButtons[^1].Name));
-        Assert.Equal(new Vector2(8, 10), editor.cellsList[^1].Position);
+        Assert.Equal(81, editor.cellsList.Count);
+        Assert.Equal(("Cell0_0", "Cell8_0", "Cell0_1", "Cell8_8"), (editor.CellButtons[0].Name, editor.CellButtons[8].Name, editor.CellButtons[9].Name, editor.CellButtons[^1].Name));
+        Assert.Equal(new Vector2(8, 8), editor.cellsList[^1].Position);
         Assert.Equal(20, editor.LevelDataObj.MaxMoves);
     }
 
@@ -142,7 +142,7 @@ public sealed class LevelEditorTests
         Assert.Null(editor.SaveLevel());
         Assert.Contains("Give the level at least one goal first.", ShownTexts());
 
-        (int Cell, int Piece, int Blocker, string Layers)[] layout = [(0, 6, 6, "0"), (8, 6, 6, "0"), (22, 1, 5, "0"), (40, 11, 6, "0"), (41, 7, 6, "0"), (76, 12, 3, "1"), (77, 12, 0, "2"), (98, 13, 6, "0")];
+        (int Cell, int Piece, int Blocker, string Layers)[] layout = [(0, 6, 6, "0"), (8, 6, 6, "0"), (22, 1, 5, "0"), (40, 11, 6, "0"), (41, 7, 6, "0"), (58, 12, 3, "1"), (59, 12, 0, "2"), (80, 13, 6, "0")];
         foreach (var (cell, piece, blocker, layers) in layout)
         {
             editor.OpenCellEditor(cell);
@@ -168,7 +168,7 @@ public sealed class LevelEditorTests
         var read = LevelFile.Parse(text, path, out var rows, out var error)!;
         Assert.Null(error);
         Assert.True(LevelFileCheck.IsPlayable("edited", read, rows));
-        Assert.Equal((9, 11, 25), (read.width, read.height, read.MaxMoves));
+        Assert.Equal((9, 9, 25), (read.width, read.height, read.MaxMoves));
         Assert.Equal(editor.LevelDataObj.Targets.Where(goal => goal.HasValidTarget), read.Targets);
         Assert.Equal(editor.cellsList.Select(Describe), read.Cells.Select(Describe));
 
@@ -177,10 +177,11 @@ public sealed class LevelEditorTests
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
         host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
         Assert.Equal(25, MatchThreeController.numberOfmovesLeft);
-        Assert.Equal('*', LevelFile.SymbolOf(board[5, 11 - 1 - 4].item));
-        Assert.Equal('-', LevelFile.SymbolOf(board[4, 11 - 1 - 4].item));
-        Assert.True(board[0, 10].IsInvisible);
-        Assert.Equal(BlockType.CHAIN, board[4, 11 - 1 - 2].blockedItem!.data.type);
+        Assert.Equal('*', LevelFile.SymbolOf(board[5, 9 - 1 - 4].item));
+        Assert.Equal('-', LevelFile.SymbolOf(board[4, 9 - 1 - 4].item));
+        Assert.True(board[0, 8].IsInvisible);
+        Assert.Equal(BlockType.CHAIN, board[4, 9 - 1 - 2].blockedItem!.data.type);
+        Assert.Equal(BlockType.STONE, board[5, 9 - 1 - 6].blockedItem!.data.type);
         new Autoplay(board, start: false).Play(3);
         Assert.Equal(22, MatchThreeController.numberOfmovesLeft);
         Assert.True(Directory.Exists(Path.Combine(Application.PersistentDataPath, LevelEditorScript.Folder)));
