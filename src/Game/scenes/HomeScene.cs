@@ -10,6 +10,8 @@ public static class HomeScene
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
         TaskStar.Build();
         MainMenuScreen.Build(screens);
+        InAppPopupScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
+        LevelEditorScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
         LevelTargetPanelScreen.Build(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);
