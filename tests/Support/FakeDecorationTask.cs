@@ -1,4 +1,4 @@
-namespace Game.Tests;
+namespace TestSupport;
 
 /// <summary>A decoration task that says what the tests tell it to.</summary>
 public sealed class FakeDecorationTask : Component, IDecorationTask
