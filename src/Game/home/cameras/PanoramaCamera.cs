@@ -44,7 +44,7 @@ public sealed class PanoramaCamera : TouchCamera
 
     protected override bool AreBoundariesFrozen => isCamBoundariesOff;
 
-    private static bool IsPopupShowing => Scenes.Find<PopUpHandler>() is { } popups && popups.currentPopup != PopupStates.NONE;
+    private static bool IsPopupShowing => PopUpHandler.Instance.currentPopup != PopupStates.NONE;
 
     private static EState CurrentState => StateMachineHandler.Instance ? StateMachineHandler.Instance.currentState : EState.NONE;
 

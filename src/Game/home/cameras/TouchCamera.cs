@@ -372,7 +372,10 @@ public abstract class TouchCamera : Component
 
     protected override void Awake() => Cam = RequireComponent<Camera>();
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => UpdateGlideDecay(Time.FixedDelta);
+
+    /// <summary>Brakes the glide: gently at first after the release, hardest at high speed, fading out at low speed.</summary>
+    public void UpdateGlideDecay(float fixedDelta)
     {
         ScreenRatio = Screen.Width / (float)Screen.Height;
         if (cameraScrollVelocity == Vector3.Zero)
@@ -382,7 +385,7 @@ public abstract class TouchCamera : Component
 
         var ramp = Maths.Clamp01((float)(Time.Unscaled - timeRealDragStop) * dampFactorTimeMultiplier);
         var curve = autoScrollDampCurve is { Keys.Count: > 0 } keys ? keys.Evaluate(1 - (cameraScrollVelocity.Length() / autoScrollVelocityMax)) : 1;
-        var decrement = Vector3.Normalize(cameraScrollVelocity) * ramp * autoScrollDamp * Time.FixedDelta * curve;
+        var decrement = Vector3.Normalize(cameraScrollVelocity) * ramp * autoScrollDamp * fixedDelta * curve;
         cameraScrollVelocity = decrement.Length() >= cameraScrollVelocity.Length() ? Vector3.Zero : cameraScrollVelocity - decrement;
     }
 

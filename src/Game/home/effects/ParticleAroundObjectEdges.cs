@@ -10,6 +10,9 @@ public sealed class ParticleAroundObjectEdges : Component
     private static ParticleSystem? ps;
     private static Gradient? grad;
 
+    /// <summary>Copies made for the pool while the room is set up, held off until the next frame.</summary>
+    private static readonly List<SceneObject> Warming = [];
+
     /// <summary>One emitter; it returns itself to the pool once its particles have died.</summary>
     public SceneObject? particleTemplate;
 
@@ -92,7 +95,38 @@ public sealed class ParticleAroundObjectEdges : Component
         {
             onAnimationFinished = OnItemSeleted;
             task.OnTaskAnimationFinishedEvent += onAnimationFinished;
+            FillPool();
         }
+    }
+
+    private static IEnumerator<Wait> ReturnWarmedNextFrame()
+    {
+        yield return Wait.Frame;
+        foreach (var copy in Warming)
+        {
+            ObjectPool.Despawn(copy);
+        }
+
+        Warming.Clear();
+    }
+
+    /// <summary>Making the emitters of a first burst in its own frame would stall it; they are made with the room instead.</summary>
+    private void FillPool()
+    {
+        ChachedSpawnPoints(0);
+        if (particleTemplate is null || points.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var point in points)
+        {
+            var copy = ObjectPool.Spawn(particleTemplate, point);
+            copy.SetActive(false);
+            Warming.Add(copy);
+        }
+
+        StartRoutine(ReturnWarmedNextFrame());
     }
 
     protected override void OnDestroy()

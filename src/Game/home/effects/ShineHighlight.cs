@@ -4,7 +4,7 @@ namespace PrimaryMeta;
 public sealed class ShineHighlight : Renderer
 {
     /// <summary>Nested bands, widest first, so that the sweep has a bright core and soft sides.</summary>
-    private static readonly float[] Bands = [1, 0.6f, 0.25f];
+    private static readonly float[] Bands = [1, 0.75f, 0.5f, 0.3f, 0.15f];
 
     private static readonly Material Light = new() { Name = "Shine light", IsAdditive = true };
 

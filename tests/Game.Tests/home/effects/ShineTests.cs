@@ -127,7 +127,7 @@ public sealed class ShineTests : IDisposable
         sofa.Preview(1);
         host.StepSeconds(1);
 
-        Assert.Equal(quads + (3 * 2), CountQuads());
+        Assert.Equal(quads + (5 * 2), CountQuads());
     }
 
     private int CountQuads()
