@@ -126,6 +126,23 @@ public sealed class PanoramaCameraTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfEditModeRecentresTheRoom()
+    {
+        host.OpenScene(() => { HomeScene.Build(); new SceneObject("Edit").AddComponent<EditModeHandler>(); }, "NewSelectRoom");
+        host.StepSeconds(1);
+        var reopened = Scenes.Find<PanoramaCamera>()!;
+        reopened.CamZoom = 4;
+        reopened.Transform.Position = new Vector3(0.5f, -1, -10);
+        EditModeHandler.Instance!.OnEditModeDeactivate();
+        host.StepSeconds(0.1f);
+        var halfway = reopened.CamZoom;
+        host.StepSeconds(0.2f);
+
+        Assert.InRange(halfway, 4.01f, 4.99f);
+        Assert.Equal(5, reopened.CamZoom);
+    }
+
+    [Fact]
     public void WhileAPopupIsOpenTheCameraIgnoresFingers()
     {
         PopUpHandler.Instance.currentPopup = PopupStates.SETTINGS;

@@ -141,6 +141,26 @@ public sealed class TouchCameraTests : IDisposable
         Assert.Equal(size, camera.CamZoom, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0.01f, 4)]
+    [InlineData(0.03f, 5)]
+    public void ATiltPinchTurnsBackIntoAZoomOnlyWhileItHasBarelyTilted(float tilt, float size)
+    {
+        camera.enableTilt = true;
+        camera.InputControllerOnPinchStart(new(360, 640), 0.3f);
+        camera.InputControllerOnPinchUpdate(new PinchData { Distance = 0.3f, StartDistance = 0.3f, TiltDelta = tilt, TotalFingerMovement = 0.03f });
+        host.Step(10);
+        var tilted = camera.CamZoom;
+
+        // Spreading the fingers restarts the pinch as a zoom from where they are, which the next spread follows.
+        camera.InputControllerOnPinchUpdate(new PinchData { Distance = 0.4f, StartDistance = 0.3f, TotalFingerMovement = 0.1f });
+        camera.InputControllerOnPinchUpdate(new PinchData { Distance = 0.5f, StartDistance = 0.3f, TotalFingerMovement = 0.2f });
+        host.Step(60);
+
+        Assert.Equal(5, tilted);
+        Assert.Equal(size, camera.CamZoom, 0.01f);
+    }
+
     [Fact]
     public void TheWheelZoomsInAwayFromThePlayer()
     {
