@@ -10,8 +10,9 @@ public sealed class ParticleAroundObjectEdges : Component
     private static ParticleSystem? ps;
     private static Gradient? grad;
 
-    /// <summary>Copies made for the pool while the room is set up, held off until the next frame.</summary>
+    /// <summary>Copies made for the pool while the room is set up, started out of sight and returned the next frame.</summary>
     private static readonly List<SceneObject> Warming = [];
+    private static readonly Vector3 OutOfSight = new(0, -10000, 0);
 
     /// <summary>One emitter; it returns itself to the pool once its particles have died.</summary>
     public SceneObject? particleTemplate;
@@ -110,7 +111,7 @@ public sealed class ParticleAroundObjectEdges : Component
         Warming.Clear();
     }
 
-    /// <summary>Making the emitters of a first burst in its own frame would stall it; they are made with the room instead.</summary>
+    /// <summary>Making and starting the emitters of a first burst in its own frame would stall it; that is done with the room instead.</summary>
     private void FillPool()
     {
         ChachedSpawnPoints(0);
@@ -119,11 +120,9 @@ public sealed class ParticleAroundObjectEdges : Component
             return;
         }
 
-        foreach (var point in points)
+        foreach (var _ in points)
         {
-            var copy = ObjectPool.Spawn(particleTemplate, point);
-            copy.SetActive(false);
-            Warming.Add(copy);
+            Warming.Add(ObjectPool.Spawn(particleTemplate, OutOfSight));
         }
 
         StartRoutine(ReturnWarmedNextFrame());
