@@ -67,6 +67,18 @@ public sealed class TouchCameraTests : IDisposable
     }
 
     [Fact]
+    public void ADragWhileTheGameIsPausedLeavesNoRunawayGlide()
+    {
+        Time.Scale = 0;
+        host.Drag(new(600, 640), new(100, 640), frames: 5);
+        Time.Scale = 1;
+        host.Step(120);
+
+        Assert.True(float.IsFinite(camera.Transform.Position.X));
+        Assert.False(camera.IsAutoScrolling);
+    }
+
+    [Fact]
     public void ADragWithoutMovementLeavesTheViewStill()
     {
         camera.InputControllerOnDragStart(new(360, 640), isLongTap: false);
