@@ -8,6 +8,7 @@ public static class HomeScene
         PersistentServices.AddController();
         var screens = MenuStage.Build("home", EState.MAINMENU, opensMenu: false);
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
+        HomeCameras.Build(roomCamera);
         TaskStar.Build();
         MainMenuScreen.Build(screens);
         InAppPopupScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
