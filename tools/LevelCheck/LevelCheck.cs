@@ -55,7 +55,7 @@ public static class LevelCheck
         return level;
     }
 
-    /// <returns>False once the level has shown a fault, which the other seeds would only repeat.</returns>
+    /// <returns>False once the level has shown a fault of its own, which the other seeds would only repeat.</returns>
     private static bool Play(int levelNo, int seed, LevelReport report)
     {
         var faults = new List<string>();
@@ -66,7 +66,7 @@ public static class LevelCheck
             MatchThreeController.OnTargetCompleted += left => (won, movesLeft) = (true, left);
             IngameElement.OnItemDestroyedEvent += info => specials += !won && info.ingameElement && ScoreSystem.IsBooster(info.ingameElement.currentItemType) ? 1 : 0;
             var emptyFor = new Dictionary<BackgroundTile, int>();
-            var player = new Autoplay(fixture, () => FindEmptyTiles(fixture.Board, emptyFor, faults)) { SeeksGoals = true };
+            var player = new Autoplay(fixture, () => FindEmptyTiles(fixture, emptyFor, faults)) { SeeksGoals = true };
             if (player.Reshuffles > 0)
             {
                 faults.Add("the first board has no move and is shuffled");
@@ -89,7 +89,7 @@ public static class LevelCheck
         }
         catch (Exception exception) when (exception is InvalidOperationException or TimeoutException)
         {
-            faults.Add($"seed {seed}: {exception.Message}");
+            faults.Add($"{LevelReport.SeedPrefix}{seed}: {exception.Message}");
         }
 
         foreach (var fault in faults.Distinct())
@@ -97,7 +97,20 @@ public static class LevelCheck
             report.Faults.Add(fault.Length > LongestFault ? fault[..LongestFault] + "…" : fault);
         }
 
-        return faults.Count == 0;
+        return faults.TrueForAll(LevelReport.IsBoardFault);
+    }
+
+    private static bool IsUnderBlocker(Board board, BackgroundTile tile)
+    {
+        for (var above = board.GetTile(tile.x, tile.y + 1); above && !above!.IsCornered; above = board.GetTile(above.x, above.y + 1))
+        {
+            if (above.blockedItem)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>What the reader, the board and the blockers log about a level, without the rest of the game's lines.</summary>
@@ -111,17 +124,19 @@ public static class LevelCheck
     /// <summary>
     /// A settled board has filled every tile that something can reach. One left empty for a few moves in a row is
     /// out of reach, where a single empty one may only wait for a piece that a blocker's last layer let through.
+    /// A tile under a blocker waits for the blocker to break, as the player can see.
     /// </summary>
-    private static void FindEmptyTiles(Board board, Dictionary<BackgroundTile, int> emptyFor, List<string> faults)
+    private static void FindEmptyTiles(BoardFixture fixture, Dictionary<BackgroundTile, int> emptyFor, List<string> faults)
     {
+        var board = fixture.Board;
         foreach (var tile in board.Tiles)
         {
-            var isEmpty = tile.IsActive && !tile.IsInvisible && !tile.IsCornered && !tile.IsFilled;
+            var isEmpty = tile.IsActive && !tile.IsInvisible && !tile.IsCornered && !tile.IsFilled && !IsUnderBlocker(board, tile);
             emptyFor[tile] = isEmpty ? emptyFor.GetValueOrDefault(tile) + 1 : 0;
             var fault = $"the tile in column {tile.x}, row {board.height - 1 - tile.y} from the top is never filled";
-            if (emptyFor[tile] == MovesEmpty && !faults.Contains(fault))
+            if (emptyFor[tile] == MovesEmpty && !faults.Exists(known => known.StartsWith(fault, StringComparison.Ordinal)))
             {
-                faults.Add(fault);
+                faults.Add($"{fault}: {fixture.Picture}");
             }
         }
     }

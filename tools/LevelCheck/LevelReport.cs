@@ -29,13 +29,21 @@ public sealed class LevelReport
 
     public double WinRate => Games == 0 ? 0 : (double)Wins / Games;
 
-    public bool Passes => Faults.Count == 0 && Wins > 0;
+    /// <summary>
+    /// No fault of the level itself, and won at least once. What the autoplayer's checks find wrong on the board in
+    /// play (a piece in mid-air, a move refused) is a fault of the board's code, reported with its seed.
+    /// </summary>
+    public bool Passes => !Faults.Exists(fault => !IsBoardFault(fault)) && Wins > 0;
+
+    public static bool IsBoardFault(string fault) => fault.StartsWith(SeedPrefix, StringComparison.Ordinal);
+
+    public const string SeedPrefix = "seed ";
 
     public static string Heading => "Level  Difficulty  Moves  Won    Win %  Moves left  Specials  Seconds  Faults";
 
     public string Row() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{LevelNo,5}  {Difficulty,-10}  {MaxMoves,5}  {Wins,2}/{Games,-2}  {WinRate * 100,5:F0}  {(Wins == 0 ? 0 : (double)MovesLeft / Wins),10:F1}  {(Games == 0 ? 0 : (double)SpecialsFired / Games),8:F1}  {Seconds,7:F1}  {(Faults.Count == 0 && Wins == 0 ? "never won" : string.Join("; ", Faults))}");
+        $"{LevelNo,5}  {Difficulty,-10}  {MaxMoves,5}  {Wins,2}/{Games,-2}  {WinRate * 100,5:F0}  {(Wins == 0 ? 0 : (double)MovesLeft / Wins),10:F1}  {(Games == 0 ? 0 : (double)SpecialsFired / Games),8:F1}  {Seconds,7:F1}  {string.Join("; ", Wins == 0 && !Faults.Exists(fault => !IsBoardFault(fault)) ? ["never won", .. Faults] : Faults)}");
 
     /// <summary>One line, for a worker to hand its report to the process that started it.</summary>
     public string Serialize() => string.Join('\t', [

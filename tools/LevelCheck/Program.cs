@@ -59,6 +59,7 @@ foreach (var group in reports.Where(report => report.Games > 0).GroupBy(report =
 }
 
 var failed = reports.Where(report => !report.Passes).ToList();
+var boardFaults = reports.Sum(report => report.Faults.Count(LevelReport.IsBoardFault));
 if (tableFault is not null)
 {
     Console.WriteLine(tableFault);
@@ -68,7 +69,7 @@ var played = reports.Sum(report => report.Frames) / 60.0;
 var elapsed = stopwatch.Elapsed.TotalSeconds;
 Console.WriteLine(string.Create(
     CultureInfo.InvariantCulture,
-    $"{reports.Count} levels, {reports.Sum(report => report.Games)} games in {elapsed:F1} s with {jobs} workers: {played / elapsed:F0} times real time. {failed.Count} levels failed."));
+    $"{reports.Count} levels, {reports.Sum(report => report.Games)} games in {elapsed:F1} s with {jobs} workers: {played / elapsed:F0} times real time. {failed.Count} levels failed; {boardFaults} games met a fault of the board."));
 return failed.Count == 0 && tableFault is null ? 0 : 1;
 
 static IEnumerable<int> Numbers(string text) => text.Split(',').SelectMany(part => part.Split('-') is [var first, var last]

@@ -14,8 +14,9 @@ BOX_COLOUR = {"MUG": "Red", "SOFA": "Orange", "BOOK": "Green", "TEAPOT": "Magent
 PAINT_COLOUR = {"MUG": "Red", "SOFA": "Orange", "BOOK": "Green", "TEAPOT": "Pink", "TV": "Blue", "TOASTER": "Yellow"}
 DIFFICULTY = ["VeryEasy", "Easy", "Medium", "Hard", "VeryHard"]
 
-# After the lessons, ten levels at a time: hard ones are followed by a breather.
-CYCLE = [1, 2, 3, 0, 1, 2, 4, 0, 3, 1]
+# After the lessons, ten levels at a time: hard ones are followed by a breather. The endless levels draw very hard
+# ones three times as often as very easy ones, so there are as many of each.
+CYCLE = [1, 2, 3, 0, 1, 4, 0, 3, 2, 4]
 
 # The lessons: each new thing alone, on an easy level, before it is mixed with the rest.
 LESSONS = {
@@ -282,7 +283,8 @@ def add(d, element):
         d.take(points, {"ice": "i", "stone": "s", "jelly": "j", "chain": "c"}[base], layers)
         d.goal_block({"ice": "ICE", "stone": "STONE", "jelly": "JELLY", "chain": "CHAIN"}[base], len(points))
     elif element == "foam":
-        points = d.stacks("bottom" if d.number % 2 else "sides", scale(d, 4, 8))
+        # Foam grows after every move that leaves it alone, so a little goes a long way.
+        points = d.stacks("bottom" if d.number % 2 else "sides", scale(d, 2, 4))
         d.take(points, "f")
         d.goal_block("FOAM", len(points))
     elif element == "box":
@@ -383,7 +385,11 @@ def add(d, element):
         for x, y in chosen:
             d.items[y][x] = "X" if element == "movers" else "w"
             d.used.add((x, y))
-        d.spawns.append({"itemType": kind, "probability": 15, "maxOnBoard": 5})
+        row = {"itemType": kind, "probability": 15, "maxOnBoard": 5}
+        if element == "movers":
+            # More of them come as the goal nears its end, so the last few are not a wait.
+            row["dynamicSpawningDatas"] = [{"dynamicSpawnEnum": "OnTargetFinished", "movesOrTargetValue": 4, "shouldReset": True, "probabilityReflectionValue": 30}]
+        d.spawns.append(row)
         d.goal_item(kind, scale(d, 8, 14))
     elif element == "extramoves":
         d.legend["e"] = {"ItemType": "EXTRAMOVES", "movingBlocker": {"extraMoves": 3}}
