@@ -83,13 +83,40 @@ public sealed class Autoplay
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
 
-    /// <summary>Of the moves that clear the most of a kind still wanted, one at random; the bigger match first.</summary>
+    /// <summary>
+    /// Of the moves that clear the most of a kind still wanted, or break the most blockers still wanted on or beside
+    /// the match, one at random; the bigger match first.
+    /// </summary>
     private HintGridsData BestForGoals()
     {
-        var wanted = LevelTarget.Instance!.target.FindAll(goal => goal.value > 0).Select(goal => goal.type).ToHashSet();
-        var ranked = Moves.GroupBy(move => (Wanted: move.grids.Count(tile => tile.item && wanted.Contains(tile.item!.currentItemType)), -move.Rank))
+        var goals = LevelTarget.Instance!.target.FindAll(goal => goal.value > 0);
+        var wanted = goals.Select(goal => goal.type).ToHashSet();
+        var blockers = goals.Where(goal => goal.selectedItem == SelectedItem.Block).Select(goal => goal.blockType).ToHashSet();
+        var ranked = Moves.GroupBy(move => (Wanted: move.grids.Count(tile => tile.item && wanted.Contains(tile.item!.currentItemType)) + BlockersTouched(move, blockers), -move.Rank))
             .MaxBy(group => group.Key)!;
         return Pick(ranked.ToList());
+    }
+
+    private int BlockersTouched(HintGridsData move, HashSet<BlockType> wanted)
+    {
+        if (wanted.Count == 0)
+        {
+            return 0;
+        }
+
+        var touched = new HashSet<BackgroundTile>();
+        foreach (var tile in move.grids)
+        {
+            foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, 1), (0, -1), (1, 0), (-1, 0)])
+            {
+                if (Board.GetTile(tile.x + dx, tile.y + dy) is { } near && near.blockedItem && wanted.Contains(near.blockedItem!.data.type))
+                {
+                    touched.Add(near);
+                }
+            }
+        }
+
+        return touched.Count;
     }
 
     /// <summary>A refused drag still counts as a tap, which the next press would complete to a swap or a double tap.</summary>

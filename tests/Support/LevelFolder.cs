@@ -20,12 +20,15 @@ public sealed class LevelFolder : IDisposable
         }
 
         Levels = System.IO.Directory.CreateDirectory(Path.Combine(Directory, "Levels")).FullName;
-        File.Copy(Path.Combine(shipped, "Levels", "Data.txt"), Path.Combine(Levels, "Data.txt"));
+        // The shipped table tunes the shipped levels; a test's own levels start untuned.
+        File.WriteAllText(Path.Combine(Levels, "Data.txt"), EmptyTable);
         foreach (var (name, text) in files ?? new Dictionary<string, string>())
         {
             Write(name, text);
         }
     }
+
+    public const string EmptyTable = """{ "ServerLevelsData": [] }""";
 
     public string Directory { get; }
 

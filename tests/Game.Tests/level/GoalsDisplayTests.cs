@@ -40,9 +40,9 @@ public sealed class GoalsDisplayTests
         EnterLevel(host);
         var hud = Scenes.Find<SplitLevelTargetUI>()!;
 
-        Assert.Equal(["book 25", "sofa 25"], hud.targetUI.Where(cell => cell.itemTypeImage!.SceneObject.ActiveSelf).Select(Describe));
-        Assert.Equal(("2", "24"), (hud.levelNoText!.Text, hud.moveText!.Text));
-        Assert.Contains(Scenes.FindAll<LevelTargetUI>(includeInactive: true), goals => goals.GetComponent<PrePlay>() is not null && goals.targetUI.Count(cell => cell.shownCount == 25) == 2);
+        Assert.Equal(["book 20", "sofa 20"], hud.targetUI.Where(cell => cell.itemTypeImage!.SceneObject.ActiveSelf).Select(Describe));
+        Assert.Equal(("2", "32"), (hud.levelNoText!.Text, hud.moveText!.Text));
+        Assert.Contains(Scenes.FindAll<LevelTargetUI>(includeInactive: true), goals => goals.GetComponent<PrePlay>() is not null && goals.targetUI.Count(cell => cell.shownCount == 20) == 2);
 
         var looks = new List<string>();
         foreach (var moves in new[] { 6, 5, 0 })

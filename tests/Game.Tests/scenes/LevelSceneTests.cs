@@ -33,7 +33,8 @@ public class LevelSceneTests
         }
 
         Assert.Empty(host.Logged);
-        LevelDataReader.LoadLevel(number, _ => Assert.Fail("A level without a file was loaded."));
+        Assert.Equal(GlobalConstants.TOTAL_LEVELS, number);
+        LevelDataReader.LoadLevelFromRes(LevelDataReader.Path, number, _ => Assert.Fail("A level without a file was loaded."));
 
         Assert.Equal($"Levels/Level_{number}.json is missing: there is no such level.", Assert.Single(host.Logged).Message);
     }

@@ -1,0 +1,59 @@
+#!/usr/bin/env python3
+"""Moves each level's moves towards the autoplayer win rate its difficulty should have, from a table the level
+checker printed: `LevelCheck --seeds 20 > out/check.txt; tune.py out/check.txt`. The autoplayer is a weaker player
+than a person, so the rates are low: they order the levels, they do not predict a player's."""
+
+import json
+import math
+import re
+import sys
+from pathlib import Path
+
+LEVELS = Path(__file__).resolve().parents[2] / "content" / "Levels"
+TARGET = {"VeryEasy": 0.7, "Easy": 0.55, "Medium": 0.4, "Hard": 0.25, "VeryHard": 0.12}
+MOST_MOVES = 40
+FEWEST_MOVES = 15
+ROW = re.compile(r"^\s*(\d+)\s+(\w+)\s+(\d+)\s+(\d+)/(\d+)\s")
+
+
+def main(table, only=None):
+    changed = 0
+    for line in Path(table).read_text().splitlines():
+        match = ROW.match(line)
+        if not match:
+            continue
+        number, difficulty, moves, wins, games = match.group(1, 2, 3, 4, 5)
+        number, moves, wins, games = int(number), int(moves), int(wins), int(games)
+        if games == 0 or (only and number not in only):
+            continue
+        rate, target = wins / games, TARGET[difficulty]
+        if rate < target - 0.12:
+            new = moves + max(2, math.ceil(moves * (0.25 if rate == 0 else 0.3 * (target - rate) / target + 0.05)))
+        elif rate > target + 0.2:
+            new = moves - max(1, math.ceil(moves * 0.08 * (rate - target) / 0.2))
+            if new < FEWEST_MOVES:
+                # A level of a handful of moves feels cut short: it asks for more instead.
+                new = max(moves, FEWEST_MOVES)
+                path = LEVELS / f"Level_{number}.json"
+                text = re.sub(r'("TargetItemType": "(?!MOUSE|DONUT)\w+", "Count": )(\d+)', lambda m: m.group(1) + str(int(m.group(2)) * 5 // 4), path.read_text())
+                path.write_text(re.sub(r'"MaxMoves": \d+', f'"MaxMoves": {new}', text, count=1))
+                changed += 1
+                continue
+        else:
+            continue
+        path = LEVELS / f"Level_{number}.json"
+        text = path.read_text()
+        most = MOST_MOVES + (10 if '"DONUT"' in text else 0)
+        if new > moves and (new > most or rate < target / 2):
+            # Rather than a level of endless moves, ask for less as well.
+            new = min(new, most)
+            text = re.sub(r'("TargetItemType": "(?!MOUSE|DONUT)\w+", "Count": )(\d+)',
+                          lambda m: m.group(1) + str(max(6, int(m.group(2)) * 4 // 5) if int(m.group(2)) > 6 else int(m.group(2))), text)
+        text = re.sub(r'"MaxMoves": \d+', f'"MaxMoves": {new}', text, count=1)
+        path.write_text(text)
+        changed += 1
+    print(f"{changed} levels retuned")
+
+
+if __name__ == "__main__":
+    main(sys.argv[1])
