@@ -49,6 +49,7 @@ public sealed partial class Board : Component
     public bool isGrowthPaused;
 
     private readonly List<Routine> releases = [];
+    private readonly List<BlockedItem> removals = [];
     private readonly List<SurpriseMovingTrails> flights = [];
     private int count;
     private bool isValidMove;
@@ -102,6 +103,12 @@ public sealed partial class Board : Component
 
         return true;
     }
+
+    /// <summary>
+    /// Nor until a blocker that held its tile has finished going: the tile is refilled only then, and a move found
+    /// before would meet the refill.
+    /// </summary>
+    public void AwaitRemoval(BlockedItem blocker) => removals.Add(blocker);
 
     /// <summary>The board is not settled until the routine that releases a surprise box's contents has ended.</summary>
     public void AwaitRelease(Routine release)
@@ -211,9 +218,10 @@ public sealed partial class Board : Component
         get
         {
             releases.RemoveAll(static release => !release.IsRunning);
+            removals.RemoveAll(static blocker => !blocker || !blocker.IsBeingRemoved);
             // A flight that was stopped short will never land, and must not hold the board for ever.
             flights.RemoveAll(static flight => !flight || !flight.Transform.IsTweening());
-            return releases.Count > 0 || flights.Count > 0;
+            return releases.Count > 0 || flights.Count > 0 || removals.Count > 0;
         }
     }
 

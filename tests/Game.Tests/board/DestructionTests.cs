@@ -101,6 +101,30 @@ public class DestructionTests
     }
 
     [Fact]
+    public void AnItemHeldByARainbowAndReplacedIsReportedOnceAndCountsForNothing()
+    {
+        using var board = new BoardFixture("MB").Start();
+        var held = board[0, 0].item!;
+        var reports = new List<DestroyItemInfo>();
+        void Follow(DestroyItemInfo info) => reports.Add(info);
+        IngameElement.OnItemDestroyedEvent += Follow;
+        try
+        {
+            // What a rainbow does to the items it will clear: they stay on their tiles, unreported, until it fires.
+            held.ItemState = ItemState.DESTROYING;
+            board.Board.SpawnItemAt(board[0, 0], ItemType.BOOK);
+
+            Assert.Equal("BB", board.Settle().Picture);
+            Assert.Equal(held, Assert.Single(reports).ingameElement);
+            Assert.Equal(0, reports[0].numberOfItemDestroyedToConsider);
+        }
+        finally
+        {
+            IngameElement.OnItemDestroyedEvent -= Follow;
+        }
+    }
+
+    [Fact]
     public void ABlastRemovesTheWallsInItsRadiusFromBothSides()
     {
         using var board = new BoardFixture("MBT", walls: ".||").Start();

@@ -41,4 +41,19 @@ public class MouseTests
 
         Assert.Equal((1, ItemType.NONE), (collected, board[1, 0].ItemType));
     }
+
+    [Fact]
+    public void ThePieceAboveTheMouseFallsInBehindItBeforeTheBoardSettles()
+    {
+        using var board = new BoardFixture("BMS/___", blockers: ".../ttt", change: level =>
+        {
+            level.Cells[3].ItemType = ItemType.MOUSE;
+            level.Cells[4].ItemType = level.Cells[5].ItemType = ItemType.NONE;
+        }).Start();
+
+        board[0, 0].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+
+        Assert.Equal("_MS/B??", board.Settle().Picture);
+        Assert.Equal(ItemType.MOUSE, board[1, 0].ItemType);
+    }
 }

@@ -87,6 +87,9 @@ public partial class IngameElement
         }
         else
         {
+            // A rainbow holds the items it will clear without reporting them yet: one taken from it must still be
+            // reported, or the registry keeps it alive while the pool hands it out again.
+            OnItemDestroyed(null);
             DeInit();
         }
     }

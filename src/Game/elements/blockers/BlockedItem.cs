@@ -35,6 +35,9 @@ public class BlockedItem : Component
     private Action? clearAway;
     private bool isInPlay;
 
+    /// <summary>Its last layer is gone, and its animation is still to end.</summary>
+    public bool IsBeingRemoved => isInPlay && currentLayeredIndex < 0;
+
     public static event Action<BlockedItem>? OnBlockInitEvent;
 
     public static event Action<DestroyBlockInfo>? OnBlockDestroyedEvent;
@@ -129,6 +132,7 @@ public class BlockedItem : Component
         }
 
         var tile = grid;
+        var heldItsTile = tile.isItemBlocked;
         currentLayeredIndex--;
         if (currentLayeredIndex < 0 && info is { convertableToCarpet: true } && data.spreadCarpetOnLastLayerDestroyed)
         {
@@ -157,6 +161,13 @@ public class BlockedItem : Component
             layerInfo.visual = visual ?? Transform;
             layerInfo.centeredPos = info?.nextItemData?.centeredGrid is { } centre ? centre.Transform.Position : Vector3.Zero;
             layerInfo.OnAnimationFinished = finish ??= OnDestroyBlockAnimationEffectFinish;
+
+            // The tile frees, and is refilled, only when the last layer's animation ends.
+            if (currentLayeredIndex < 0 && heldItsTile)
+            {
+                Board.Instance.AwaitRemoval(this);
+            }
+
             listeners(layerInfo);
         }
         else

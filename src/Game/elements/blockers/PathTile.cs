@@ -50,8 +50,21 @@ public sealed class PathTile : BlockedItem
         var target = Candidates[0];
         target.item!.Discard();
         Board.Instance.GenerateItemOfType(target, ItemType.MOUSE, Transform.Position, spawnWithAnimation: false);
-        target.item?.Transform.Position = Transform.Position;
-        target.item?.Transform.MoveTo(target.Transform.Position, 0.3f);
+        if (target.item is { } runner)
+        {
+            // The board is not at rest while the mouse runs: what stood on the tile it left has to fall in first,
+            // and cannot while the mouse is still passing under it.
+            runner.ItemState = ItemState.OCCUPIED;
+            runner.Transform.Position = Transform.Position;
+            runner.Transform.MoveTo(target.Transform.Position, 0.3f).OnComplete(() =>
+            {
+                if (runner.grid == target && runner.ItemState == ItemState.OCCUPIED)
+                {
+                    runner.ItemState = ItemState.STABLE;
+                }
+            });
+        }
+
         Candidates.Clear();
     }
 

@@ -1,0 +1,21 @@
+namespace Game.Tests;
+
+/// <summary>Shipped levels played to their end on the seeds where the board once broke its own rules.</summary>
+public class LevelReplayTests
+{
+    [Theory]
+    [InlineData(127, 16)] // a piece that a rainbow held was replaced by a delivery, and came back from the pool still counted alive
+    [InlineData(55, 9)] // the piece above the mouse's first tile was left hanging while the mouse ran
+    [InlineData(69, 2)] // a tile a broken foam freed was refilled after the board had settled, under the next move
+    public void TheBoardKeepsItsRulesToTheEnd(int levelNo, int seed)
+    {
+        using var board = new BoardFixture(() => LevelDataReader.FetchLevelFromRes(LevelDataReader.Path, levelNo)!, refills: true, seed);
+        var player = new Autoplay(board) { SeeksGoals = true };
+
+        for (var moves = 0; !Autoplay.IsOver; moves++)
+        {
+            Assert.True(moves <= board.Board.levelData.MaxMoves + 10, "the game does not end");
+            player.Play();
+        }
+    }
+}
