@@ -22,6 +22,7 @@ public static class HomeScene
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
+        RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
         var title = TitleScreen.Build(screens);
         screens.SceneObject.AddComponent<MenuStatesHandler>(director => (director.splashState, director.roomsCamera) = (title, roomCamera));
     }

@@ -5,6 +5,11 @@ public sealed class EditModeHandler : Component
 {
     public bool isEditModeActivated;
 
+    /// <summary>The task being edited, set by its edit button.</summary>
+    public int seasonId;
+    public int roomId;
+    public int taskId;
+
     public static EditModeHandler? Instance { get; private set; }
 
     public event Action? OnEditModeActivateEvent;
