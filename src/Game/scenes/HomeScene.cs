@@ -8,13 +8,20 @@ public static class HomeScene
         PersistentServices.AddController();
         var screens = MenuStage.Build("home", EState.MAINMENU, opensMenu: false);
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
-        TaskStar.Build();
+        HomeFlowScreens.BuildTaskStar();
+        var editing = screens.SceneObject.AddComponent<EditModeHandler>();
         MainMenuScreen.Build(screens);
         LevelTargetPanelScreen.Build(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);
         CurrencyPopups.BuildStars(screens);
-        RoomSelectionScreen.Build(screens, roomCamera);
+        RoomSelectionScreen.Build(screens);
+        CheckListScreen.Build(screens);
+        RoomScreens.BuildReward(screens);
+        RoomScreens.BuildCompletion(screens);
+        HomeFlowScreens.BuildEditMode(screens, editing);
+        HomeFlowScreens.BuildVillaTeaser(screens);
+        var episode = HomeFlowScreens.BuildEpisodeTransition(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
         LegacyShopScreen.Build(screens);
@@ -24,6 +31,8 @@ public static class HomeScene
         LivesScreen.Build(screens);
         RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
         var title = TitleScreen.Build(screens);
-        screens.SceneObject.AddComponent<MenuStatesHandler>(director => (director.splashState, director.roomsCamera) = (title, roomCamera));
+        HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
+        screens.SceneObject.AddComponent<MenuStatesHandler>(director =>
+            (director.splashState, director.roomsCamera, director.episodeTransitionState) = (title, roomCamera, episode));
     }
 }

@@ -153,6 +153,15 @@ public sealed class MenuState : BaseState
         }
     }
 
+    public override void HidePanel(bool hideWithAnimation)
+    {
+        base.HidePanel(hideWithAnimation);
+        if (TaskStarHandler.Instance is { } marker && marker && marker.star)
+        {
+            Destroy(marker.star!);
+        }
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
