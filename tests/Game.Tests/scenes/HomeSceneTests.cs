@@ -110,7 +110,10 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void TheButtonsLeadToTheCollectionBackHomeAndIntoALevel()
     {
-        // Play opens the level's panel, whose own Play leads into the level.
+        // Play opens the level's panel, whose own Play leads into the level. The villa is open from level 30.
+        GameProgressHandler.SetCurrentLevel(ButtonController.UnlockLevel);
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
         foreach (var (buttons, scene) in new[] { (["villa"], GameScenes.Collection), (["home"], GameScenes.Home), (new[] { "home.play", "home.play" }, GameScenes.Level) })
         {
             Array.ForEach(buttons, host.TapOn);

@@ -54,7 +54,7 @@ public static class RoomScreens
         var completion = screens.Screen<RoomCompletionState>(EState.ROOMCOMPLETIONSTATE);
         completion.panel = completion.Node("Panel").Stretched().SceneObject;
         var panel = completion.panel.Transform;
-        var top = panel.AddRibbon();
+        panel.AddRibbon();
         completion.roomRewardCanvasGroupUI = CaptionsOver(panel, completion);
 
         var slider = panel.Node("Slider").Sized(520, 60).At(Anchor.Bottom, 0, 330);
@@ -65,21 +65,19 @@ public static class RoomScreens
         knob.Picture("UI/knob").Sized(76);
         completion.oldNewSlider = slider.SceneObject.AddComponent<Slider>(control => (control.Fill, control.Handle, control.Axis) = (fill, knob, Axis.Horizontal));
 
-        var rewardBlock = panel.Node("Finished").Sized(600, 240).At(Anchor.Bottom, 0, 80);
+        var rewardBlock = panel.Node("Finished").Sized(600, 240).At(Anchor.Bottom, 0, 200);
         completion.roomRewardCanvasGroup = rewardBlock.SceneObject.AddComponent<CanvasGroup>();
-        rewardBlock.Text("completion.done", TextStyle.Outlined with { Size = 40 }).Sized(560, 60).At(Anchor.Top, 0, 0);
-        completion.finishRoom = rewardBlock.TextButton("completion.finish", ButtonColor.Green, completion.OnFinishBtnClick).Sized(320, 110).At(Anchor.Bottom, 0, 30);
-        _ = top;
+        rewardBlock.Text("completion.done", TextStyle.Outlined with { Size = 40 }).Sized(560, 60).At(Anchor.Top, 0, -30);
+        completion.finishRoom = rewardBlock.TextButton("completion.finish", ButtonColor.Green, completion.OnFinishBtnClick).Sized(320, 110).At(Anchor.Bottom, 0, 70);
 
         completion.roomReveal = BuildReveal(completion);
         return completion;
     }
 
-    private static Transform AddRibbon(this Transform panel)
+    private static void AddRibbon(this Transform panel)
     {
         var ribbon = panel.Picture("UI/ribbon").Sized(520, 112).At(Anchor.Top, 0, -150);
         ribbon.Text("completion.title", TextStyle.Title).OnRibbon();
-        return ribbon.Transform;
     }
 
     private static CanvasGroup CaptionsOver(Transform panel, RoomCompletionState completion)

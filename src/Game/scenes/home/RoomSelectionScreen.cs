@@ -19,9 +19,9 @@ public static class RoomSelectionScreen
         value.Picture("UI/coin").Sized(64).At(Anchor.Left, -12, 0);
         select.playerFlipValueText = value.Label("$0", TextStyle.Outlined with { Size = 30, Color = Palette.Reward }).Stretched(28, 6).Nudged(16, 0);
 
-        var frame = select.Picture("UI/panel").Sized(WindowWidth + 40, CardHeight + 170).At(0, -20);
-        var markers = frame.Node("Seasons").Sized(WindowWidth, 60).At(Anchor.Top, 0, -30);
-        var window = frame.Picture("UI/panel_inset").Sized(WindowWidth, CardHeight + 40).At(Anchor.Bottom, 0, 26);
+        var frame = select.Picture("UI/panel").Sized(WindowWidth + 40, CardHeight + 180).At(0, -40);
+        var markers = frame.Node("Seasons").Sized(WindowWidth, 60).At(Anchor.Top, 0, -64);
+        var window = frame.Picture("UI/panel_inset").Sized(WindowWidth, CardHeight + 40).At(Anchor.Bottom, 0, 26 + ((CardHeight + 40) / 2));
         var strip = window.AsScrollingLine(Axis.Horizontal, Spacing);
         var view = window.GetComponent<ScrollView>()!;
 
@@ -57,21 +57,22 @@ public static class RoomSelectionScreen
     private static void AddCard(LinearLayout strip, int season, int room, string name)
     {
         var slot = strip.Node($"Room {season}_{room}").Sized(CardWidth, CardHeight);
-        var glow = slot.Picture("Effects/glow").Sized(CardWidth + 120, CardHeight + 120);
+        // The current room is framed in gold, pulsing softly.
+        var glow = slot.Picture("UI/rounded").Stretched();
         glow.Color = Palette.Reward;
-        var pulse = new AnimationClip("Pulse", 1.6f, isLooping: true).Scale("", (0, 0.95f), (0.8f, 1.04f), (1.6f, 0.95f));
+        var pulse = new AnimationClip("Pulse", 1.6f, isLooping: true).Alpha("", (0, 1), (0.8f, 0.45f), (1.6f, 1));
         glow.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(pulse));
 
-        var entry = slot.Node("Entry").Stretched();
+        var entry = slot.Node("Entry").Stretched(8, 8);
         var card = entry.Picture("UI/rounded").Stretched();
         card.Color = Color.Hex(0xFFF6E4);
         card.Name = $"room.{season}_{room}";
         var picture = card.Picture("UI/rounded").Stretched(12, 12).Nudged(0, 30);
         (picture.Sprite, picture.PreserveAspect) = (CardPicture(name), true);
         picture.RectTransform.Size -= new Vector2(0, 60);
-        card.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 14).Text("room." + name, TextStyle.Outlined with { Size = 26 }).Stretched(14, 6);
+        card.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 40).Text("room." + name, TextStyle.Outlined with { Size = 26 }).Stretched(14, 6);
 
-        var stamp = card.Picture("UI/stamp").Sized(110).At(Anchor.TopRight, 14, 14);
+        var stamp = card.Picture("UI/stamp").Sized(110).At(Anchor.TopRight, -30, -30);
         stamp.Label("", TextStyle.Outlined with { Size = 26 }).Sized(90, 40);
         stamp.SceneObject.SetActive(false);
 
@@ -82,7 +83,7 @@ public static class RoomSelectionScreen
         (shadow.Sprite, shadow.PreserveAspect, shadow.Color) = (CardPicture(name), true, Color.Hex(0x4A4060).WithAlpha(0.8f));
         shadow.RectTransform.Size -= new Vector2(0, 60);
         locked.Picture("UI/icon_lock").Sized(110).At(0, 30);
-        locked.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 14).Text("rooms.soon", TextStyle.Outlined with { Size = 24 }).Stretched(14, 6);
+        locked.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 40).Text("rooms.soon", TextStyle.Outlined with { Size = 24 }).Stretched(14, 6);
 
         var button = card.SceneObject.AddComponent<Button>(tap => tap.TargetGraphic = card);
         card.RaycastTarget = true;
@@ -104,7 +105,7 @@ public static class RoomSelectionScreen
     }
 
     private static Sprite? CardPicture(string name) =>
-        Ui.Art("Rooms/" + name)
+        (Resources.FindFile("Art/Rooms/" + name, ".png") is not null ? Ui.Art("Rooms/" + name) : null)
         ?? (RoomStage.Description(name) is { } room ? Resources.LoadSprite($"Art/Rooms/{name}/{Path.GetFileNameWithoutExtension(room.roomImage.Length > 0 ? room.roomImage : room.background)}") : null)
         ?? Ui.Art("Rooms/living_room");
 }
