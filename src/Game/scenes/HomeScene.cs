@@ -23,6 +23,7 @@ public static class HomeScene
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
         RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
+        TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
         screens.SceneObject.AddComponent<MenuStatesHandler>(director => (director.splashState, director.roomsCamera) = (title, roomCamera));
     }
