@@ -458,7 +458,7 @@ def season_two():
         ('laundry', *at(380, 1050, 260), 40, [], (520, 260, clutter('toys')), True, BOTTOM),
         ('walls', 360, 391, 0, walls('bedroom', 'walls', ['lilac', 'rose', 'mint'], 'dots'), None, False, (0, 0)),
         ('bed', *at(320, 960, 320), 20, [(500, 320, bed(p, c)) for p, c in (('walnut', 'lilac'), ('white', 'coral'), ('pine', 'mint'))] + [(500, 320, bed('gold', 'navy'))], None, False, BOTTOM),
-        ('wardrobe', *at(610, 850, 450), 10, [(300, 450, wardrobe(p)) for p in ('pine', 'white', 'sky')], None, False, BOTTOM),
+        ('wardrobe', *at(575, 850, 450), 10, [(300, 450, wardrobe(p)) for p in ('pine', 'white', 'sky')], None, False, BOTTOM),
         ('curtains', 360, 440, 5, [(440, 400, curtain(p)) for p in ('lilac', 'butter', 'sage')] + [(440, 400, curtain('navy', True))], None, False, (None, -40)),
         ('nightstand', *at(80, 900, 300), 15, [(220, 300, night_light(p)) for p in ('coral', 'sky', 'butter')], None, False, BOTTOM),
     ], wall='#d4ccd0')

@@ -31,6 +31,8 @@ public static class RoomBuilder
 
     public static Room Build(RoomDescription description, Func<string, Sprite?> pictures, Transform parent)
     {
+        var named = pictures;
+        pictures = name => name.Length == 0 ? null : named(name);
         var roomObject = new SceneObject("Room " + description.roomName, parent);
         roomObject.AddComponent<SpriteRenderer>(picture => (picture.Sprite, picture.SortingOrder) = (pictures(description.background), -90));
         var tasks = description.tasks.OrderBy(look => look.taskId).Select(look => AddTask(look, pictures, roomObject.Transform)).ToArray();
