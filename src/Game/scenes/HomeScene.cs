@@ -30,6 +30,7 @@ public static class HomeScene
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
         RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
+        TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
         HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
         screens.SceneObject.AddComponent<MenuStatesHandler>(director =>

@@ -17,7 +17,8 @@ public static class RoomBuilder
 
     private static readonly AnimationClip Sweep = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
         .Scale("Before", (0, 1), (0.25f, 1.08f), (0.7f, 0.4f))
-        .Alpha("Before", (0, 1), (0.7f, 0));
+        .Alpha("Before", (0, 1), (0.7f, 0))
+        .Active("Before", (0, true), (0.7f, false));
 
     private static readonly AnimationClip Worn = new AnimationClip(TaskAnimator.DirtyHideTrigger, 0.4f)
         .Alpha("Before", (0, 1), (0.4f, 0));
@@ -30,6 +31,8 @@ public static class RoomBuilder
 
     public static Room Build(RoomDescription description, Func<string, Sprite?> pictures, Transform parent)
     {
+        var named = pictures;
+        pictures = name => name.Length == 0 ? null : named(name);
         var roomObject = new SceneObject("Room " + description.roomName, parent);
         roomObject.AddComponent<SpriteRenderer>(picture => (picture.Sprite, picture.SortingOrder) = (pictures(description.background), -90));
         var tasks = description.tasks.OrderBy(look => look.taskId).Select(look => AddTask(look, pictures, roomObject.Transform)).ToArray();

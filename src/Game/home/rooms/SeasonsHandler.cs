@@ -305,7 +305,7 @@ public sealed class SeasonsHandler : Component
 
     public void OnItemPurchase(int index) => CurrentSeason?.OnItemPurchased(index);
 
-    /// <summary>The player left the variant choice of a task just started: its start price comes back.</summary>
+    /// <summary>The player left the variant choice of a task just started: what its start took comes back.</summary>
     public void OnItemReject()
     {
         if (CurrentSeason?.CurrentRoom is not { } room)
@@ -313,7 +313,7 @@ public sealed class SeasonsHandler : Component
             return;
         }
 
-        CurrencyHandler.CreditStars(ToDoHandler.PaidForCurrentStart ?? StartPriceOf(room.CurrentTask.taskId));
+        CurrencyHandler.CreditStars(ToDoHandler.PaidForCurrentStart ?? 0);
         ToDoHandler.PaidForCurrentStart = null;
         room.OnItemRejected();
     }

@@ -212,10 +212,17 @@ public sealed class MenuStatesHandler : Component
         RoomCompletionState.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
     }
 
-    protected override void OnEnable() => StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
+    protected override void OnEnable()
+    {
+        StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
+        Task.RegisterOnTaskPurchasedEvent(OnItemPurchase);
+        Task.OnTaskUIUpdatedEvent += CheckNextStateWithDelay;
+    }
 
     protected override void OnDisable()
     {
+        Task.UnregisterOnTaskPurchasedEvent(OnItemPurchase);
+        Task.OnTaskUIUpdatedEvent -= CheckNextStateWithDelay;
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
         StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
     }

@@ -36,6 +36,6 @@ public static class RoomStage
         }
 
         description.roomIndex = roomIndex;
-        return RoomBuilder.Build(description, name => Resources.LoadSprite($"Art/Rooms/{folder}/{Path.GetFileNameWithoutExtension(name)}"), season);
+        return RoomBuilder.Build(description, name => name.Length == 0 ? null : Resources.LoadSprite($"Art/Rooms/{folder}/{Path.GetFileNameWithoutExtension(name)}"), season);
     }
 }
