@@ -31,7 +31,7 @@ public sealed class CheckListTaskUIDetails : Component
     public static event Action? OnTaskButtonClickEvent;
 
     /// <summary>Starts a task from its row: the offer position, where the stars land, the row's button and its "-N" label.</summary>
-    public static Action<int, Transform?, Button?, Transform?> StartTask { get; set; } = PlainTaskStart.Begin;
+    public static Action<int, Transform?, Button?, Label?> StartTask { get; set; } = Start;
 
     public void SetDetails(Task task, bool isPreviousTask, int indexInScrollList, int index)
     {
@@ -107,6 +107,19 @@ public sealed class CheckListTaskUIDetails : Component
         currentTaskUI.detailsParent?.SetActive(false);
     }
 
+    /// <summary>With the star flight when the scene has one to fly.</summary>
+    private static void Start(int index, Transform? starImage, Button? button, Label? deductText)
+    {
+        if (ToDoHandler.Instance is { } starter && starter && starImage && button && deductText)
+        {
+            starter.CollectStarToDoTask(index, starImage!, button!, deductText!);
+        }
+        else
+        {
+            PlainTaskStart.Begin(index, starImage, button, deductText?.Transform);
+        }
+    }
+
     private static void Describe(BaseTaskUIDetails holder, Task task)
     {
         holder.taskImage?.Sprite = task.taskIcon;
@@ -128,7 +141,7 @@ public sealed class CheckListTaskUIDetails : Component
         {
             button.Clicked += () =>
             {
-                StartTask(index, currentTaskUI.starImage, button, currentTaskUI.starDeductText?.Transform);
+                StartTask(index, currentTaskUI.starImage, button, currentTaskUI.starDeductText);
                 OnTaskButtonClickEvent?.Invoke();
             };
         }

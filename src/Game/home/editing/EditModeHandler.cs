@@ -112,16 +112,6 @@ public sealed class EditModeHandler : Component
         StateMachineHandler.Instance.ChangeState(EState.EDITMODE, true, true, true, 0);
     }
 
-    /// <summary>Applies the variant chosen on the variant panel to the task being edited. Left to edit mode to fill in.</summary>
-    public void OnItemPurchase(int index)
-    {
-    }
-
-    /// <summary>The variant panel was left while editing. Left to edit mode to fill in.</summary>
-    public void OnItemReject()
-    {
-    }
-
     internal void RaiseLoad() => OnEditModeLoadEvent?.Invoke();
 
     protected override void Awake() => Instance = this;

@@ -90,7 +90,8 @@ public sealed class ItemUpgradeManager : Component
 
     protected override void OnEnable()
     {
-        currentSelected = 0;
+        // In edit mode the focus starts where the glow is, on the variant the room shows.
+        currentSelected = IsEditing ? EditModeHandler.Instance!.StartingVariant : 0;
         OnBack.OnBackButtonClickedEvent += OnItemReject;
     }
 

@@ -142,7 +142,8 @@ public sealed class RoomPlaythroughTests : IDisposable
     [Fact]
     public void ATapOnAFinishedRoomsRowAsksForTheRewardAndTakesNothing()
     {
-        Decoration.CurrentRoomData.allTaskCompleted = true;
+        // Already rewarded, so that the reward screen the tap opens pays nothing either.
+        (Decoration.CurrentRoomData.allTaskCompleted, Decoration.CurrentRoomData.isRoomRewardStateShown) = (true, true);
         CurrencyHandler.CreditStars(5);
 
         AddRow(0).Button.Click();
