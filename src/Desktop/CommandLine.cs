@@ -17,6 +17,7 @@ internal sealed class CommandLine
           --screenshot FILE   write the last frame as a PNG picture
           --tap F:X,Y         tap in frame F (pixels of 720x1280, from the lower left); repeatable
           --drag F:X,Y:X,Y    drag from frame F on; repeatable
+          --wheel F:X,Y:N     turn the wheel N notches (negative toward the player) over the pointer at X,Y from frame F on; repeatable
         """;
 
     public int? Seed { get; private set; }
@@ -54,7 +55,7 @@ internal sealed class CommandLine
 
         if (result.Frames is null && (result.Screenshot is not null || result.Strokes.Count > 0))
         {
-            problem ??= "--screenshot, --tap and --drag need --frames.";
+            problem ??= "--screenshot, --tap, --drag and --wheel need --frames.";
         }
 
         return problem is null;
@@ -96,6 +97,9 @@ internal sealed class CommandLine
                 break;
             case "--drag" when value.Split(':') is [var frame, var from, var to]:
                 Strokes.Add(new Stroke(Number(frame), Point(from), Point(to)));
+                break;
+            case "--wheel" when value.Split(':') is [var frame, var at, var notches]:
+                Strokes.Add(new Stroke(Number(frame), Point(at), Point(at), Number(notches)));
                 break;
             default:
                 throw new FormatException();

@@ -70,14 +70,18 @@ public static class Launcher
             var start = Stopwatch.GetTimestamp();
             commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
             host.RunFrame(HeadlessHost.FrameTime);
+            var stepped = Stopwatch.GetElapsedTime(start);
+            var shot = Stopwatch.GetTimestamp();
             if (frame == frames && commandLine.Screenshot is { } file)
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 File.WriteAllBytes(file, Png.Encode(Screen.Capture()));
             }
 
+            // Writing the picture is no part of the frame.
+            var shotTime = Stopwatch.GetElapsedTime(shot);
             window.Present();
-            report.AddFrame(Stopwatch.GetElapsedTime(start));
+            report.AddFrame(Stopwatch.GetElapsedTime(start) - shotTime, stepped);
         }
 
         Console.WriteLine(report);

@@ -5,11 +5,17 @@ namespace Desktop;
 /// <summary>The figures a scripted run prints when it ends.</summary>
 internal sealed class RunReport
 {
+    /// <summary>The first second loads the scene; the slowest frame is counted after it.</summary>
+    private const int SettlingFrames = 60;
+
     private readonly List<double> frameTimes = [];
+    private readonly List<double> stepTimes = [];
     private DateTime firstFrameShown;
 
-    public void AddFrame(TimeSpan time)
+    /// <param name="step">The part of the frame before the window draws it: the game's own work.</param>
+    public void AddFrame(TimeSpan time, TimeSpan step)
     {
+        stepTimes.Add(step.TotalMilliseconds);
         firstFrameShown = frameTimes.Count == 0 ? DateTime.UtcNow : firstFrameShown;
         frameTimes.Add(time.TotalMilliseconds);
     }
@@ -19,6 +25,21 @@ internal sealed class RunReport
         using var process = Process.GetCurrentProcess();
         var startUp = firstFrameShown - process.StartTime.ToUniversalTime();
         return $"{frameTimes.Count} frames; first after {startUp.TotalSeconds:F2} s; "
-            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; resident {process.WorkingSet64 >> 20} MB";
+            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB";
+    }
+
+    private string Slowest()
+    {
+        if (frameTimes.Count <= SettlingFrames)
+        {
+            return "";
+        }
+
+        var settled = frameTimes.Skip(SettlingFrames).ToList();
+        var slowest = settled.Max();
+        var steps = stepTimes.Skip(SettlingFrames).ToList();
+        var slowestStep = steps.Max();
+        return $"slowest after the first second {slowest:F2} ms (frame {SettlingFrames + settled.IndexOf(slowest) + 1}), "
+            + $"its game step at most {slowestStep:F2} ms (frame {SettlingFrames + steps.IndexOf(slowestStep) + 1}), median {steps.Order().ElementAt(steps.Count / 2):F2} ms; ";
     }
 }

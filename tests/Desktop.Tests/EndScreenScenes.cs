@@ -19,6 +19,7 @@ public static class EndScreenScenes
     public const int Title = 16;
     public const int ExitQuestion = 17;
     public const int ComingSoon = 18;
+    public const int RetryWithBooster = 19;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -26,6 +27,7 @@ public static class EndScreenScenes
         new(Loss, "GameScene", () => WithDriver(Drive.Loss)),
         new(Quit, "GameScene", () => WithDriver(Drive.Quit)),
         new(Retry, "GameScene", () => WithDriver(Drive.Retry)),
+        new(RetryWithBooster, "GameScene", () => WithDriver(Drive.RetryWithBooster)),
         new(Pause, "GameScene", () => WithDriver(Drive.Pause)),
         new(Lives, "NewSelectRoom", () =>
         {
@@ -44,6 +46,7 @@ public static class EndScreenScenes
         Quit,
         Lives,
         Retry,
+        RetryWithBooster,
         Pause,
     }
 
@@ -91,7 +94,14 @@ public static class EndScreenScenes
                 case Drive.Quit:
                     StateMachineHandler.Instance.ChangeState(EState.QUIT, true, true, true, 0);
                     break;
-                case Drive.Retry:
+                case Drive.Retry or Drive.RetryWithBooster:
+                    if (drive == Drive.RetryWithBooster)
+                    {
+                        GameProgressHandler.GameProgressData.gameData.currentLevel = 30;
+                        (CurrencyHandler.BoosterData[0].boostersCount, CurrencyHandler.BoosterData[1].boostersCount, CurrencyHandler.BoosterData[2].boostersCount) = (2, 5, 1);
+                        BoosterManager.Instance.LoadData();
+                    }
+
                     Call("OnLevelFail");
                     yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.PREFAILONE));
                     StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.PREFAILONE)!.OnCloseButtonClick(false);

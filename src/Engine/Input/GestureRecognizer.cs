@@ -3,12 +3,18 @@ namespace Engine;
 /// <summary>
 /// Turns touches into clicks, drags and pinches, in screen pixels. Everything it reports lies between
 /// <see cref="FingerDown"/> (the first finger lands) and <see cref="FingerUp"/> (the last one lifts).
+/// With no finger down, the mouse wheel pinches about the pointer, between a finger down and a finger up of its own.
 /// </summary>
 public sealed class GestureRecognizer : Component
 {
     private const float DragThreshold = 16;
     private const float LongTapSeconds = 0.7f;
     private const float MomentumSmoothing = 0.5f;
+
+    // The wheel pinches about the pointer: each notch away spreads two imagined fingers by a tenth.
+    private const float WheelStep = 1.1f;
+    private const float WheelStartDistance = 0.25f;
+    private const float WheelIdleSeconds = 0.25f;
 
     [NotCloned] private Gesture gesture;
     [NotCloned] private Touch anchor;
@@ -19,6 +25,7 @@ public sealed class GestureRecognizer : Component
     [NotCloned] private Vector2 dragPosition;
     [NotCloned] private Vector2 momentum;
     [NotCloned] private PinchData pinch;
+    [NotCloned] private double wheelTime;
 
     public delegate void ClickHandler(Vector2 position, bool isDoubleClick, bool isLongTap);
 
@@ -56,6 +63,7 @@ public sealed class GestureRecognizer : Component
         Press,
         Drag,
         Pinch,
+        Wheel,
     }
 
     private bool IsLongTap => Time.Unscaled - anchorTime >= LongTapSeconds;
@@ -63,10 +71,21 @@ public sealed class GestureRecognizer : Component
     protected override void Update()
     {
         var first = HeldTouch(0);
-        if (first is not { } finger)
+        if (first is null && (gesture == Gesture.Wheel || Input.ScrollDelta != 0))
+        {
+            FollowWheel();
+            return;
+        }
+
+        if (first is not { } finger || gesture == Gesture.Wheel)
         {
             Release(asClick: mayClick);
-            return;
+            if (first is null)
+            {
+                return;
+            }
+
+            finger = first.Value;
         }
 
         if (gesture == Gesture.None)
@@ -147,6 +166,32 @@ public sealed class GestureRecognizer : Component
         PinchUpdated?.Invoke(pinch);
     }
 
+    private void FollowWheel()
+    {
+        var pointer = Input.PointerPosition;
+        if (gesture != Gesture.Wheel)
+        {
+            Release(asClick: false);
+            (gesture, mayClick, wheelTime) = (Gesture.Wheel, false, Time.Unscaled);
+            pinch = new PinchData { Center = pointer, Distance = WheelStartDistance, StartDistance = WheelStartDistance };
+            FingerDown?.Invoke(pointer);
+            PinchStarted?.Invoke(pointer, WheelStartDistance);
+        }
+
+        if (Input.ScrollDelta != 0)
+        {
+            wheelTime = Time.Unscaled;
+            var distance = pinch.Distance * MathF.Pow(WheelStep, Input.ScrollDelta);
+            var movement = pinch.TotalFingerMovement + MathF.Abs(distance - pinch.Distance);
+            pinch = new PinchData(pointer, distance, WheelStartDistance, 0, 0, 0, movement);
+            PinchUpdated?.Invoke(pinch);
+        }
+        else if (Time.Unscaled - wheelTime >= WheelIdleSeconds)
+        {
+            Release(asClick: false);
+        }
+    }
+
     private void Anchor(Touch finger, bool canClick) => (gesture, anchor, anchorTime, mayClick) = (Gesture.Press, finger, Time.Unscaled, canClick);
 
     private void StopMotion()
@@ -156,7 +201,7 @@ public sealed class GestureRecognizer : Component
         {
             DragStopped?.Invoke(dragPosition, momentum);
         }
-        else if (stopped == Gesture.Pinch)
+        else if (stopped is Gesture.Pinch or Gesture.Wheel)
         {
             PinchStopped?.Invoke();
         }

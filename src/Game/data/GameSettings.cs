@@ -31,6 +31,9 @@ public sealed class GameSettings
 
     /// <summary>Of the exchange-rate service the purchase records are priced with. Empty for none.</summary>
     public string exchangeRateAddress = "";
+
+    /// <summary>For the studio's own builds: arms the board's cheat keys and shows the level editor. Off in a player's game.</summary>
+    public bool developerMode;
     public DeviceSettings device = new();
 
     public static GameSettings Current => Resources.Load("settings", Read)!;

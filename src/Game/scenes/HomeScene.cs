@@ -10,7 +10,10 @@ public static class HomeScene
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
         HomeFlowScreens.BuildTaskStar();
         var editing = screens.SceneObject.AddComponent<EditModeHandler>();
+        HomeCameras.Build(roomCamera);
         MainMenuScreen.Build(screens);
+        InAppPopupScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
+        LevelEditorScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
         LevelTargetPanelScreen.Build(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);

@@ -5,6 +5,9 @@ public static class LevelScene
     /// <summary>The level to open in place of the saved one.</summary>
     public static int? LevelOverride { get; set; }
 
+    /// <summary>A level from the level editor, played once in place of the saved one.</summary>
+    public static LevelData? EditedLevel { get; set; }
+
     public static void Build()
     {
         PersistentServices.AddController<GameController>();
@@ -36,7 +39,11 @@ public static class LevelScene
         BoosterPopups.BuildPowerupPurchase(screens);
         BoosterPopups.BuildPowerupUnlock(screens);
         BoosterPopups.BuildBoosterPurchase(screens);
-        if (LevelOverride is { } chosen)
+        if (EditedLevel is { } edited)
+        {
+            (board.levelData, EditedLevel) = (edited, null);
+        }
+        else if (LevelOverride is { } chosen)
         {
             LevelDataReader.LoadLevel(chosen, level => board.levelData = level);
         }

@@ -60,6 +60,31 @@ public sealed class GestureRecognizerTests : IDisposable
         Assert.Equal(Vector2.Zero, dragged);
     }
 
+    [Fact]
+    public void TheWheelPinchesAboutThePointerUntilItRests()
+    {
+        Feed(() => host.Input.Move(new(200, 300)));
+        Feed(() => host.Input.Scroll(2));
+        Feed(() => host.Input.Scroll(-1));
+        var afterNotches = pinch;
+        host.Step(10);
+        Assert.Equal("down pinch(", Heard);
+        host.Step(10);
+
+        Assert.Equal("down pinch( ) up", Heard);
+        Assert.Equal((new Vector2(200, 300), 0.25f), (afterNotches.Center, afterNotches.StartDistance));
+        Assert.Equal(0.25f * 1.1f, afterNotches.Distance, 0.0001f);
+    }
+
+    [Fact]
+    public void AFingerLandingEndsTheWheelsPinch()
+    {
+        Feed(() => host.Input.Scroll(1));
+        host.Drag(new(100, 100), new(200, 100), frames: 10);
+
+        Assert.Equal("down pinch( ) up down drag( ) up", Heard);
+    }
+
     private void Feed(Action input)
     {
         input();

@@ -58,6 +58,7 @@ public sealed partial class InputController : Component
             Instance = this;
         }
 
+        debugItem |= GameSettings.Current.developerMode;
         combineManager = Scenes.Find<CombinesManager>()!;
         MatchThreeController.RegisterOnTargetCompleted(OnTargetCompleted, false);
         MatchThreeController.RegisterOnMoveChangedCallback(OnMovesChanged, false);

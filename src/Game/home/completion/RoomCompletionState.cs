@@ -30,8 +30,6 @@ public sealed class RoomCompletionState : BaseState
 
     private Tween sweep;
 
-    public static event Action? OnFinishButtonClickedEvent;
-
     private static PrimaryMetaData Decoration => GameProgressHandler.GameProgressData.primaryMetaData;
 
     private static Room? CurrentRoom => SeasonsHandler.Instance ? SeasonsHandler.Instance.CurrentSeason?.rooms.ElementAtOrDefault(SeasonsHandler.CurrentRoomIndex) : null;
@@ -95,7 +93,7 @@ public sealed class RoomCompletionState : BaseState
 
     public void OnFinishBtnClick()
     {
-        OnFinishButtonClickedEvent?.Invoke();
+        RoomCameraEvents.RoomCompletionFinished();
         panel?.SetActive(false);
         roomReveal?.SetActive(false);
         if (SeasonsHandler.Instance)

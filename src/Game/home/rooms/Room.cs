@@ -16,9 +16,6 @@ public sealed class Room : Component
     public List<Task> taskList = [];
     public Task[] tasks = [];
 
-    /// <summary>The rooms camera fits the room's extent.</summary>
-    public static event Action<float, float>? SetCamDefaultSizeEvent;
-
     public event Action? OnRoomActivatedEvent;
 
     public Vector2 Bounds => bounds;
@@ -54,7 +51,7 @@ public sealed class Room : Component
         SceneObject.SetActive(true);
         this.seasonIndex = seasonIndex;
         OnRoomActivatedEvent?.Invoke();
-        SetCamDefaultSizeEvent?.Invoke(width, height);
+        RoomCameraEvents.RoomActivated(width, height);
         UpdateFinishedTasks();
         ActivateCurrentTask();
     }

@@ -8,6 +8,9 @@ public static class RoomBuilder
     public const float HalfHeight = 640 / PixelsPerUnit;
     public const float PixelsPerUnit = 128;
 
+    /// <summary>How far a started task's zoom comes in from the widest view: the piece fills about half the screen.</summary>
+    public const float TaskZoomThreshold = 2;
+
     /// <summary>How long before a bought piece appears, so that the variant panel has gone first.</summary>
     public const float DelayToAnimation = 0.35f;
 
@@ -52,10 +55,16 @@ public static class RoomBuilder
         taskObject.Transform.LocalPosition = ToWorld(look.x, look.y);
         var before = Picture(taskObject, "Before", pictures(look.before), look.order);
         var furniture = Picture(taskObject, "Furniture", null, look.order + 1);
+        if (!look.cleaning)
+        {
+            FurnitureEffects.Wear(furniture);
+        }
+
         var task = taskObject.AddComponent<Task>(task =>
         {
             task.taskId = look.taskId;
             task.taskPosition = taskObject.Transform.LocalPosition;
+            task.zoomThreshold = TaskZoomThreshold;
             task.particlePosTransform = taskObject.Transform;
             task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;
             task.taskIcon = pictures(look.variants.FirstOrDefault() ?? look.before);

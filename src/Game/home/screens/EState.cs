@@ -58,4 +58,5 @@ public enum EState
     NOINTERNETPOPUPFORASSET = 52,
     SKYVILLA = 53,
     LEGACYSHOP = 54,
+    LEVELEDITOR = 55,
 }

@@ -203,13 +203,13 @@ public sealed class MenuStatesHandler : Component
     protected override void Awake()
     {
         OnNextStateCheckEvent += CheckNextState;
-        RoomCompletionState.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
+        RoomCameraEvents.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
     }
 
     protected override void OnDestroy()
     {
         OnNextStateCheckEvent -= CheckNextState;
-        RoomCompletionState.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
+        RoomCameraEvents.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
     }
 
     protected override void OnEnable()

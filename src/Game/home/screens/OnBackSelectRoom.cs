@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The back key outside levels: on a main screen it asks whether to leave the game, and a room's ending is not cut short.</summary>
+/// <summary>The back key outside levels: it closes the popup on top first; on a main screen it asks whether to leave the game, and a room's ending is not cut short.</summary>
 public sealed class OnBackSelectRoom : OnBack
 {
     protected override void OnEnable() => StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
@@ -13,6 +13,10 @@ public sealed class OnBackSelectRoom : OnBack
         if (PopupManager.instance is { popup.ActiveSelf: true } message)
         {
             message.popupCloseButton.Click();
+        }
+        else if (Scenes.Find<PrimaryMeta.PopUpHandler>() is { popupStack.Count: > 0 } popups)
+        {
+            popups.DeletePopupFromStack();
         }
         else if (ExitGameState.IsMainScreen(machine.currentState))
         {

@@ -16,9 +16,6 @@ public sealed class EpisodeTransitionState : BaseState
     public Camera? roomsCamera;
     public float targetSize;
 
-    /// <summary>True as the camera leaves the rooms, false once the panel has been hidden; the rooms camera follows it.</summary>
-    public static event Action<bool>? OnCamZoomOutEvent;
-
     /// <summary>The largest view of the screen's shape inside the episode area.</summary>
     public static float FitSize(float maxWidth, float maxHeight, float aspect) =>
         maxHeight * 2 * aspect <= maxWidth * 2 ? maxHeight : maxWidth * 2 / aspect * 0.5f;
@@ -76,7 +73,7 @@ public sealed class EpisodeTransitionState : BaseState
         targetSize = FitSize(maxWidth, maxHeight, Aspect);
         OnShownEvent += OnStateShown;
         Move(0, EpisodeX, targetSize, OnShown);
-        OnCamZoomOutEvent?.Invoke(true);
+        RoomCameraEvents.EpisodeCamZoomOut(true);
     }
 
     protected override void StartHideTween() => Move(EpisodeX, 0, PanoramaCamera.OrthoDefaultSize, OnHidden);
@@ -93,7 +90,7 @@ public sealed class EpisodeTransitionState : BaseState
         }
     }
 
-    private void OnStateHidden() => OnCamZoomOutEvent?.Invoke(false);
+    private void OnStateHidden() => RoomCameraEvents.EpisodeCamZoomOut(false);
 
     private void OnRoomIntroNarrativeStarted(NarrativeType type)
     {

@@ -10,11 +10,7 @@ public sealed class ItemUpgradeManager : Component
 
     public ItemSelectState? panel;
 
-    public static event Action? OnItemPurchasedEvent;
-
     public static event Action<int>? OnItemSelectedEvent;
-
-    public static event Action? OnItemRejected;
 
     private static bool IsEditing => EditModeHandler.Instance is { isEditModeActivated: true };
 
@@ -39,7 +35,7 @@ public sealed class ItemUpgradeManager : Component
         {
             SeasonsHandler.Instance.OnEditModeActivate();
             EditModeHandler.Instance?.OnItemPurchase(currentSelected);
-            OnItemPurchasedEvent?.Invoke();
+            RoomCameraEvents.ItemPurchased();
             return;
         }
 
@@ -85,7 +81,7 @@ public sealed class ItemUpgradeManager : Component
             StateMachineHandler.Instance.ChangeState(EState.MAINMENU, true, true, false, 0);
         }
 
-        OnItemRejected?.Invoke();
+        RoomCameraEvents.ItemRejected();
     }
 
     protected override void OnEnable()
@@ -100,7 +96,7 @@ public sealed class ItemUpgradeManager : Component
     private void Buy()
     {
         SeasonsHandler.Instance.OnItemPurchase(currentSelected);
-        OnItemPurchasedEvent?.Invoke();
+        RoomCameraEvents.ItemPurchased();
         panel?.ForceHidePanel(true);
     }
 

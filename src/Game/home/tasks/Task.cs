@@ -3,7 +3,7 @@ using ChallengeEvents;
 namespace PrimaryMeta;
 
 /// <summary>A decoration task of a room: turns the player's choices into saved progress and events for its visuals.</summary>
-public sealed class Task : Component
+public sealed class Task : Component, IDecorationTask, IPremiumTask
 {
     public bool isZoomable;
     public bool HasDirtyAnimation;
@@ -17,6 +17,38 @@ public sealed class Task : Component
     public TaskDetails? taskDetails;
 
     private bool hasInitialised;
+
+    // The camera and the shine hear of tasks through the shared interface, with these signatures.
+    private Action<IDecorationTask>? animationFinished;
+    private Action<IDecorationTask>? rejected;
+
+    event Action<IDecorationTask>? IDecorationTask.OnTaskAnimationFinishedEvent
+    {
+        add => animationFinished += value;
+        remove => animationFinished -= value;
+    }
+
+    event Action<IDecorationTask>? IDecorationTask.OnItemRejectedEvent
+    {
+        add => rejected += value;
+        remove => rejected -= value;
+    }
+
+    Vector3 IDecorationTask.taskPosition
+    {
+        get => taskPosition;
+        set => taskPosition = value;
+    }
+
+    float IDecorationTask.zoomThreshold => zoomThreshold;
+
+    bool IDecorationTask.isZoomable => isZoomable;
+
+    bool IPremiumTask.isPremium => Details?.isPremium ?? false;
+
+    IReadOnlyList<int> IPremiumTask.purchasedIndices => TaskData.purchasedIndices;
+
+    IReadOnlyList<Sprite?> IPremiumTask.TargetSprites => TargetSprites;
 
     public event Action? OnClickEvent;
 
@@ -165,9 +197,14 @@ public sealed class Task : Component
         }
 
         OnTaskAnimationFinishedEvent?.Invoke(this);
+        animationFinished?.Invoke(this);
     }
 
-    public void OnItemRejected() => OnItemRejectedEvent?.Invoke(this);
+    public void OnItemRejected()
+    {
+        OnItemRejectedEvent?.Invoke(this);
+        rejected?.Invoke(this);
+    }
 
     public void OnEditModeActivated()
     {

@@ -15,9 +15,6 @@ public sealed class ToDoHandler : Component
     public List<Vector3> pathsForStar = [];
     public int curveCount;
 
-    /// <summary>Raised after each finished screen change of a task start; the rooms camera zooms to the task.</summary>
-    public static event Action<Task>? OnTaskZoomEvent;
-
     public static ToDoHandler? Instance { get; private set; }
 
     /// <summary>What the task being started was charged, given back if its variant choice is left; none when nothing was.</summary>
@@ -159,7 +156,7 @@ public sealed class ToDoHandler : Component
         StateMachineHandler.Instance.OnStateChangeFinished -= OnNotifyTask;
         if (SeasonsHandler.Instance.CurrentSeason?.CurrentRoom is { } room)
         {
-            OnTaskZoomEvent?.Invoke(room.CurrentTask);
+            RoomCameraEvents.TaskStarted(room.CurrentTask);
         }
 
         if (currentState == EState.ITEMPURCHASE)

@@ -66,6 +66,17 @@ public sealed class InAppPurchaser : Component
             : null;
     }
 
+    /// <summary>The name a player reads for a product on the store's panel, never the store's own id.</summary>
+    public static string ProductName(string productId)
+    {
+        var name = InAppPurchaseScript.PackName(productId)
+            ?? (CoinPacksData.Find(p => p.SKUName == productId) is { } coins ? Localization.Format("store.name_coins", coins.Coins)
+            : KeyPacksData.Find(p => p.SKUName == productId) is { } keys ? Localization.Format("store.name_keys", keys.Coins)
+            : BoosterPacksData.Find(p => p.SKUName == productId) is { } pack ? (pack.Title.Length > 0 ? pack.Title : Localization.Format("store.name_bundle", pack.Coins))
+            : Localization.Get("store.name_unknown"));
+        return Instance && Instance!.localPriceWithProductId.TryGetValue(productId, out var price) && price.Length > 0 ? $"{name} · {price}" : name;
+    }
+
     public void SetLocalizePrice()
     {
         localPriceWithProductId.Clear();

@@ -145,7 +145,7 @@ public sealed class TestStorePanel : Component
     private void Show(StorePurchase purchase)
     {
         waiting = purchase;
-        productText?.Text = purchase.productId;
+        productText?.Text = InAppPurchaser.ProductName(purchase.productId);
         panel?.SetActive(true);
     }
 

@@ -165,6 +165,7 @@ public class LevelTargetUI : Component
         MatchThreeController.RegisterOnTargetChanged(OnTargetChanged, true);
         MatchThreeController.RegisterOnMoveChangedCallback(OnMovesChanged, true);
         FollowTracker();
+        RetryMenu.OnBoosterRecommendedEvent += OnBoosterRecommended;
         CheckForPinyata();
     }
 
@@ -181,6 +182,7 @@ public class LevelTargetUI : Component
     {
         MatchThreeController.UnRegisterOnTargetChanged(OnTargetChanged);
         MatchThreeController.UnRegisterOnMoveChangedCallback(OnMovesChanged);
+        RetryMenu.OnBoosterRecommendedEvent -= OnBoosterRecommended;
         if (tracker)
         {
             tracker.OnTargetInitEvent -= OnTargetInit;

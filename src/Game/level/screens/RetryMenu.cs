@@ -8,8 +8,8 @@ public sealed class RetryMenu : BaseState
     public Button? retryButton;
     public Label? levelNoText;
 
-    /// <summary>The booster cards, by booster slot; the suggested one is marked.</summary>
-    public SceneObject[] uiBooster = [];
+    /// <summary>The booster cards, by booster slot; the suggested one is chosen for the player.</summary>
+    public UIBooster[] uiBooster = [];
 
     /// <summary>The owned count of each unlocked booster.</summary>
     public List<int> counter = [];
@@ -115,9 +115,11 @@ public sealed class RetryMenu : BaseState
         }
 
         var chosen = Recommendation(counter);
-        for (var i = 0; i < uiBooster.Length; i++)
+
+        // Choosing toggles, and a booster the player has already set aside stays chosen.
+        if (chosen >= 0 && chosen < uiBooster.Length && !uiBooster[chosen].flagCounterSelected)
         {
-            uiBooster[i].SetActive(i == chosen);
+            uiBooster[chosen].HandleCounter();
         }
 
         OnBoosterRecommendedEvent?.Invoke(chosen >= 0);

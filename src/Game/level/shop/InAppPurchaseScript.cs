@@ -28,8 +28,7 @@ public sealed class ParsedSkuDetails
 }
 
 /// <summary>
-/// The older shop screen: grants a pack's booster counts once the store reports its payment complete. The coins of
-/// a pack go out on its event only.
+/// The older shop screen: grants a pack's coins and booster counts once the store reports its payment complete.
 /// </summary>
 public sealed class InAppPurchaseScript : Component
 {
@@ -85,7 +84,8 @@ public sealed class InAppPurchaseScript : Component
             return false;
         }
 
-        var catalogue = instance is { } screen ? screen.skuDetailsObject : Parse(IAPJSONData);
+        // A screen not yet shown has parsed nothing; the stored catalogue still names the pack.
+        var catalogue = instance is { skuDetailsObject: { } shown } ? shown : Parse(IAPJSONData);
         var sku = productId[ProductPrefix.Length..];
         var row = catalogue?.skuDetails.FindIndex(pack => pack.skuName == sku) ?? -1;
         if (row < 0)
@@ -97,6 +97,27 @@ public sealed class InAppPurchaseScript : Component
         currentSkuID = row;
         AddPurchasedItems(catalogue!, row, instance);
         return true;
+    }
+
+    /// <summary>The name a player reads for one of this screen's packs, or null when the id is not one.</summary>
+    public static string? PackName(string productId)
+    {
+        if (!productId.StartsWith(ProductPrefix, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var sku = productId[ProductPrefix.Length..];
+        var catalogue = instance is { skuDetailsObject: { } shown } ? shown : Parse(IAPJSONData);
+        var row = catalogue?.skuDetails.FindIndex(pack => pack.skuName == sku) ?? -1;
+        if (row < 0)
+        {
+            return Localization.Get("legacy.name_unknown");
+        }
+
+        var start = instance ? instance!.startIndexForSpecialPacks : 6;
+        var coins = catalogue!.skuDetails[row].coins;
+        return row >= start ? Localization.Format("legacy.name_special", row - start + 1, coins) : Localization.Format("legacy.name_coins", coins);
     }
 
     public void ParseIAPData()
@@ -219,6 +240,8 @@ public sealed class InAppPurchaseScript : Component
             OnBack.OnBackButtonClickedEvent += screen.CloseRewardScreen;
         }
 
+        // The coins are credited here, in the grant that is recorded once, rather than left to whoever hears the event.
+        CurrencyHandler.CreditCoins(pack.coins, CurrencyHandler.Purchased, ProductPrefix + pack.skuName);
         OnPurchaseSuccessEvent?.Invoke(pack.coins, ScoreSystem.States.IAP, Count(row));
         GlobalData.Rainbow += pack.Rainbow;
         GlobalData.PPlane += pack.PPlane;

@@ -4,6 +4,7 @@ namespace Game;
 public static class StoreScreen
 {
     private const float Tile = 130;
+    private const float TileHeight = 172;
     private const float Gap = 176;
     private const int PacksPerShelf = 3;
     private static readonly string[] RewardPictures = ["UI/coin", "Items/bomb", "Items/rainbow", "Items/plane", "UI/hammer", "UI/key"];
@@ -13,11 +14,11 @@ public static class StoreScreen
         var (panel, card) = screens.Popup<StoreState>(EState.STORE, "store.title", 1180);
         var shop = card.SceneObject.AddComponent<InAppUIHandler>(shop => shop.clickSFX = Clips.Tap);
         Wallet(card, shop);
-        var coins = Shelf(card, "store.coins", 432, [345, 180], shop, Offset.Coins, tile => Amount(tile, "UI/coin"));
+        var coins = Shelf(card, "store.coins", 430, [312, 126], shop, Offset.Coins, tile => Amount(tile, "UI/coin"));
         shop.coinPacksTextComponents = [.. coins.Select(row => new TextComponent { priceText = row.Price, coinsText = row.Amount })];
-        var bundles = Shelf(card, "store.bundles", 30, [-70], shop, Offset.Bundles, tile => Amount(tile, "UI/coin"));
+        var bundles = Shelf(card, "store.bundles", 10, [-106], shop, Offset.Bundles, tile => Amount(tile, "UI/coin"));
         shop.boosterPacksTextComponents = [.. bundles.Select(row => Bundle(row))];
-        var keys = Shelf(card, "store.keys", -218, [-310], shop, Offset.Keys, tile => Amount(tile, "UI/key"));
+        var keys = Shelf(card, "store.keys", -222, [-338], shop, Offset.Keys, tile => Amount(tile, "UI/key"));
         shop.keysPacksTextComponents = [.. keys.Select(row => new TextComponentKeys { priceText = row.Price, coinsText = row.Amount })];
         card.Text("store.test", TextStyle.Note with { Size = 26 }).Sized(520, 40).At(Anchor.Bottom, 0, 46);
         card.TextButton("legacy.open", ButtonColor.Blue, () => Screens.Open(EState.LEGACYSHOP)).Sized(240, 64).At(Anchor.Bottom, 0, 112).Name = "OpenLegacyShop";
@@ -60,11 +61,11 @@ public static class StoreScreen
         var rows = new List<Row>();
         for (var i = 0; i < PacksPerShelf * rowsY.Length; i++)
         {
-            var tile = card.Picture("UI/panel_inset").Sized(Tile + 18, Tile + 20).At((i % PacksPerShelf - 1) * Gap, rowsY[i / PacksPerShelf] - 10);
+            var tile = card.Picture("UI/panel_inset").Sized(Tile + 18, TileHeight).At((i % PacksPerShelf - 1) * Gap, rowsY[i / PacksPerShelf]);
             tile.Name = $"{kind}_{i}";
             var amount = fill(tile);
             var slot = i;
-            var buy = tile.Picture("UI/button_green").Sized(150, 70).At(Anchor.Bottom, 0, -6).AsButton(() => shop.OnPurchaseButtonClick(First(kind) + slot));
+            var buy = tile.Picture("UI/button_green").Sized(140, 66).At(Anchor.Bottom, 0, 40).AsButton(() => shop.OnPurchaseButtonClick(First(kind) + slot));
             buy.Name = $"Buy_{kind}_{i}";
             var price = buy.Label("", TextStyle.On(ButtonColor.Green) with { Size = 30 }).OnButton();
             rows.Add(new(tile, amount, price));
@@ -75,24 +76,25 @@ public static class StoreScreen
 
     private static Label Amount(Image tile, string picture)
     {
-        tile.Picture(picture).Sized(64).At(Anchor.Top, 0, -10);
-        return tile.Label("", TextStyle.Body with { Size = 30 }).Sized(150, 40).At(0, 8);
+        // Icon and amount share a line so that everything stays inside the card and rows can sit close.
+        tile.Picture(picture).Sized(44).At(-50, 54);
+        return tile.Label("", TextStyle.Body with { Size = 28 }).Sized(96, 40).At(18, 54);
     }
 
     /// <summary>A bundle lists its boosters in small print under the coins.</summary>
     private static TextComponentBooster Bundle(Row row)
     {
-        var line = row.Tile.Node("Boosters").Sized(160, 34).At(0, -26);
+        var line = row.Tile.Node("Boosters").Sized(148, 34).At(0, 12);
         Label Small(string picture, float x)
         {
-            line.Picture(picture).Sized(28).At(x - 12, 0);
-            return line.Label("", TextStyle.Body with { Size = 20 }).Sized(24, 28).At(x + 10, 0);
+            line.Picture(picture).Sized(26).At(x - 9, 0);
+            return line.Label("", TextStyle.Body with { Size = 20 }).Sized(18, 28).At(x + 9, 0);
         }
 
         return new TextComponentBooster
         {
             priceText = row.Price, coinsText = row.Amount,
-            drillnbombText = Small("Items/bomb", -60), rainbowText = Small("Items/rainbow", -20), rocketText = Small("Items/plane", 20), hammerText = Small("UI/hammer", 60),
+            drillnbombText = Small("Items/bomb", -54), rainbowText = Small("Items/rainbow", -18), rocketText = Small("Items/plane", 18), hammerText = Small("UI/hammer", 54),
         };
     }
 

@@ -186,18 +186,23 @@ public static class LevelEndScreens
     {
         var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 800);
         panel.levelNoText = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 60).At(Anchor.Top, 0, -150);
-        var heart = card.Picture("UI/heart").Sized(150).At(0, 110);
-        var crack = new AnimationClip("Beat", 1.6f, isLooping: true).Scale("", (0, 1), (0.15f, 1.1f), (0.3f, 0.96f), (0.45f, 1.04f), (0.7f, 1), (1.6f, 1));
-        heart.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(crack));
-        card.Text("retry.hint", TextStyle.Note with { Size = 28 }).Sized(480, 60).At(0, -2);
-        BoosterCards.Build(card).At(Anchor.Bottom, 0, 250);
-        string[] boosters = ["Items/bomb", "Items/rainbow", "Items/plane"];
-        panel.uiBooster = [.. boosters.Select(picture =>
-        {
-            var suggestion = card.Picture(picture).Sized(80).At(Anchor.TopRight, -70, -150).SceneObject;
-            suggestion.SetActive(false);
-            return suggestion;
-        })];
+
+        // The goals that were left, unless a booster has been chosen for the next try: then a beating heart says so.
+        var goalPanel = card.Node("GoalsLeft").Sized(520, 200).At(0, 110);
+        goalPanel.Text("retry.goals_left", TextStyle.Note with { Size = 28 }).Sized(480, 40).At(Anchor.Top, 0, -6);
+        var cells = GoalCells.Build(goalPanel.Node("Goals").Sized(520, 120).At(0, -6), icon: 90, spacing: 40, countSize: 38);
+        var notice = card.Node("BoosterChosen").Sized(520, 200).At(0, 110);
+        var heart = notice.Picture("UI/heart").Sized(120).At(-150, 0);
+        var beat = new AnimationClip("Beat", 1.6f, isLooping: true).Scale("", (0, 1), (0.15f, 1.1f), (0.3f, 0.96f), (0.45f, 1.04f), (0.7f, 1), (1.6f, 1));
+        heart.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(beat));
+        notice.Text("retry.booster_chosen", TextStyle.Body with { Size = 32 }).Sized(300, 130).At(70, 0);
+        notice.SceneObject.SetActive(false);
+        panel.SceneObject.AddComponent<LevelTargetUI>(goals => (goals.targetUI, goals.typeToSpriteData, goals.boosterUseNotification) = (cells, GoalPictures.Create(), notice.SceneObject));
+        panel.SceneObject.AddComponent<BoosterRecommend>(recommend => recommend.goalPanel = goalPanel.SceneObject);
+
+        card.Text("retry.hint", TextStyle.Note with { Size = 28 }).Sized(480, 60).At(0, -14);
+        var boosters = BoosterCards.Build(card).At(Anchor.Bottom, 0, 250);
+        panel.uiBooster = [.. boosters.SceneObject.GetComponentsInChildren<UIBooster>(includeInactive: true).OrderBy(card => card.type)];
         panel.retryButton = card.TextButton("retry.retry", ButtonColor.Green).Sized(340, 116).At(Anchor.Bottom, 0, 96);
     }
 }

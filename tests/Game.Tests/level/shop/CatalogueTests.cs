@@ -70,15 +70,15 @@ public sealed class CatalogueTests : IDisposable
     public void ACoinPackIsGrantedOnlyOnCompletedPaymentOnceAndWithoutTheRewardPanel()
     {
         var screen = Screen(SevenPacks);
-        var hammers = GlobalData.Hammer;
+        var (hammers, coins) = (GlobalData.Hammer, CurrencyHandler.GetCoins);
 
         screen.PurchaseProduct(0);
-        Assert.Equal(hammers, GlobalData.Hammer);
+        Assert.Equal((hammers, coins), (GlobalData.Hammer, CurrencyHandler.GetCoins));
         Assert.Empty(successes);
 
         Settle(completed: true);
         Settle(completed: true);
-        Assert.Equal(hammers + 2, GlobalData.Hammer);
+        Assert.Equal((hammers + 2, coins + 100), (GlobalData.Hammer, CurrencyHandler.GetCoins));
         Assert.Equal([(100, ScoreSystem.States.IAP, "0")], successes);
         Assert.False(screen.rewardScreen!.ActiveSelf);
     }
@@ -118,6 +118,8 @@ public sealed class CatalogueTests : IDisposable
     {
         InAppPurchaseScript.IAPJSONData = catalogue;
         DownloadManager.IsDownloaded = true;
+        new SceneObject("Progress").AddComponent<GameProgressHandler>();
+        GameProgressHandler.LoadData();
         var root = new SceneObject("Catalogue");
         root.AddComponent<InAppPurchaser>();
         root.AddComponent<OnBack>();

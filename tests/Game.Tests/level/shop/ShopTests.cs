@@ -104,6 +104,53 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AClassicPackCreditsItsCoinsOnceOnTheCompletedPaymentAlsoAcrossARestart()
+    {
+        var coins = CurrencyHandler.GetCoins;
+        OpenClassicPacks();
+        host.TapOn("Buy_Legacy_Special_1");
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+        host.TapOn("Complete");
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+        Assert.Equal("2750", Scenes.Find<InAppPurchaseScript>()!.rewardScreenCoinText!.Text);
+
+        // Paid as the game stopped: credited once after the restart, with no catalogue screen built yet.
+        host.PressBack();
+        host.TapOn("Buy_Legacy_Coins_0");
+        TestStore.Settle(TestStore.Waiting!.transactionId, completed: true);
+        Restart();
+        Assert.Equal(coins + 2750 + 500, CurrencyHandler.GetCoins);
+        Restart();
+        Assert.Equal(coins + 2750 + 500, CurrencyHandler.GetCoins);
+    }
+
+    [Fact]
+    public void AFailedClassicPaymentCreditsNoCoins()
+    {
+        var coins = CurrencyHandler.GetCoins;
+        OpenClassicPacks();
+        host.TapOn("Buy_Legacy_Coins_2");
+        host.TapOn("Fail");
+        Restart();
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+    }
+
+    [Theory]
+    [InlineData("coins_2750", "2750 coins · $4.99")]
+    [InlineData("bundle_starter", "Bundle: 800 coins and boosters · $1.99")]
+    [InlineData("keys_300", "300 keys · $0.99")]
+    [InlineData("legacy:coins_500", "Classic pack: 500 coins")]
+    [InlineData("legacy:special_2", "Classic booster pack 2: 2750 coins and boosters")]
+    [InlineData("legacy:gone", "A classic pack")]
+    [InlineData("gone", "A pack")]
+    public void TheTestStorePanelNamesThePackAsThePlayerReadsIt(string productId, string name)
+    {
+        InAppPurchaseScript.IAPJSONData = Resources.LoadText("IAP/IAPData")!;
+
+        Assert.Equal(name, InAppPurchaser.ProductName(productId));
+    }
+
+    [Fact]
     public void BackClosesTheRewardsFirstThenTheShop()
     {
         host.TapOn("Buy_Coins_0");
@@ -116,6 +163,14 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(EState.STORE, StateMachineHandler.Instance.currentState);
         host.PressBack();
         Assert.NotEqual(EState.STORE, StateMachineHandler.Instance.currentState);
+    }
+
+    private void OpenClassicPacks()
+    {
+        // The older loader runs in the loading scene, which this host skips.
+        InAppPurchaseScript.IAPJSONData = Resources.LoadText("IAP/IAPData")!;
+        DownloadManager.IsDownloaded = true;
+        host.TapOn("OpenLegacyShop");
     }
 
     private GameHost Start()

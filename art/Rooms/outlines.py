@@ -1,0 +1,64 @@
+#!/usr/bin/env python3
+"""Writes where each cut-out piece of furniture sits in its room's picture (its centre, in pixels from the picture's
+centre) and its outline (the convex hull of its opaque pixels, in pixels from its own centre), y up, to
+content/Art/Rooms/outlines.json. Run after bake.sh."""
+import json, re, struct, zlib, pathlib
+
+ROOT = pathlib.Path(__file__).resolve().parents[2] / "content" / "Art" / "Rooms"
+OPAQUE = 160
+STEP = 2
+
+
+def alpha_rows(path):
+    data = path.read_bytes()
+    pos, chunks, width, height = 8, [], 0, 0
+    while pos < len(data):
+        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + length]
+        if kind == b"IHDR":
+            width, height, depth, colour = struct.unpack(">IIBB", body[:10])
+            assert (depth, colour) == (8, 6), "RGBA pictures only"
+        elif kind == b"IDAT":
+            chunks.append(body)
+        pos += 12 + length
+    raw, stride, previous, rows = zlib.decompress(b"".join(chunks)), width * 4, bytearray(width * 4), []
+    for y in range(height):
+        kind, line = raw[y * (stride + 1)], bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            left, up = line[i - 4] if i >= 4 else 0, previous[i]
+            corner = previous[i - 4] if i >= 4 else 0
+            if kind == 1: line[i] = (line[i] + left) & 255
+            elif kind == 2: line[i] = (line[i] + up) & 255
+            elif kind == 3: line[i] = (line[i] + (left + up) // 2) & 255
+            elif kind == 4:
+                p = left + up - corner
+                pa, pb, pc = abs(p - left), abs(p - up), abs(p - corner)
+                line[i] = (line[i] + (left if pa <= pb and pa <= pc else up if pb <= pc else corner)) & 255
+        rows.append(line[3::4])
+        previous = line
+    return width, height, rows
+
+
+def hull(points):
+    points = sorted(set(points))
+    def half(sequence):
+        out = []
+        for p in sequence:
+            while len(out) >= 2 and (out[-1][0] - out[-2][0]) * (p[1] - out[-2][1]) - (out[-1][1] - out[-2][1]) * (p[0] - out[-2][0]) <= 0:
+                out.pop()
+            out.append(p)
+        return out[:-1]
+    return half(points) + half(reversed(points))
+
+
+outlines = {}
+for picture in sorted(ROOT.glob("home_*.png")):
+    width, height, rows = alpha_rows(picture)
+    edge = [(x, y) for y in range(0, height, STEP) for x in range(0, width, STEP) if rows[y][x] >= OPAQUE]
+    left, top, _, _ = map(float, re.search(r'viewBox="([^"]+)"', (pathlib.Path(__file__).parent / (picture.stem + ".svg")).read_text()).group(1).split())
+    outlines[picture.stem] = {
+        "center": [left + width / 2 - 360, 640 - (top + height / 2)],
+        "outline": [[x - width / 2, height / 2 - y] for x, y in hull(edge)],
+    }
+(ROOT / "outlines.json").write_text(json.dumps(outlines, indent=1) + "\n")
+print({name: len(piece["outline"]) for name, piece in outlines.items()})

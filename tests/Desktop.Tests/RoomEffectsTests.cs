@@ -1,0 +1,33 @@
+namespace Desktop.Tests;
+
+/// <summary>The room under the window: the mouse pans and zooms it, a task zoom frames the sofa, and bought furniture sparkles.</summary>
+public class RoomEffectsTests
+{
+    // The sofa's teal, and the yellow to red of the sparks.
+    private static readonly Func<Color, bool> IsCardboard = color => color.R > 0.8f && color.G is > 0.55f and < 0.8f && color.B < 0.55f;
+    private static readonly Func<Color, bool> IsSpark = color => color.R > 0.9f && color.B < 0.35f && color.G > 0.25f;
+
+    [Fact]
+    public void TheWheelAndADragShowAnotherPartOfTheRoom()
+    {
+        var still = WindowRun.OfGame("--scene 2 --seed 1 --frames 200");
+        var moved = WindowRun.OfGame("--scene 2 --seed 1 --frames 320 --wheel 150:360,640:4 --drag 220:360,700:140,700");
+
+        // Zoomed in and pulled left, the kitchen's moving boxes reach the left edge, where the bare wall was.
+        var leftEdge = new Rect(10, 360, 80, 100);
+        Assert.Equal(0, Count(still, leftEdge, IsCardboard));
+        Assert.True(Count(moved, leftEdge, IsCardboard) > 6000);
+    }
+
+    [Fact]
+    public void BoughtFurnitureSparklesAlongItsOutline()
+    {
+        var before = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 60");
+        var after = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 200");
+
+        var aroundTheSofa = new Rect(130, 400, 460, 300);
+        Assert.True(Count(after, aroundTheSofa, IsSpark) > Count(before, aroundTheSofa, IsSpark) + 400);
+    }
+
+    private static int Count(WindowRun run, Rect region, Func<Color, bool> test) => run.Colors(region).Count(test);
+}
