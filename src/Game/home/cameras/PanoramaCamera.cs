@@ -24,6 +24,9 @@ public sealed class PanoramaCamera : TouchCamera
     public bool isDoubleTapping;
     public double previousTapTime;
 
+    /// <summary>Edit mode or the room completion has been left; its screen may still be up while the view recentres.</summary>
+    private bool isLeavingHold;
+
     private static float? orthoDefaultSize;
 
     [NotCloned] private Action<IDecorationTask>? taskZoomOut;
@@ -72,6 +75,7 @@ public sealed class PanoramaCamera : TouchCamera
     /// <summary>Recentres after edit mode or the room completion.</summary>
     public void OnEditBackButtonClicked()
     {
+        isLeavingHold = true;
         Cam.Transform.MoveTo(StartPosition with { Z = Cam.Transform.Position.Z }, doubleTapDuration);
         SizeTo(OrthoDefaultSize, doubleTapDuration);
     }
@@ -148,11 +152,18 @@ public sealed class PanoramaCamera : TouchCamera
         var state = CurrentState;
         if (state is EState.EDITMODE or EState.ROOMCOMPLETIONSTATE)
         {
+            // Holding on would undo the recentring until the screen has gone.
+            if (isLeavingHold)
+            {
+                return;
+            }
+
             Cam.Transform.MoveTo(new Vector3(0, 0, Cam.Transform.Position.Z), doubleTapDuration);
             SizeTo(camZoomMax, doubleTapDuration);
             return;
         }
 
+        isLeavingHold = false;
         if (state != EState.MAINMENU || IsPopupShowing)
         {
             return;

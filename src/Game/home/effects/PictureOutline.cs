@@ -4,7 +4,8 @@ namespace PrimaryMeta;
 
 /// <summary>
 /// The outline the sparks follow around a picture: the convex hull of its opaque pixels, around its pivot, in world
-/// units. Each picture's outline is worked out once.
+/// units. A picture in memory is traced; a picture from a file takes the hull baked beside it in "outlines.json"
+/// (art/Rooms/room_outlines.py), else its frame. Each picture's outline is worked out once.
 /// </summary>
 public static class PictureOutline
 {
@@ -14,7 +15,10 @@ public static class PictureOutline
     /// <summary>Every second pixel is enough for a hull a spark steps along in tenths of a unit.</summary>
     private const int Step = 2;
 
+    private const string BakedFile = "outlines.json";
+
     private static readonly ConditionalWeakTable<Sprite, Vector2[]> Outlines = [];
+    private static readonly Dictionary<string, Dictionary<string, object?>?> Baked = [];
 
     /// <summary>None for a picture without pixels in memory or without an opaque pixel.</summary>
     public static IReadOnlyList<Vector2> Of(Sprite sprite) => Outlines.GetValue(sprite, Trace);
@@ -23,7 +27,7 @@ public static class PictureOutline
     {
         if (sprite.Texture.Bitmap is not { } bitmap)
         {
-            return [];
+            return BakedOutline(sprite) ?? Frame(sprite);
         }
 
         var region = sprite.Region;
@@ -45,6 +49,53 @@ public static class PictureOutline
 
         return Hull(opaque);
     }
+
+    private static Vector2[]? BakedOutline(Sprite sprite)
+    {
+        if (sprite.Texture.File is not { } file || Path.GetDirectoryName(file) is not { } folder)
+        {
+            return null;
+        }
+
+        if (!Baked.TryGetValue(folder, out var table))
+        {
+            var path = Path.Combine(folder, BakedFile);
+            Baked[folder] = table = File.Exists(path) ? Json.Parse(File.ReadAllText(path)) as Dictionary<string, object?> : null;
+        }
+
+        if (table?.GetValueOrDefault(Path.GetFileNameWithoutExtension(file)) is not List<object?> { Count: >= 3 } points)
+        {
+            return null;
+        }
+
+        // The baked points are from the picture's centre.
+        var centre = (new Vector2(0.5f) - sprite.Pivot) * sprite.Region.Size;
+        var outline = new Vector2[points.Count];
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (points[i] is not List<object?> { Count: 2 } xy)
+            {
+                return null;
+            }
+
+            outline[i] = (new Vector2(Number(xy[0]), Number(xy[1])) + centre) / sprite.PixelsPerUnit;
+        }
+
+        return outline;
+    }
+
+    private static Vector2[] Frame(Sprite sprite)
+    {
+        var (low, high) = (-sprite.Pivot * sprite.Size, (Vector2.One - sprite.Pivot) * sprite.Size);
+        return [low, new(high.X, low.Y), high, new(low.X, high.Y)];
+    }
+
+    private static float Number(object? value) => value switch
+    {
+        double number => (float)number,
+        long number => number,
+        _ => 0,
+    };
 
     /// <summary>The convex hull, anticlockwise, by the monotone chain.</summary>
     public static Vector2[] Hull(List<Vector2> points)
