@@ -28,8 +28,12 @@ public static class RoomScenes
     {
         public int done;
 
-        protected override void Start()
+        protected override void Start() => StartRoutine(Decorate());
+
+        // The saved progress is read once the download chain has run, which the menu waits for.
+        private IEnumerator<Wait> Decorate()
         {
+            yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
             var room = GameProgressHandler.GameProgressData.primaryMetaData.seasonsData[0].roomsData[0];
             for (var id = 0; id < done; id++)
             {
