@@ -217,7 +217,7 @@ public sealed class CheckListState : BaseState
         if (header)
         {
             defaultRoomImg?.Sprite = header!.roomImage;
-            nameOfRoom?.Text = header.roomName;
+            nameOfRoom?.Text = Localization.Get(header.roomName);
             ClearRows();
             comingSoonToDoObject?.SetActive(season.seasonCompleted);
             giftBox?.SceneObject.SetActive(!season.seasonCompleted);
