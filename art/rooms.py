@@ -323,7 +323,7 @@ def main():
         ('clutter', *at(360, 1010, 300), 40, [], (560, 300, clutter('boxes')), True, BOTTOM),
         ('floor', 360, 1030, 1, kitchen_floor, None, False, (0, 0)),
         ('walls', 360, 391, 0, kitchen_walls, None, False, (0, 0)),
-        ('cupboards', *at(190, 830, 420), 10, [(420, 420, cupboards(p)) for p in ('sage', 'sky', 'cream')] + [(420, 420, cupboards('walnut', '#ffcf2e'))], None, False, BOTTOM),
+        ('cupboards', *at(212, 830, 420), 10, [(420, 420, cupboards(p)) for p in ('sage', 'sky', 'cream')] + [(420, 420, cupboards('walnut', '#ffcf2e'))], None, False, BOTTOM),
         ('table', *at(470, 990, 280), 20, [(500, 280, table_and_chairs(t, c)) for t, c in (('pine', 'coral'), ('white', 'sky'), ('walnut', 'butter'))], None, False, BOTTOM),
         ('lamps', 430, 170, 30, [(420, 300, pendants(p)) for p in ('butter', 'mint', 'coral')] + [(320, 300, pendants('gold', True))], None, False, (None, 0)),
     ], wall='#d9cfc4', window=(500, 560))

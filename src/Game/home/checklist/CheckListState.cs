@@ -102,9 +102,20 @@ public sealed class CheckListState : BaseState
 
     public void FlipValueProgress(Transform dollor, Transform flipText, int value) => StartRoutine(CheckPosition(dollor, flipText, value));
 
+    /// <summary>One step of the bar per finished row; a step still running is taken as done, and none is left once the list has settled.</summary>
     public void SlideProgressValue()
     {
-        slide?.Stop();
+        if (slidesLeft <= 0)
+        {
+            return;
+        }
+
+        if (slide is not null)
+        {
+            slide.Stop();
+            slidesLeft--;
+        }
+
         slide = StartRoutine(SlideRoutine());
     }
 
@@ -217,7 +228,7 @@ public sealed class CheckListState : BaseState
         if (header)
         {
             defaultRoomImg?.Sprite = header!.roomImage;
-            nameOfRoom?.Text = header.roomName;
+            nameOfRoom?.Text = Localization.Get(header.roomName);
             ClearRows();
             comingSoonToDoObject?.SetActive(season.seasonCompleted);
             giftBox?.SceneObject.SetActive(!season.seasonCompleted);

@@ -46,6 +46,18 @@ public sealed class RoomCompletionState : BaseState
     /// <summary>The world x of the divider for a slider value; the value is held to 0..1.</summary>
     public static float DividerX(Vector2 bounds, float value) => bounds.X + (Math.Clamp(value, 0, 1) * (bounds.Y - bounds.X));
 
+    /// <summary>The room's own bounds when they span its middle; otherwise its picture's width, which is what the divider crosses.</summary>
+    public static Vector2 DividerBounds(Room? room)
+    {
+        if (!room)
+        {
+            return new Vector2(-RoomBuilder.HalfWidth, RoomBuilder.HalfWidth);
+        }
+
+        var middle = room!.Transform.Position.X;
+        return room.bounds.X < middle && middle < room.bounds.Y ? room.bounds : new Vector2(middle - room.width, middle + room.width);
+    }
+
     public static int Between(int old, int next, float value) => (int)MathF.Round(old + ((next - old) * Math.Clamp(value, 0, 1)), MidpointRounding.ToEven);
 
     public void Init()
@@ -53,7 +65,8 @@ public sealed class RoomCompletionState : BaseState
         var room = CurrentRoom;
         if (roomDefaultRenderer)
         {
-            roomDefaultRenderer!.Transform.LocalPosition = room?.revealImagePosition ?? Vector3.Zero;
+            // Over the room's own picture: the rooms are drawn centred on their object, which is where the bare picture belongs.
+            roomDefaultRenderer!.Transform.Position = room ? room!.Transform.Position : Vector3.Zero;
             roomDefaultRenderer.Sprite = room?.roomImage;
         }
 
@@ -137,7 +150,7 @@ public sealed class RoomCompletionState : BaseState
         }
 
         base.OnEnable();
-        bounds = CurrentRoom is { } room && room.bounds.X < room.bounds.Y ? room.bounds : new Vector2(-(CurrentRoom?.width ?? RoomBuilder.HalfWidth), CurrentRoom?.width ?? RoomBuilder.HalfWidth);
+        bounds = DividerBounds(CurrentRoom);
         oldNewSlider?.ValueChanged += OnSliderValueChanged;
         Init();
         roomReveal?.SetActive(true);

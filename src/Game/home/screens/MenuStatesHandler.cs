@@ -240,6 +240,7 @@ public sealed class MenuStatesHandler : Component
         var left = StateMachineHandler.persistancePreviousState;
         var room = Progress.primaryMetaData.CurrentRoomData;
         var first = GetDefaultState(left, room.isIntroFinished);
+        var isFreshStart = first != EState.MAINMENU;
 
         // Until a narrative controller can play the room's introduction, the main menu stands in for it.
         if (first == EState.EPISODETRANSITION && (!StateMachineHandler.Instance.CanGoToState(first) || OnNarrativeCheckEvent is null))
@@ -259,7 +260,7 @@ public sealed class MenuStatesHandler : Component
         {
             AddState(EState.CHECKLISTSTATE, 3);
         }
-        else if (first != EState.MAINMENU)
+        else if (isFreshStart)
         {
             if (first == EState.EPISODETRANSITION)
             {

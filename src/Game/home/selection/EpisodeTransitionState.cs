@@ -20,6 +20,17 @@ public sealed class EpisodeTransitionState : BaseState
     public static float FitSize(float maxWidth, float maxHeight, float aspect) =>
         maxHeight * 2 * aspect <= maxWidth * 2 ? maxHeight : maxWidth * 2 / aspect * 0.5f;
 
+    /// <summary>Kept on under the narrative, the panel may still count as shown: each request is a new journey out.</summary>
+    public override void ShowPanel(bool showWithAnimation)
+    {
+        if (PopupStatus == PopupStatus.Shown)
+        {
+            PopupStatus = PopupStatus.Hidden;
+        }
+
+        base.ShowPanel(showWithAnimation);
+    }
+
     public void SetCameraOrthoSize()
     {
         targetSize = FitSize(maxWidth, maxHeight, Aspect);
@@ -84,6 +95,13 @@ public sealed class EpisodeTransitionState : BaseState
     {
         isForceOn = true;
         OnShownEvent -= OnStateShown;
+        StartRoutine(SetNewRoomOnceArrived());
+    }
+
+    // The set-up may ask for the next screen, which the state machine takes only once this switch has ended.
+    private static IEnumerator<Wait> SetNewRoomOnceArrived()
+    {
+        yield return Wait.Until(() => !StateMachineHandler.Instance.IsInTransition);
         if (SeasonsHandler.Instance)
         {
             SeasonsHandler.Instance.SetNewRoom();

@@ -87,8 +87,8 @@ public static class CheckListScreen
         var previous = row.Node("Previous").Stretched();
         details.previousTaskUI.detailsParent = previous.SceneObject;
         Describe(previous, details.previousTaskUI);
-        previous.Picture("UI/tick").Sized(70).At(Anchor.Right, -110, 0);
-        details.previousTaskUI.dollorImage = previous.Picture("UI/coin").Sized(52).At(Anchor.Right, -50, 18);
+        previous.Picture("UI/tick").Sized(64).At(Anchor.Right, -50, -20);
+        details.previousTaskUI.dollorImage = previous.Picture("UI/coin").Sized(52).At(Anchor.Right, -120, -26);
 
         if (withBoxes)
         {

@@ -14,7 +14,8 @@ public static class FurnitureEffects
     /// <summary>Dresses a piece whose picture changes with the option shown; its sparks follow that picture's outline.</summary>
     public static void Wear(SpriteRenderer piece)
     {
-        piece.SceneObject.AddComponent<PolygonCollider>();
+        // The outline only guides the sparks: switched off, it takes no taps from the task under it.
+        piece.SceneObject.AddComponent<PolygonCollider>(outline => outline.Enabled = false);
         piece.SceneObject.AddComponent<OutlineFollowsPicture>();
         AddShine(piece);
         AddSparks(piece);

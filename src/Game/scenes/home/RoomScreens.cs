@@ -57,7 +57,7 @@ public static class RoomScreens
         panel.AddRibbon();
         completion.roomRewardCanvasGroupUI = CaptionsOver(panel, completion);
 
-        var slider = panel.Node("Slider").Sized(520, 60).At(Anchor.Bottom, 0, 330);
+        var slider = panel.Node("Slider").Sized(520, 60).At(Anchor.Bottom, 0, 400);
         var track = slider.Picture("UI/bar_track").Stretched(0, 10);
         var fill = track.Picture("UI/bar_fill").Stretched(4, 4);
         fill.FillMethod = FillMethod.FromLeft;
@@ -82,18 +82,18 @@ public static class RoomScreens
 
     private static CanvasGroup CaptionsOver(Transform panel, RoomCompletionState completion)
     {
-        var captions = panel.Node("Captions").Sized(600, 120).At(Anchor.Bottom, 0, 380);
+        var captions = panel.Node("Captions").Sized(640, 90).At(Anchor.Bottom, 0, 500);
         var group = captions.SceneObject.AddComponent<CanvasGroup>();
-        completion.initialFlipvalue = Caption(captions, "completion.before", Anchor.Left, 60);
-        completion.finalFlipValue = Caption(captions, "completion.after", Anchor.Right, -60);
-        var now = captions.Picture("UI/pill").Sized(170, 60).At(Anchor.Top, 0, 40);
+        completion.initialFlipvalue = Caption(captions, "completion.before", Anchor.Left, 100);
+        completion.finalFlipValue = Caption(captions, "completion.after", Anchor.Right, -100);
+        var now = captions.Picture("UI/pill").Sized(190, 64).At(0, 0);
         completion.lerpedFlipValue = now.Label("$0", TextStyle.Outlined with { Size = 34, Color = Palette.Reward }).Stretched(16, 6);
         return group;
     }
 
     private static Label Caption(RectTransform captions, string key, Vector2 anchor, float x)
     {
-        var pill = captions.Picture("UI/pill").Sized(160, 80).At(anchor, x, -10);
+        var pill = captions.Picture("UI/pill").Sized(160, 84).At(anchor, x, 0);
         pill.Text(key, TextStyle.Outlined with { Size = 22 }).Sized(140, 30).At(Anchor.Top, 0, -8);
         return pill.Label("$0", TextStyle.Outlined with { Size = 30 }).Sized(140, 40).At(Anchor.Bottom, 0, 6);
     }

@@ -27,9 +27,9 @@ public static class TaskScreens
 
         panel.itemsUpgradeUI = slots;
         panel.currencySprites = [Ui.Art("UI/star"), Ui.Art("UI/coin")];
-        panel.upgradeButton = tray.IconButton("check", ButtonColor.Green, manager.OnItemPurchase).Sized(104).At(Anchor.TopRight, -18, 40);
+        panel.upgradeButton = tray.IconButton("check", ButtonColor.Green, manager.OnItemPurchase).Sized(104).At(Anchor.TopRight, -70, 10);
         panel.upgradeButton.Name = "variants.confirm";
-        var leave = tray.IconButton("close", ButtonColor.Red, manager.OnItemReject).Sized(84).At(Anchor.TopLeft, 18, 30);
+        var leave = tray.IconButton("close", ButtonColor.Red, manager.OnItemReject).Sized(84).At(Anchor.TopLeft, 60, 10);
         leave.Name = "variants.leave";
     }
 
@@ -38,8 +38,8 @@ public static class TaskScreens
         var x = (index - 1) * (SlotSize + 40);
         var slot = tray.Picture("UI/rounded").Sized(SlotSize, SlotSize).At(Anchor.Bottom, x, 125);
         slot.Name = "variant " + index;
-        slot.Color = Color.Hex(0xFFF6E4);
-        var glow = slot.Picture("Effects/glow").Sized(SlotSize + 60);
+        slot.Color = Color.Hex(0xF4E0BD);
+        var glow = slot.Picture("Effects/glow").Sized(SlotSize + 90);
         glow.Color = Color.Hex(0xFFD84A);
         glow.RaycastTarget = false;
         var picture = slot.Picture("UI/star").Sized(SlotSize - 24);

@@ -4,10 +4,10 @@ namespace Game.Tests;
 
 public sealed class RoomRewardTests : IDisposable
 {
-    private readonly ServedBucket bucket = new();
+    private readonly MemoryPrefsStorage storage = new();
     private GameHost host = null!;
 
-    public void Dispose() => bucket.Dispose();
+    public void Dispose() => host.Dispose();
 
     private static Data Progress => GameProgressHandler.GameProgressData;
 
@@ -90,7 +90,8 @@ public sealed class RoomRewardTests : IDisposable
 
     private void OpenHome(bool finishRoom)
     {
-        host = bucket.Restart();
+        host?.Dispose();
+        host = new GameHost(options => options with { PrefsStorage = storage });
         Scenes.Load(GameScenes.Home);
         host.Step();
         if (finishRoom)

@@ -24,11 +24,15 @@ public sealed class RoomPlaythroughTests : IDisposable
     public void EveryTaskIsPaidChosenAndShownAndTheRoomEndsComplete()
     {
         CurrencyHandler.CreditStars(30);
+        var settled = 0;
+        void Settled() => settled++;
+        PrimaryMeta.Task.OnTaskUIUpdatedEvent += Settled;
         for (var id = 0; id < Rows.Length; id++)
         {
             if (id == 3)
             {
                 Restart();
+                PrimaryMeta.Task.OnTaskUIUpdatedEvent += Settled;
                 Assert.All(Enumerable.Range(0, 3), done => AssertShowsBought(done, done == 0 ? 0 : 1));
             }
 
@@ -53,8 +57,12 @@ public sealed class RoomPlaythroughTests : IDisposable
             AssertShowsBought(id, row.IsUpgradable ? 1 : 0);
         }
 
+        PrimaryMeta.Task.OnTaskUIUpdatedEvent -= Settled;
         Assert.True(Decoration.CurrentRoomData.allTaskCompleted);
         Assert.Equal((0, 0), (Decoration.currentSeasonIndex, Decoration.CurrentRoomIndex));
+
+        // Every task's visuals report themselves settled, except the one that finished the room.
+        Assert.Equal(Rows.Length - 1, settled);
     }
 
     [Fact]
