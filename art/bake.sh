@@ -14,7 +14,7 @@ export FONTCONFIG_FILE=$stage/fonts.conf
 
 # bake <picture> <source> [from=to ...]
 bake() {
-    local png=../content/Art/$1.png svg=$2.svg edits='s|"\.\./shared/|"shared/|'
+    local png=../content/Art/$1.png svg=$2.svg edits='s|"\.\./\.\./shared/|"shared/|;s|"\.\./shared/|"shared/|'
     shift 2
     local inputs=("$svg" $(grep -o 'shared/[a-z_]*\.svg' "$svg") ${1:+variants.txt})
     if [[ $all != --all && -f $png && -z $(find "${inputs[@]}" -newer "$png") ]]; then return; fi
@@ -29,4 +29,6 @@ bake() {
 }
 
 for source in [A-Z]*/*.svg; do bake "${source%.svg}" "${source%.svg}"; done
+# The decorated rooms, one folder each (written by rooms.py).
+for source in Rooms/*/*.svg; do bake "${source%.svg}" "${source%.svg}"; done
 grep -Ev '^(#|$)' variants.txt | while read -ra row; do bake "${row[@]}"; done

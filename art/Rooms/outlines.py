@@ -51,14 +51,15 @@ def hull(points):
     return half(points) + half(reversed(points))
 
 
-outlines = {}
-for picture in sorted(ROOT.glob("home_*.png")):
-    width, height, rows = alpha_rows(picture)
-    edge = [(x, y) for y in range(0, height, STEP) for x in range(0, width, STEP) if rows[y][x] >= OPAQUE]
-    left, top, _, _ = map(float, re.search(r'viewBox="([^"]+)"', (pathlib.Path(__file__).parent / (picture.stem + ".svg")).read_text()).group(1).split())
-    outlines[picture.stem] = {
-        "center": [left + width / 2 - 360, 640 - (top + height / 2)],
-        "outline": [[x - width / 2, height / 2 - y] for x, y in hull(edge)],
-    }
-(ROOT / "outlines.json").write_text(json.dumps(outlines, indent=1) + "\n")
-print({name: len(piece["outline"]) for name, piece in outlines.items()})
+if __name__ == "__main__":
+    outlines = {}
+    for picture in sorted(ROOT.glob("home_*.png")):
+        width, height, rows = alpha_rows(picture)
+        edge = [(x, y) for y in range(0, height, STEP) for x in range(0, width, STEP) if rows[y][x] >= OPAQUE]
+        left, top, _, _ = map(float, re.search(r'viewBox="([^"]+)"', (pathlib.Path(__file__).parent / (picture.stem + ".svg")).read_text()).group(1).split())
+        outlines[picture.stem] = {
+            "center": [left + width / 2 - 360, 640 - (top + height / 2)],
+            "outline": [[x - width / 2, height / 2 - y] for x, y in hull(edge)],
+        }
+    (ROOT / "outlines.json").write_text(json.dumps(outlines, indent=1) + "\n")
+    print({name: len(piece["outline"]) for name, piece in outlines.items()})

@@ -12,6 +12,7 @@ internal sealed class CommandLine
           --scene N           open the scene with build index N
           --data DIR          keep the player's files in DIR
           --frames N          run N frames of 1/60 s without waiting, print timings and exit
+          --size W,H          open the window at W×H pixels instead of 720×1280
         With --frames:
           --screenshot FILE   write the last frame as a PNG picture
           --tap F:X,Y         tap in frame F (pixels of 720x1280, from the lower left); repeatable
@@ -26,6 +27,8 @@ internal sealed class CommandLine
     public int Scene { get; private set; }
 
     public int? Frames { get; private set; }
+
+    public (int Width, int Height) Size { get; private set; } = (720, 1280);
 
     public string? Screenshot { get; private set; }
 
@@ -75,6 +78,10 @@ internal sealed class CommandLine
                 break;
             case "--scene":
                 Scene = Number(value, least: 0);
+                break;
+            case "--size":
+                var size = Point(value);
+                Size = ((int)Math.Max(size.X, 120), (int)Math.Max(size.Y, 120));
                 break;
             case "--data":
                 DataDirectory = Path.GetFullPath(value);

@@ -28,7 +28,7 @@ public static class Launcher
         }
 
         NativeHeap.ReturnLargeBlocksAtOnce();
-        var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory };
+        var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)
         {

@@ -4,7 +4,7 @@ namespace Desktop.Tests;
 public class RoomEffectsTests
 {
     // The sofa's teal, and the yellow to red of the sparks.
-    private static readonly Func<Color, bool> IsSofa = color => color.G > 0.6f && color.B > 0.6f && color.R < 0.45f;
+    private static readonly Func<Color, bool> IsCardboard = color => color.R > 0.8f && color.G is > 0.55f and < 0.8f && color.B < 0.55f;
     private static readonly Func<Color, bool> IsSpark = color => color.R > 0.9f && color.B < 0.35f && color.G > 0.25f;
 
     [Fact]
@@ -13,10 +13,10 @@ public class RoomEffectsTests
         var still = WindowRun.OfGame("--scene 2 --seed 1 --frames 200");
         var moved = WindowRun.OfGame("--scene 2 --seed 1 --frames 320 --wheel 150:360,640:4 --drag 220:360,700:140,700");
 
-        // Zoomed in and pulled left, the sofa's back reaches the left edge, where the wall was.
-        var leftEdge = new Rect(10, 590, 80, 40);
-        Assert.Equal(0, Count(still, leftEdge, IsSofa));
-        Assert.True(Count(moved, leftEdge, IsSofa) > 2000);
+        // Zoomed in and pulled left, the kitchen's moving boxes reach the left edge, where the bare wall was.
+        var leftEdge = new Rect(10, 360, 80, 100);
+        Assert.Equal(0, Count(still, leftEdge, IsCardboard));
+        Assert.True(Count(moved, leftEdge, IsCardboard) > 6000);
     }
 
     [Fact]

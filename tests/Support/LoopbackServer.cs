@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Task = System.Threading.Tasks.Task;
 
 namespace TestSupport;
 

@@ -10,7 +10,14 @@ public static class Playing
     public static Vector2 PositionOf(string name)
     {
         var target = Scenes.FindByName(name)!.Transform;
-        return target.GetComponentInParent<Canvas>() is { Mode: CanvasMode.Overlay } ? target.Position.ToVector2() : Camera.Main!.WorldToScreen(target.Position);
+
+        // A canvas on its own camera stays put while the rooms camera pans and zooms.
+        return target.GetComponentInParent<Canvas>() switch
+        {
+            { Mode: CanvasMode.Overlay } => target.Position.ToVector2(),
+            { Mode: CanvasMode.Camera, WorldCamera: { } camera } => camera.WorldToScreen(target.Position),
+            _ => Camera.Main!.WorldToScreen(target.Position),
+        };
     }
 
     public static void TapOn(this HeadlessHost host, string name)

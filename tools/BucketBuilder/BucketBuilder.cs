@@ -30,7 +30,9 @@ public static class BucketBuilder
         foreach (var (index, room) in GlobalConstantAssetBundle.DownloadedRooms.Index())
         {
             var path = Folder + GlobalConstantAssetBundle.GetPath(HostOptions.DefaultVersion, GlobalConstantAssetBundle.DownloadedSeason, index);
-            files[path] = Package(index, "room." + room, File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png")));
+            var card = File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png"));
+            var decorated = Path.Combine(content, "Art", "Rooms", room);
+            files[path] = Directory.Exists(decorated) ? DecoratedPackage(index, "room." + room, card, decorated) : Package(index, "room." + room, card);
             files[path + RoomDownloadHandler.ManifestExtension] = Manifest(files[path]);
         }
 
@@ -52,6 +54,25 @@ public static class BucketBuilder
         {
             writer.WriteEntry(Entry(RoomDescription.AssetName, ToJsonFile(description)));
             writer.WriteEntry(Entry(description.roomImage, picture));
+        }
+
+        return archive.ToArray();
+    }
+
+    /// <summary>A room with its furniture: its description and every picture of its folder, beside its card.</summary>
+    public static byte[] DecoratedPackage(int roomIndex, string roomName, byte[] card, string folder)
+    {
+        var description = Json.FromJson<RoomDescription>(File.ReadAllText(Path.Combine(folder, RoomDescription.AssetName)))!;
+        (description.roomIndex, description.roomName, description.roomImage) = (roomIndex, roomName, "card.png");
+        using var archive = new MemoryStream();
+        using (var writer = new TarWriter(archive))
+        {
+            writer.WriteEntry(Entry(RoomDescription.AssetName, ToJsonFile(description)));
+            writer.WriteEntry(Entry(description.roomImage, card));
+            foreach (var picture in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
+            {
+                writer.WriteEntry(Entry(Path.GetFileName(picture), File.ReadAllBytes(picture)));
+            }
         }
 
         return archive.ToArray();

@@ -8,8 +8,9 @@ public static class HomeScene
         PersistentServices.AddController();
         var screens = MenuStage.Build("home", EState.MAINMENU, opensMenu: false);
         var roomCamera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
+        HomeFlowScreens.BuildTaskStar();
+        var editing = screens.SceneObject.AddComponent<EditModeHandler>();
         HomeCameras.Build(roomCamera);
-        TaskStar.Build();
         MainMenuScreen.Build(screens);
         InAppPopupScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
         LevelEditorScreen.Build(screens, screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!);
@@ -17,7 +18,13 @@ public static class HomeScene
         BoosterPopups.BuildBoosterPurchase(screens);
         BoosterPopups.BuildBoosterUnlock(screens);
         CurrencyPopups.BuildStars(screens);
-        RoomSelectionScreen.Build(screens, roomCamera);
+        RoomSelectionScreen.Build(screens);
+        CheckListScreen.Build(screens);
+        RoomScreens.BuildReward(screens);
+        RoomScreens.BuildCompletion(screens);
+        HomeFlowScreens.BuildEditMode(screens, editing);
+        HomeFlowScreens.BuildVillaTeaser(screens);
+        var episode = HomeFlowScreens.BuildEpisodeTransition(screens, roomCamera);
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
         LegacyShopScreen.Build(screens);
@@ -25,7 +32,11 @@ public static class HomeScene
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
+        RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
+        TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
-        screens.SceneObject.AddComponent<MenuStatesHandler>(director => (director.splashState, director.roomsCamera) = (title, roomCamera));
+        HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
+        screens.SceneObject.AddComponent<MenuStatesHandler>(director =>
+            (director.splashState, director.roomsCamera, director.episodeTransitionState) = (title, roomCamera, episode));
     }
 }

@@ -50,25 +50,29 @@ public sealed class DeviceScreensTests : IDisposable
     [Fact]
     public void ARoomFetchedFromItsCardNeedsAConnectionAndShowsItsProgress()
     {
-        var notices = 0;
-        InternetNotifyState.OnNoInternetPopupActivateEvent += () => notices++;
-        host.TapOn("home");
-        var card = Scenes.FindByName("bedroom")!.RequireComponent<Image>();
-        var download = card.Transform.Find("download")!.RequireComponent<Button>();
-        GameSettings.Current.bucketAddress = "nowhere";
-        download.Click();
+        // The second season's third room is current, so its first room is open but not on the device yet.
+        GameProgressHandler.GoTo(1, 2);
+        OpenHome();
         host.StepSeconds(1);
-        Assert.Equal((EState.NOINTERNETPOPUP, 1), (State, notices));
-        host.TapOn("offline.button");
-        Assert.Equal(EState.ROOMSELECTION, State);
+        host.TapOn("home");
+        GameSettings.Current.bucketAddress = "nowhere";
+        host.TapOn("room.1_0");
+        host.StepSeconds(1);
+        Assert.Equal(EState.NOINTERNETPOPUPFORASSET, State);
+        Assert.Null(SeasonsHandler.Instance.seasons[1].rooms[0]);
 
         GameSettings.Current.bucketAddress = "Bucket";
-        download.Click();
-        host.StepSeconds(0.9f);
+        host.TapOn("room_offline.button");
+        host.StepSeconds(0.5f);
+        host.TapOn("home");
+        host.TapOn("room.1_0");
+        host.StepSeconds(0.3f);
         Assert.Superset(new HashSet<string> { "Downloading...", "100.00 %" }, Playing.ShownTexts());
-        Assert.StartsWith(Application.PersistentDataPath, card.Sprite!.Texture.File);
-        host.StepSeconds(0.2f);
+        host.StepSeconds(1);
         Assert.False(Progress.panel.ActiveSelf);
+        Assert.NotNull(SeasonsHandler.Instance.seasons[1].rooms[0]);
+        Assert.Equal((1, 0), (GameProgressHandler.GameProgressData.primaryMetaData.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex));
+        Assert.Equal(EState.MAINMENU, State);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void TheBackKeyClosesAMessageBeforeItOffersToQuit()
     {
-        host.TapOn("TaskStar");
+        MessagePopup.Tell("stars.title", "stars.how");
+        host.StepSeconds(0.5f);
         Assert.True(PopupManager.instance.popup.ActiveSelf);
         host.PressBack();
         Assert.Equal((false, EState.MAINMENU), (PopupManager.instance.popup.ActiveSelf, State));
@@ -69,17 +70,18 @@ public sealed class HomeSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheOpenRoomsCardLeadsIntoItAndALockedOneExplainsItself()
+    public void TheOpenRoomsCardLeadsIntoItAndALockedOneOnlyClicks()
     {
         host.TapOn("home");
-        host.TapOn("living_room");
+        host.TapOn("room.0_0");
         Assert.Equal(EState.MAINMENU, State);
 
         host.TapOn("home");
-        host.Drag(new Vector2(360, 640), new Vector2(360, 400));
+        host.Drag(new Vector2(600, 640), new Vector2(100, 640));
         host.StepSeconds(1);
-        host.TapOn("kitchen");
-        Assert.Contains(Localization.Get("rooms.locked"), ShownTexts());
+        host.TapOn("locked.1_3");
+        Assert.Equal(EState.ROOMSELECTION, State);
+        Assert.Contains(host.PlayedSounds, sound => sound.Clip == Clips.Tap);
     }
 
     [Fact]
@@ -108,7 +110,10 @@ public sealed class HomeSceneTests : IDisposable
     [Fact]
     public void TheButtonsLeadToTheCollectionBackHomeAndIntoALevel()
     {
-        // Play opens the level's panel, whose own Play leads into the level.
+        // Play opens the level's panel, whose own Play leads into the level. The villa is open from level 30.
+        GameProgressHandler.SetCurrentLevel(ButtonController.UnlockLevel);
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(1);
         foreach (var (buttons, scene) in new[] { (["villa"], GameScenes.Collection), (["home"], GameScenes.Home), (new[] { "home.play", "home.play" }, GameScenes.Level) })
         {
             Array.ForEach(buttons, host.TapOn);

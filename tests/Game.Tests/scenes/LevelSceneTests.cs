@@ -81,8 +81,9 @@ public class LevelSceneTests
     {
         using var host = new GameHost();
         LevelScene.LevelOverride = levelNo;
+        // Settled as it will be on the way back, with the task marker up over the room.
         Scenes.Load(GameScenes.Home);
-        host.Step(2);
+        host.StepSeconds(4);
         var listeners = StaticListeners();
         Scenes.Load(GameScenes.Level);
         host.Step(2);

@@ -27,13 +27,13 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
             "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData"),
         new(EFile.LEVELSDATA, "Levels/Data.txt", v => ref v.levelsVersion, h => ref h.levelsData, "ServerLevelsData") { MayHaveNoRows = true },
         new(EFile.SEASONONETASKDATA, "RoomMeta/Primary/SeasonOne/TaskData.txt", v => ref v.seasonOneTaskDataVersion, h => ref h.seasonOneTaskData,
-            "KitchenRoomTaskData", "KidsRoomTaskData", "MusicRoomTaskData", "BalconyRoomData") { Reader = FaultAs<SeasonOneData> },
+            "KitchenRoomTaskData", "KidsRoomTaskData", "MusicRoomTaskData", "BalconyRoomData") { Reader = RoomReadDataHandler.FindFault<SeasonOneData> },
         new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt", v => ref v.seasonTwoTaskDataVersion, h => ref h.seasonTwoTaskData,
-            "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = FaultAs<SeasonTwoData> },
+            "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = RoomReadDataHandler.FindFault<SeasonTwoData> },
         new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt", v => ref v.gachaProbabilityVersion, h => ref h.gachaProbability,
             "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability"),
         new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt", v => ref v.seasonThreeTaskDataVersion, h => ref h.seasonThreeTaskData,
-            "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false },
+            "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false, Reader = RoomReadDataHandler.FindFault<SeasonThreeData> },
     ];
 
     public bool IsDownloaded { get; private init; } = true;
@@ -78,8 +78,6 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
             ? $"It has no usable \"{missing}\"."
             : Reader?.Invoke(text);
     }
-
-    private static string? FaultAs<T>(string text) => Json.TryFromJson<T>(text, out _, out var error) ? null : error;
 
     private bool IsUsable(object? value) => value is List<object?> rows
         ? (rows.Count > 0 || MayHaveNoRows) && rows.TrueForAll(row => row is Dictionary<string, object?>)

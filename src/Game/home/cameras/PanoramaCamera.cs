@@ -14,6 +14,8 @@ public sealed class PanoramaCamera : TouchCamera
     private const float TaskZoomVolume = 0.7f;
     private static readonly Vector3 StartPosition = new(0, 0.25f, -10);
 
+    /// <summary>Half the extent fitted when the camera is created, before any room has said its own.</summary>
+    public Vector2 startExtent = new(StartHalfWidth, StartHalfHeight);
     public Vector3 camFinalPosition = new(56.17f, 0, -10);
     public bool isCamBoundariesOff;
     public bool isZooming;
@@ -21,6 +23,9 @@ public sealed class PanoramaCamera : TouchCamera
     public float doubleTapDuration = 0.2f;
     public bool isDoubleTapping;
     public double previousTapTime;
+
+    /// <summary>Edit mode or the room completion has been left; its screen may still be up while the view recentres.</summary>
+    private bool isLeavingHold;
 
     private static float? orthoDefaultSize;
 
@@ -70,6 +75,7 @@ public sealed class PanoramaCamera : TouchCamera
     /// <summary>Recentres after edit mode or the room completion.</summary>
     public void OnEditBackButtonClicked()
     {
+        isLeavingHold = true;
         Cam.Transform.MoveTo(StartPosition with { Z = Cam.Transform.Position.Z }, doubleTapDuration);
         SizeTo(OrthoDefaultSize, doubleTapDuration);
     }
@@ -96,7 +102,7 @@ public sealed class PanoramaCamera : TouchCamera
     {
         base.Awake();
         (taskZoomOut, endDoubleTap, endZoom, followSize) = (TaskZoomOut, () => isDoubleTapping = false, () => isZooming = false, ComputeCamBoundaries);
-        MakeCameraPixelPerfect(StartHalfWidth, StartHalfHeight);
+        MakeCameraPixelPerfect(startExtent.X, startExtent.Y);
         Cam.Transform.Position = StartPosition;
         IsSmoothingEnabled = true;
         CreateMotion();
@@ -146,11 +152,18 @@ public sealed class PanoramaCamera : TouchCamera
         var state = CurrentState;
         if (state is EState.EDITMODE or EState.ROOMCOMPLETIONSTATE)
         {
+            // Holding on would undo the recentring until the screen has gone.
+            if (isLeavingHold)
+            {
+                return;
+            }
+
             Cam.Transform.MoveTo(new Vector3(0, 0, Cam.Transform.Position.Z), doubleTapDuration);
             SizeTo(camZoomMax, doubleTapDuration);
             return;
         }
 
+        isLeavingHold = false;
         if (state != EState.MAINMENU || IsPopupShowing)
         {
             return;

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Game;
 
-/// <summary>The saved decoration progress. None of its operations saves.</summary>
+/// <summary>The saved decoration progress. None of its operations saves; the caller does.</summary>
 [Serializable]
 public sealed class PrimaryMetaData
 {
@@ -25,22 +27,92 @@ public sealed class PrimaryMetaData
     public PrimaryMetaData(int numberOfSeasons, int[] numberOfRoomsInSeason, int[][] numberOfTasks) =>
         seasonsData = [.. Enumerable.Range(0, numberOfSeasons).Select(i => new SeasonData(numberOfRoomsInSeason[i], numberOfTasks[i]))];
 
+    public PrimaryMetaData(int numberOfSeasons, int numberOfRooms) =>
+        seasonsData = [.. Enumerable.Range(0, numberOfSeasons).Select(_ => new SeasonData(numberOfRooms))];
+
+    /// <param name="numberOfTasksInRoom">Despite its name, each season's room count.</param>
+    public PrimaryMetaData(int numberOfSeasons, int[] numberOfTasksInRoom) =>
+        seasonsData = [.. Enumerable.Range(0, numberOfSeasons).Select(i => new SeasonData(numberOfTasksInRoom[i]))];
+
     public SeasonData CurrentSeasonData => seasonsData[currentSeasonIndex];
 
     public RoomData CurrentRoomData => CurrentSeasonData.CurrentRoomData;
 
     public int CurrentRoomIndex => CurrentSeasonData.currentRoomIndex;
 
+    public SeasonData CurrentActiveTaskSeasonData => seasonsData[numberofSeasonsUnlocked];
+
+    /// <summary>The room whose tasks are still to do, whichever room is shown.</summary>
+    public RoomData CurrentActiveTaskRoomData => CurrentActiveTaskSeasonData.CurrentActiveTaskRoomData;
+
+    /// <summary>Whether the room shown is the room with tasks to do.</summary>
+    public bool IsCurrentActiveRoom => currentSeasonIndex == numberofSeasonsUnlocked && CurrentRoomIndex == CurrentActiveTaskSeasonData.numberOfUnlockedRooms;
+
     /// <summary>-1 in a finished room.</summary>
     public int CurrentTaskId => CurrentRoomData.allTaskCompleted ? -1 : CurrentRoomData.PopulatedTaskId(0);
 
+    /// <summary>The task <paramref name="index"/> places after the next one in the room's order; -1 in a finished room.</summary>
+    public int CurrentTaskIdAt(int index) => CurrentRoomData.allTaskCompleted ? -1 : CurrentRoomData.TasksOrder[CurrentRoomData.currentTaskIndex + index];
+
+    public TaskData GetTaskData(int id) => CurrentRoomData.tasksData[id];
+
+    /// <summary>The task's tag for analytics, such as s(1)_e(2)_t(5); in a finished room the tag of its last task.</summary>
+    public string CurrentTaskString(int index)
+    {
+        var room = CurrentRoomData;
+        var id = room.allTaskCompleted || room.currentTasksIds.Count == 0 ? room.TasksOrder[^1] : room.currentTasksIds[index];
+        return string.Create(CultureInfo.InvariantCulture, $"s({currentSeasonIndex + 1})_e({CurrentRoomIndex + 1})_t({id + 1})");
+    }
+
+    /// <summary>Whether at least <paramref name="input"/> tasks are left from the current room on.</summary>
+    public bool AreRemainingTasksGreaterThan(int input)
+    {
+        if (currentSeasonIndex >= seasonsData.Length)
+        {
+            return false;
+        }
+
+        var count = 0;
+        for (var s = currentSeasonIndex; s < seasonsData.Length; s++)
+        {
+            var rooms = seasonsData[s].roomsData;
+            var last = Math.Min(rooms.Length, GlobalConstants.ROOMSINSEASONS.ElementAtOrDefault(s));
+            for (var r = s == currentSeasonIndex ? CurrentRoomIndex : 0; r < last; r++)
+            {
+                count += rooms[r].tasksData.Length;
+                if (s == currentSeasonIndex && r == CurrentRoomIndex)
+                {
+                    count -= CurrentRoomData.currentTaskIndex;
+                }
+
+                if (count >= input)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Finishes the picked task of the current room.</summary>
+    /// <returns>False only when the current season lies past the last one, which is then put back on it.</returns>
     public bool IncrementCurrentTask()
     {
-        CUtils.PreviousTaskDetails = $"{currentSeasonIndex}";
-        return CurrentSeasonData.IncrementCurrentTask(currentTaskAt) || currentSeasonIndex < seasonsData.Length;
+        if (currentSeasonIndex >= seasonsData.Length)
+        {
+            currentSeasonIndex = seasonsData.Length - 1;
+            return false;
+        }
+
+        CUtils.PreviousTaskDetails = currentSeasonIndex.ToString(CultureInfo.InvariantCulture);
+        CurrentSeasonData.IncrementCurrentTask(currentTaskAt);
+        return true;
     }
 
     public void IncrementSeason() => numberofSeasonsUnlocked = currentSeasonIndex = Math.Min(currentSeasonIndex + 1, seasonsData.Length - 1);
+
+    public void SetSeasonCurrentIndex(int index) => currentSeasonIndex = index;
 
     public void UpdateTaskData(int seasonIndex, int roomIndex, int taskIndex, TaskData taskData) =>
         seasonsData[seasonIndex].UpdateTaskData(roomIndex, taskIndex, taskData);

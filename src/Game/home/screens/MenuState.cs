@@ -13,6 +13,7 @@ public sealed class MenuState : BaseState
     public const string FeedbackExperimentsResource = "ff2b9fe0-ee9b-4ff7-a4cd-9478e43170f1";
     public const int KeyFlipTarget = 30;
     private const float TaskStarDelay = 1;
+    private const int CollectionButtonHiddenUpTo = 25;
     private const int TimerIconLayer = 2;
 
     public Button? buttonPlay;
@@ -94,6 +95,7 @@ public sealed class MenuState : BaseState
         CurrencyHandler.RegisterOnKeyflipValueChangeEvent(ShowKeyFlipValue, true);
 
         var level = GameProgressHandler.CurrentLevel;
+        ShowCollectionButton();
         MatchThreeState.IsLevelInfinte = level >= GlobalConstants.TOTAL_LEVELS;
         if (MatchThreeState.IsLevelInfinte)
         {
@@ -153,6 +155,15 @@ public sealed class MenuState : BaseState
         }
     }
 
+    public override void HidePanel(bool hideWithAnimation)
+    {
+        base.HidePanel(hideWithAnimation);
+        if (TaskStarHandler.Instance is { } marker && marker && marker.star)
+        {
+            Destroy(marker.star!);
+        }
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
@@ -209,7 +220,14 @@ public sealed class MenuState : BaseState
 
     private void ActivateFrontImage() => frontPanel?.SetActive(true);
 
-    private void DeactivateFrontImage() => frontPanel?.SetActive(false);
+    private void DeactivateFrontImage()
+    {
+        frontPanel?.SetActive(false);
+        ShowCollectionButton();
+    }
+
+    /// <summary>The way to the collection is offered from level 26, when its teaser begins.</summary>
+    private void ShowCollectionButton() => buttonGotoMeta?.SceneObject.SetActive(GameProgressHandler.CurrentLevel > CollectionButtonHiddenUpTo);
 
     private static void PointAtCurrentTask()
     {

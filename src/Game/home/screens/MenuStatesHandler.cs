@@ -200,14 +200,29 @@ public sealed class MenuStatesHandler : Component
         }
     }
 
-    protected override void Awake() => OnNextStateCheckEvent += CheckNextState;
+    protected override void Awake()
+    {
+        OnNextStateCheckEvent += CheckNextState;
+        RoomCameraEvents.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
+    }
 
-    protected override void OnDestroy() => OnNextStateCheckEvent -= CheckNextState;
+    protected override void OnDestroy()
+    {
+        OnNextStateCheckEvent -= CheckNextState;
+        RoomCameraEvents.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
+    }
 
-    protected override void OnEnable() => StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
+    protected override void OnEnable()
+    {
+        StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
+        Task.RegisterOnTaskPurchasedEvent(OnItemPurchase);
+        Task.OnTaskUIUpdatedEvent += CheckNextStateWithDelay;
+    }
 
     protected override void OnDisable()
     {
+        Task.UnregisterOnTaskPurchasedEvent(OnItemPurchase);
+        Task.OnTaskUIUpdatedEvent -= CheckNextStateWithDelay;
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
         StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
     }
@@ -225,11 +240,18 @@ public sealed class MenuStatesHandler : Component
         var left = StateMachineHandler.persistancePreviousState;
         var room = Progress.primaryMetaData.CurrentRoomData;
         var first = GetDefaultState(left, room.isIntroFinished);
+        var isFreshStart = first != EState.MAINMENU;
 
-        // Until the rooms bring their introduction, the main menu stands in for it.
-        if (first == EState.EPISODETRANSITION && !StateMachineHandler.Instance.CanGoToState(first))
+        // Until a narrative controller can play the room's introduction, the main menu stands in for it.
+        if (first == EState.EPISODETRANSITION && (!StateMachineHandler.Instance.CanGoToState(first) || OnNarrativeCheckEvent is null))
         {
             first = EState.MAINMENU;
+
+            // Nor can the game's introduction play, so the first launch counts as past it: the rooms can be picked and left.
+            if (OnNarrativeCheckEvent is null && GlobalConstants.LaunchStatus <= ELaunchStatus.GameIntroShown)
+            {
+                GlobalConstants.LaunchStatus = ELaunchStatus.LaunchedInRoomScene;
+            }
         }
 
         defaultStates.Add(EState.MAINMENU);
@@ -238,7 +260,7 @@ public sealed class MenuStatesHandler : Component
         {
             AddState(EState.CHECKLISTSTATE, 3);
         }
-        else if (first != EState.MAINMENU)
+        else if (isFreshStart)
         {
             if (first == EState.EPISODETRANSITION)
             {
@@ -413,6 +435,24 @@ public sealed class MenuStatesHandler : Component
             CheckNextState();
             RoomSelectUI.IsClickRestricted = false;
         });
+    }
+
+    /// <summary>
+    /// The room completion's finish plays the room's finish narrative. Until a narrative controller can play it, the room
+    /// counts as narrated at once, so that the way to the next room opens.
+    /// </summary>
+    private void OnRoomFinishButtonClicked()
+    {
+        if (OnNarrativeCheckEvent is not null)
+        {
+            CheckNarrativeState();
+            return;
+        }
+
+        Progress.primaryMetaData.CurrentRoomData.isFinishNarrativeShown = true;
+        GameProgressHandler.SaveData();
+        OnNarrativeDeactivated(NarrativeType.EpisodeFinish);
+        OnNarrativeHidden(NarrativeType.EpisodeFinish);
     }
 
     private void CheckNarrativeState()

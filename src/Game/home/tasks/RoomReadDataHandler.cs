@@ -1,12 +1,16 @@
 namespace PrimaryMeta;
 
-/// <summary>Reads the season task files.</summary>
+/// <summary>Reads the season task files and answers for their rooms.</summary>
 public sealed class RoomReadDataHandler : Component
 {
     public static RoomReadDataHandler? Instance;
 
     public SeasonOneData? seasonOneData;
     public SeasonTwoData? seasonTwoData;
+    public SeasonThreeData? seasonThreeData;
+
+    /// <summary>Once any file has been read; it never goes back.</summary>
+    public bool isDeserialized;
 
     /// <summary>A room that the files do not know gets the default size, so that a new game can always be made.</summary>
     public static int TaskCount(int seasonIndex, int roomIndex) =>
@@ -15,21 +19,40 @@ public sealed class RoomReadDataHandler : Component
     public static int StartFlipValue(int seasonIndex, int roomIndex) =>
         Instance?.GetRoomPropertyData(seasonIndex, roomIndex) is [var first, ..] ? first.StartFlipValue : 0;
 
-    public TaskReadData[]? GetRoomReadData(int seasonIndex, int roomIndex) => RoomsOf(seasonIndex)?.ElementAtOrDefault(roomIndex).Tasks;
+    /// <summary>Why a season file's text cannot be used; none when it can.</summary>
+    public static string? FindFault<T>(string? text)
+        where T : class, ISeasonTaskFile
+    {
+        var faults = Read<T>(text, out _);
+        return faults.Count == 0 ? null : string.Join("; ", faults);
+    }
 
-    public RoomProperties[]? GetRoomPropertyData(int seasonIndex, int roomIndex) => RoomsOf(seasonIndex)?.ElementAtOrDefault(roomIndex).Properties;
+    /// <summary>None for a season or room that the files do not have, or before that season's file was read.</summary>
+    public TaskReadData[]? GetRoomReadData(int seasonIndex, int roomIndex) => RoomOf(seasonIndex, roomIndex)?.Tasks;
+
+    public RoomProperties[]? GetRoomPropertyData(int seasonIndex, int roomIndex) => RoomOf(seasonIndex, roomIndex)?.Properties;
+
+    /// <summary>The progress value of the room's tasks up to and with <paramref name="taskIndex"/>.</summary>
+    public int GetNestoravalueTilltaskIndex(int seasonIndex, int roomIndex, int taskIndex) =>
+        GetRoomReadData(seasonIndex, roomIndex) is { } rows ? rows.Take(taskIndex + 1).Sum(row => row.FlipValue) : 0;
 
     public void DeserializeData(EFile eFile)
     {
-        if (eFile == EFile.SEASONONETASKDATA)
+        switch (eFile)
         {
-            Parse(DownloadHandler.Instance.seasonOneTaskData, ref seasonOneData);
-        }
-        else if (eFile == EFile.SEASONTWOTASKDATA)
-        {
-            Parse(DownloadHandler.Instance.seasonTwoTaskData, ref seasonTwoData);
+            case EFile.SEASONONETASKDATA: DeserializeDataForSeasonOne(); break;
+            case EFile.SEASONTWOTASKDATA: DeserializeDataForSeasonTwo(); break;
+            case EFile.SEASONTHREETASKDATA: DeserializeDataForSeasonThree(); break;
         }
     }
+
+    public void DeserializeDataForSeasonOne() => Parse(DownloadHandler.Instance.seasonOneTaskData, ref seasonOneData);
+
+    public void DeserializeDataForSeasonTwo() => Parse(DownloadHandler.Instance.seasonTwoTaskData, ref seasonTwoData);
+
+    public void DeserializeDataForSeasonThree() => Parse(DownloadHandler.Instance.seasonThreeTaskData, ref seasonThreeData);
+
+    public void OnDeserializeSuccess() => isDeserialized = true;
 
     protected override void Awake() => Instance = this;
 
@@ -45,24 +68,79 @@ public sealed class RoomReadDataHandler : Component
         DownloadHandler.OnDownloadedServerData -= DeserializeData;
     }
 
-    private static void Parse<T>(string? text, ref T? season)
-        where T : class
+    // The file comes from outside: every row is checked before any of it is used, and a file with a bad row is set
+    // aside whole, since dropping one row would move the ids of those after it away from their saved tasks.
+    private static List<string> Read<T>(string? text, out T? season)
+        where T : class, ISeasonTaskFile
     {
-        if (Json.TryFromJson<T>(text ?? "", out var parsed, out var error))
+        season = null;
+        try
         {
-            season = parsed;
+            if (!Json.TryFromJson<T>(text ?? "", out var parsed, out var error))
+            {
+                return ["Exception while serializing task data. Exception details are : " + error];
+            }
+
+            List<string> faults = [];
+            foreach (var (roomIndex, (tasks, _)) in parsed.Rooms.Index())
+            {
+                if (tasks.Length == 0)
+                {
+                    faults.Add($"{typeof(T).Name} room {roomIndex} has no tasks");
+                }
+
+                foreach (var (position, row) in tasks.Index())
+                {
+                    if (TaskReadData.FindFault(row, position, tasks.Length) is { } fault)
+                    {
+                        faults.Add($"{typeof(T).Name} room {roomIndex} row {position} is dropped: {fault}");
+                    }
+                }
+            }
+
+            season = faults.Count == 0 ? parsed : null;
+            return faults;
         }
-        else
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            Log.Error("Exception while serializing task data. Exception details are : " + error);
+            return ["Exception while serializing task data. Exception details are : " + exception.Message];
         }
     }
 
-    // A run that skips the loading scene asks before the download chain has read anything: the built-in copies answer.
-    private (TaskReadData[] Tasks, RoomProperties[] Properties)[]? RoomsOf(int seasonIndex) => seasonIndex switch
+    internal void Parse<T>(string? text, ref T? season)
+        where T : class, ISeasonTaskFile
     {
-        0 => (seasonOneData ??= Resources.LoadJson<SeasonOneData>("RoomMeta/Primary/SeasonOne/TaskData"))?.Rooms,
-        1 => (seasonTwoData ??= Resources.LoadJson<SeasonTwoData>("RoomMeta/Primary/SeasonTwo/TaskData"))?.Rooms,
-        _ => null,
-    };
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        var faults = Read<T>(text, out var parsed);
+        if (parsed is not null)
+        {
+            season = parsed;
+            OnDeserializeSuccess();
+            return;
+        }
+
+        faults.ForEach(fault => Log.Error(fault));
+        Log.Error($"{typeof(T).Name} is not used; the tasks stay as they were read before.");
+    }
+
+    // A run that skips the loading scene asks before the download chain has read anything: the built-in copies answer.
+    private (TaskReadData[] Tasks, RoomProperties[] Properties)? RoomOf(int seasonIndex, int roomIndex)
+    {
+        ISeasonTaskFile? season = seasonIndex switch
+        {
+            0 => seasonOneData ??= BuiltIn<SeasonOneData>("SeasonOne"),
+            1 => seasonTwoData ??= BuiltIn<SeasonTwoData>("SeasonTwo"),
+            2 => seasonThreeData ??= BuiltIn<SeasonThreeData>("SeasonThree"),
+            _ => null,
+        };
+        return season?.Rooms is { } rooms && roomIndex >= 0 && roomIndex < rooms.Length ? rooms[roomIndex] : null;
+    }
+
+    private static T? BuiltIn<T>(string folder)
+        where T : class, ISeasonTaskFile =>
+        Read<T>(Resources.LoadText($"RoomMeta/Primary/{folder}/TaskData"), out var season).Count == 0 ? season : null;
 }

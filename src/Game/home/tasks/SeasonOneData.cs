@@ -1,7 +1,7 @@
 namespace PrimaryMeta;
 
 [Serializable]
-public sealed class SeasonOneData
+public sealed class SeasonOneData : ISeasonTaskFile
 {
     public TaskReadData[] MusicRoomTaskData = [];
     public TaskReadData[] BalconyRoomData = [];

@@ -1,7 +1,7 @@
 namespace PrimaryMeta;
 
 [Serializable]
-public sealed class SeasonTwoData
+public sealed class SeasonTwoData : ISeasonTaskFile
 {
     public TaskReadData[] OfficeRoomTaskData = [];
     public TaskReadData[] LivingRoomTaskData = [];

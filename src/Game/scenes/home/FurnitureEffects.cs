@@ -11,15 +11,33 @@ public static class FurnitureEffects
     /// <summary>One material for all furniture, as the shine registry clears them together.</summary>
     public static Material Shine => shine ??= ShineMaterial.Create();
 
+    /// <summary>Dresses a piece whose picture changes with the option shown; its sparks follow that picture's outline.</summary>
+    public static void Wear(SpriteRenderer piece)
+    {
+        // The outline only guides the sparks: switched off, it takes no taps from the task under it.
+        piece.SceneObject.AddComponent<PolygonCollider>(outline => outline.Enabled = false);
+        piece.SceneObject.AddComponent<OutlineFollowsPicture>();
+        AddShine(piece);
+        AddSparks(piece);
+    }
+
     /// <param name="outline">The piece's outline in its own units, around its pivot; none leaves it without sparks.</param>
     public static void Wear(SpriteRenderer piece, IReadOnlyList<Vector2>? outline)
     {
-        piece.SceneObject.AddComponent<ShineController>(shine => (shine.shineMaterial, shine.spriteRenderer) = (Shine, piece));
-        piece.SceneObject.AddComponent<ShineHighlight>(highlight => (highlight.source, highlight.shineMaterial) = (piece, Shine));
+        AddShine(piece);
         if (outline is { Count: > 0 })
         {
             piece.SceneObject.AddComponent<PolygonCollider>(collider => collider.Points = [.. outline]);
-            piece.SceneObject.AddComponent<ParticleAroundObjectEdges>(sparks => (sparks.particleTemplate, sparks.dstOffset) = (EffectTemplates.OutlineSpark, SparkStep));
+            AddSparks(piece);
         }
     }
+
+    private static void AddShine(SpriteRenderer piece)
+    {
+        piece.SceneObject.AddComponent<ShineController>(shine => (shine.shineMaterial, shine.spriteRenderer) = (Shine, piece));
+        piece.SceneObject.AddComponent<ShineHighlight>(highlight => (highlight.source, highlight.shineMaterial) = (piece, Shine));
+    }
+
+    private static void AddSparks(SpriteRenderer piece) =>
+        piece.SceneObject.AddComponent<ParticleAroundObjectEdges>(sparks => (sparks.particleTemplate, sparks.dstOffset) = (EffectTemplates.OutlineSpark, SparkStep));
 }

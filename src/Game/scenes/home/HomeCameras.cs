@@ -14,14 +14,17 @@ public static class HomeCameras
     {
         new SceneObject("Shine").AddComponent<ShineTweenController>();
         AddWatermark();
+        PremiumFurnitureUIHandler.CurrentRoomTasks = () => SeasonsHandler.Instance is { } seasons && seasons ? seasons.CurrentSeason?.CurrentRoom?.tasks ?? [] : [];
         roomCamera.Background = Color.Hex(0x4A2E3C);
-        var room = Scenes.FindByName("Backdrop")!;
-        var half = room.RequireComponent<SpriteRenderer>().Sprite!.Size / 2;
-        room.AddComponent<RoomPictureExtent>();
+        // Every room's picture has the same extent; each room tells the camera its own when it is shown.
+        var half = new Vector2(RoomBuilder.HalfWidth, RoomBuilder.HalfHeight);
         return roomCamera.SceneObject.AddComponent<PanoramaCamera>(camera =>
         {
             camera.camOverdragMargin = OverdragMargin;
             (camera.boundaryMin, camera.boundaryMax) = (-half - new Vector2(OverdragMargin), half + new Vector2(OverdragMargin));
+
+            // The limits come from the default size when the camera starts, which may be before the first room is shown.
+            camera.startExtent = half;
         });
     }
 

@@ -13,8 +13,12 @@ public static class MainMenuScreen
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);
         menu.IconButton("shop", ButtonColor.Orange, () => Screens.Open(EState.STORE)).Captioned("store.title").At(Anchor.BottomRight, -92, 120);
 
-        menu.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").At(Anchor.TopLeft, 72, -156)
-            .LeadingTo(GameScenes.Collection, throughClouds: true);
+        var villa = menu.IconButton("villa", ButtonColor.Blue).Sized(92).Captioned("collection.button").At(Anchor.TopLeft, 72, -156);
+        var dot = villa.Picture("UI/circle").Sized(30).At(Anchor.TopRight, -4, -4);
+        dot.Color = Palette.Warning;
+        dot.SceneObject.SetActive(false);
+        menu.buttonGotoMeta = villa;
+        villa.SceneObject.AddComponent<ButtonController>(entry => (entry.notificationIcon, entry.goToSecondaryMetaButtonCenter) = (dot.SceneObject, villa.Transform));
         menu.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92).At(Anchor.TopRight, -72, -156);
 
         var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();

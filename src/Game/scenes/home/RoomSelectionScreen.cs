@@ -1,87 +1,111 @@
 namespace Game;
 
-/// <summary>The rooms of the house as a column of cards, the first at the bottom.</summary>
+/// <summary>Every room of the seasons as a strip of cards, with the season in view marked above it.</summary>
 public static class RoomSelectionScreen
 {
-    private const float CardDistance = 366;
-    private const string RoomTexture = "_RoomTexture";
+    private const float CardWidth = 250;
+    private const float CardHeight = 380;
+    private const float Spacing = 20;
+    private const float WindowWidth = 660;
 
-    private static readonly string[] Rooms = ["living_room", "kitchen", "bedroom", "bathroom", "study", "garden"];
-
-    public static void Build(StateMachineHandler screens, Camera roomCamera)
+    public static RoomSelectState Build(StateMachineHandler screens)
     {
-        var (panel, card) = screens.Popup<BaseState>(EState.ROOMSELECTION, "rooms.title", 900);
-        ShowRoomOn(panel.GetComponentInChildren<Image>()!, roomCamera);
-        var window = card.Picture("UI/panel_inset").Stretched(40, 66).Nudged(0, -20).Node("Window").Stretched(0, 4);
-        window.SceneObject.AddComponent<Mask>();
+        var select = screens.Screen<RoomSelectState>(EState.ROOMSELECTION);
+        select.Sheet(Palette.Dimmer);
+        var ribbon = select.Picture("UI/ribbon").Sized(480, 112).At(Anchor.Top, 0, -190);
+        ribbon.Text("rooms.title", TextStyle.Title).OnRibbon();
 
-        // The column itself moves, so the sheet that takes the drags spans all its cards.
-        var column = window.Node("Rooms").Sized(720, 2 * CardDistance * (Rooms.Length + 1));
-        column.Sheet(Color.Clear);
-        var cards = Rooms.Select((room, index) => AddCard(column, room, isLocked: index > 0).At(0, index * CardDistance).SceneObject).Reverse().ToList();
-        column.SceneObject.AddComponent<CustomScrollSnap>(snap =>
+        var value = select.Picture("UI/pill").Sized(200, 56).At(Anchor.Top, 0, -290);
+        value.Picture("UI/coin").Sized(64).At(Anchor.Left, -12, 0);
+        select.playerFlipValueText = value.Label("$0", TextStyle.Outlined with { Size = 30, Color = Palette.Reward }).Stretched(28, 6).Nudged(16, 0);
+
+        var frame = select.Picture("UI/panel").Sized(WindowWidth + 40, CardHeight + 180).At(0, -40);
+        var markers = frame.Node("Seasons").Sized(WindowWidth, 60).At(Anchor.Top, 0, -64);
+        var window = frame.Picture("UI/panel_inset").Sized(WindowWidth, CardHeight + 40).At(Anchor.Bottom, 0, 26 + ((CardHeight + 40) / 2));
+        var strip = window.AsScrollingLine(Axis.Horizontal, Spacing);
+        var view = window.GetComponent<ScrollView>()!;
+
+        var rooms = Enumerable.Range(0, GlobalConstants.SEASONS).SelectMany(season => RoomNames(season).Select((name, room) => (season, room, name))).ToList();
+        foreach (var (season, room, name) in rooms)
         {
-            (snap.rooms, snap.itemCount, snap.distance, snap.maxDistance) = (cards, cards.Count, CardDistance, 400);
-            (snap.scalingTime, snap.firstTarget, snap.secondTarget) = (0.3f, 1.2f, 1.15f);
-        });
+            AddCard(strip, season, room, name);
+        }
+
+        var travel = (rooms.Count * (CardWidth + Spacing)) + Spacing - WindowWidth;
+        var firsts = Enumerable.Range(0, GlobalConstants.SEASONS).Select(season => GlobalConstants.ROOMSINSEASONS.Take(season).Sum() * (CardWidth + Spacing) / travel).ToArray();
+        var seasonMarks = Enumerable.Range(0, GlobalConstants.SEASONS).Select(season => SeasonMarker(markers, season, view, firsts[season])).ToArray();
+        select.SceneObject.AddComponent<EpisodeScrollHandler>(scroll => (scroll.roomScrollObject, scroll.selectSeason, scroll.seasonPositions) = (view, seasonMarks, firsts));
+
+        frame.RectTransform.CloseButton(select.Close);
+        return select;
     }
 
-    /// <summary>Turns the dimmer into a soft, dark copy of the room, so that the cards stand out against it.</summary>
-    private static void ShowRoomOn(Image sheet, Camera roomCamera)
+    /// <summary>The rooms of a season by index: the built-in ones, or those that come as packages.</summary>
+    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.DownloadedRooms;
+
+    private static SceneObject SeasonMarker(RectTransform markers, int season, ScrollView view, float position)
     {
-        sheet.Color = Color.Hex(0x5E4A78);
-        sheet.Material = new Material { ScreenTexture = RoomTexture };
-        sheet.SceneObject.AddComponent<BlurrRenderImage.RenderImage>(grab => (grab.m_Cam, grab.globalTextureName) = (roomCamera, RoomTexture));
+        var x = (season - ((GlobalConstants.SEASONS - 1) / 2f)) * 230;
+        var tab = markers.Picture("UI/button_grey").Sized(210, 60).At(x, 0).AsButton(() => view.SetNormalizedPosition(Axis.Horizontal, position));
+        tab.Name = "season." + season;
+        tab.Label(Localization.Format("rooms.season", season + 1), TextStyle.On(ButtonColor.Grey) with { Size = 28 }).OnButton();
+        var lit = tab.Picture("UI/button_orange").Stretched();
+        lit.Label(Localization.Format("rooms.season", season + 1), TextStyle.On(ButtonColor.Orange) with { Size = 28 }).OnButton();
+        return lit.SceneObject;
     }
 
-    private static Image AddCard(RectTransform column, string room, bool isLocked)
+    private static void AddCard(LinearLayout strip, int season, int room, string name)
     {
-        var card = column.Picture("Rooms/" + room).Sized(400, 300);
-        card.Picture("UI/pill").Sized(250, 52).At(Anchor.Top, 0, -42).Text("room." + room, TextStyle.Outlined with { Size = 26 }).Stretched(20, 8);
+        var slot = strip.Node($"Room {season}_{room}").Sized(CardWidth, CardHeight);
+        // The current room is framed in gold, pulsing softly.
+        var glow = slot.Picture("UI/rounded").Stretched();
+        glow.Color = Palette.Reward;
+        var pulse = new AnimationClip("Pulse", 1.6f, isLooping: true).Alpha("", (0, 1), (0.8f, 0.45f), (1.6f, 1));
+        glow.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(pulse));
 
-        // Not AsButton: its dip under the finger would fight the column over the card's scale.
+        var entry = slot.Node("Entry").Stretched(8, 8);
+        var card = entry.Picture("UI/rounded").Stretched();
+        card.Color = Color.Hex(0xFFF6E4);
+        card.Name = $"room.{season}_{room}";
+        var picture = card.Picture("UI/rounded").Stretched(12, 12).Nudged(0, 30);
+        (picture.Sprite, picture.PreserveAspect) = (CardPicture(name), true);
+        picture.RectTransform.Size -= new Vector2(0, 60);
+        card.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 40).Text("room." + name, TextStyle.Outlined with { Size = 26 }).Stretched(14, 6);
+
+        var stamp = card.Picture("UI/stamp").Sized(110).At(Anchor.TopRight, -30, -30);
+        stamp.Label("", TextStyle.Outlined with { Size = 26 }).Sized(90, 40);
+        stamp.SceneObject.SetActive(false);
+
+        var locked = slot.Picture("UI/rounded").Stretched().AsButton();
+        locked.Name = $"locked.{season}_{room}";
+        locked.GetComponent<Image>()!.Color = Color.Hex(0x8E84A3);
+        var shadow = locked.Picture("UI/rounded").Stretched(12, 12).Nudged(0, 30);
+        (shadow.Sprite, shadow.PreserveAspect, shadow.Color) = (CardPicture(name), true, Color.Hex(0x4A4060).WithAlpha(0.8f));
+        shadow.RectTransform.Size -= new Vector2(0, 60);
+        locked.Picture("UI/icon_lock").Sized(110).At(0, 30);
+        locked.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 40).Text("rooms.soon", TextStyle.Outlined with { Size = 24 }).Stretched(14, 6);
+
+        var button = card.SceneObject.AddComponent<Button>(tap => tap.TargetGraphic = card);
         card.RaycastTarget = true;
-        card.SceneObject.AddComponent<Button>().Clicked += () =>
+        var ui = slot.SceneObject.AddComponent<RoomSelectUI>(selectUi =>
         {
-            if (RoomSelectUI.IsClickRestricted)
+            selectUi.roomButtonData = new RoomSelectUI.RoomButtonDetail
             {
-                return;
-            }
-
-            if (isLocked)
-            {
-                MessagePopup.Tell("room." + room, "rooms.locked");
-            }
-            else
-            {
-                Screens.Open(EState.MAINMENU);
-            }
-        };
-        if (isLocked)
-        {
-            card.Color = Color.Hex(0xA9A0B8);
-            card.Picture("UI/icon_lock");
-            AddDownloadButton(card, room);
-        }
-
-        return card;
+                name = name,
+                selectGlow = glow,
+                roomSelectButton = button,
+                lockImageButton = locked,
+                roomIndex = room,
+                seasonIndex = season,
+                unlockSFX = Clips.Tap,
+            };
+            selectUi.flipValueStamp = stamp.SceneObject;
+        });
+        button.Clicked += ui.OnRoomClicked;
     }
 
-    /// <summary>A room that comes as a package can be fetched ahead of its turn, which lights its card up.</summary>
-    private static void AddDownloadButton(Image card, string room)
-    {
-        var roomIndex = Array.IndexOf(GlobalConstantAssetBundle.DownloadedRooms, room);
-        if (roomIndex < 0)
-        {
-            return;
-        }
-
-        var button = card.IconButton("download", ButtonColor.Green).Sized(84).At(Anchor.TopRight, -30, -30);
-        button.Clicked += () => SeasonsHandler.Instance.DownloadRoom((GlobalConstantAssetBundle.DownloadedSeason, roomIndex), package =>
-        {
-            card.Sprite = RoomDescription.PictureIn(package) ?? card.Sprite;
-            card.Color = Color.White;
-            button.SceneObject.SetActive(false);
-        }, _ => Screens.Open(EState.NOINTERNETPOPUP));
-    }
+    private static Sprite? CardPicture(string name) =>
+        (Resources.FindFile("Art/Rooms/" + name, ".png") is not null ? Ui.Art("Rooms/" + name) : null)
+        ?? (RoomStage.Description(name) is { } room ? Resources.LoadSprite($"Art/Rooms/{name}/{Path.GetFileNameWithoutExtension(room.roomImage.Length > 0 ? room.roomImage : room.background)}") : null)
+        ?? Ui.Art("Rooms/living_room");
 }

@@ -205,7 +205,7 @@ public sealed class DownloadHandlerTests : IDisposable
     [Fact]
     public void ANewGameIsMadeFromTheTaskFileOnTheDevice()
     {
-        bucket.Publish(SEASONONETASKDATA, """{"KitchenRoomTaskData":[{},{}],"KidsRoomTaskData":[{}],"MusicRoomTaskData":[{}],"BalconyRoomData":[{}]}"""u8.ToArray());
+        bucket.Publish(SEASONONETASKDATA, """{"KitchenRoomTaskData":[{},{"TaskID":1}],"KidsRoomTaskData":[{}],"MusicRoomTaskData":[{}],"BalconyRoomData":[{}]}"""u8.ToArray());
         RunToTheEnd();
         Prefs.DeleteAll();
 

@@ -86,14 +86,19 @@ public sealed class RoomDownloadHandlerTests : IDisposable
         bucket.Server.Routes[BedroomPath + RoomDownloadHandler.ManifestExtension] = LoopbackServer.Answer(BucketBuilder.Manifest(package));
         host = bucket.Restart();
         Scenes.Load(GameScenes.Home);
-        host.StepSeconds(1);
-        host.TapOn("home");
-        var card = Scenes.FindByName("bedroom")!.RequireComponent<Image>();
-        var shipped = card.Sprite;
-        var download = card.Transform.Find("download")!.RequireComponent<Button>();
+        host.Step();
+        GameProgressHandler.GoTo(1, 2);
+        Scenes.Load(GameScenes.Home);
 
-        download.Click();
-        host.WaitUntil(() => !download.SceneObject.ActiveSelf);
+        // The room after the current one is fetched ahead, and its picture refused.
+        host.WaitUntil(() => host.Logged.Any(line => line.Message.Contains("is refused", StringComparison.Ordinal)));
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        Assert.Equal(EState.MAINMENU, StateMachineHandler.Instance.currentState);
+        host.TapOn("home");
+        Assert.Equal(EState.ROOMSELECTION, StateMachineHandler.Instance.currentState);
+        var card = Scenes.FindByName("locked.1_3")!.Transform.Find("rounded")!.RequireComponent<Image>();
+        var shipped = card.Sprite;
+        host.StepSeconds(1);
 
         Assert.Same(shipped, card.Sprite);
         Assert.StartsWith(ServedBucket.Content, shipped!.Texture.File);

@@ -154,7 +154,7 @@ public sealed class MenuStatesHandlerTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.Equal(ROOMSELECTION, Machine.currentState);
         Assert.True(RoomSelectUI.IsClickRestricted);
-        host.TapOn("room.living_room");
+        host.TapOn("room.0_0");
         Assert.Equal(ROOMSELECTION, Machine.currentState);
 
         host.StepSeconds(2);

@@ -1,0 +1,94 @@
+namespace PrimaryMeta;
+
+/// <summary>Builds a room object from its description: the bare room, and each task's furniture in its place.</summary>
+public static class RoomBuilder
+{
+    /// <summary>A room picture is 720×1280 pixels, at 128 to the world unit.</summary>
+    public const float HalfWidth = 360 / PixelsPerUnit;
+    public const float HalfHeight = 640 / PixelsPerUnit;
+    public const float PixelsPerUnit = 128;
+
+    /// <summary>How far a started task's zoom comes in from the widest view: the piece fills about half the screen.</summary>
+    public const float TaskZoomThreshold = 2;
+
+    /// <summary>How long before a bought piece appears, so that the variant panel has gone first.</summary>
+    public const float DelayToAnimation = 0.35f;
+
+    private static readonly AnimationClip Arrive = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
+        .Scale("Furniture", (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
+        .Alpha("Furniture", (0, 0), (0.2f, 1));
+
+    private static readonly AnimationClip Sweep = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
+        .Scale("Before", (0, 1), (0.25f, 1.08f), (0.7f, 0.4f))
+        .Alpha("Before", (0, 1), (0.7f, 0))
+        .Active("Before", (0, true), (0.7f, false));
+
+    private static readonly AnimationClip Worn = new AnimationClip(TaskAnimator.DirtyHideTrigger, 0.4f)
+        .Alpha("Before", (0, 1), (0.4f, 0));
+
+    private static readonly AnimatorController Arriving = new AnimatorController().On(TaskAnimator.ShowTrigger, Arrive).On(TaskAnimator.DirtyHideTrigger, Worn);
+    private static readonly AnimatorController Sweeping = new AnimatorController().On(TaskAnimator.ShowTrigger, Sweep);
+
+    /// <summary>The world position of a point of the room picture.</summary>
+    public static Vector3 ToWorld(float x, float y) => new((x - 360) / PixelsPerUnit, (640 - y) / PixelsPerUnit, 0);
+
+    public static Room Build(RoomDescription description, Func<string, Sprite?> pictures, Transform parent)
+    {
+        var named = pictures;
+        pictures = name => name.Length == 0 ? null : named(name);
+        var roomObject = new SceneObject("Room " + description.roomName, parent);
+        roomObject.AddComponent<SpriteRenderer>(picture => (picture.Sprite, picture.SortingOrder) = (pictures(description.background), -90));
+        var tasks = description.tasks.OrderBy(look => look.taskId).Select(look => AddTask(look, pictures, roomObject.Transform)).ToArray();
+        return roomObject.AddComponent<Room>(room =>
+        {
+            room.roomName = description.roomName;
+            room.roomIndex = description.roomIndex;
+            room.roomImage = pictures(description.roomImage);
+            room.bounds = new Vector2(HalfWidth, HalfHeight);
+            room.tasks = tasks;
+        });
+    }
+
+    private static Task AddTask(TaskLook look, Func<string, Sprite?> pictures, Transform room)
+    {
+        var taskObject = new SceneObject("Task " + look.taskId, room);
+        taskObject.Transform.LocalPosition = ToWorld(look.x, look.y);
+        var before = Picture(taskObject, "Before", pictures(look.before), look.order);
+        var furniture = Picture(taskObject, "Furniture", null, look.order + 1);
+        if (!look.cleaning)
+        {
+            FurnitureEffects.Wear(furniture);
+        }
+
+        var task = taskObject.AddComponent<Task>(task =>
+        {
+            task.taskId = look.taskId;
+            task.taskPosition = taskObject.Transform.LocalPosition;
+            task.zoomThreshold = TaskZoomThreshold;
+            task.particlePosTransform = taskObject.Transform;
+            task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;
+            task.taskIcon = pictures(look.variants.FirstOrDefault() ?? look.before);
+        });
+        var sprites = Array.ConvertAll<string, Sprite?>(look.variants, name => pictures(name));
+        if (look.cleaning)
+        {
+            taskObject.AddComponent<TaskUIWithoutOptions>(ui => (ui.task, ui.taskObjects, ui.isCleaning, ui.targetSprites) = (task, [before.SceneObject], true, sprites));
+        }
+        else
+        {
+            taskObject.AddComponent<TaskUIImage>(ui =>
+            {
+                (ui.task, ui.taskRenderer, ui.targetTaskRenderer, ui.targetSprites) = (task, before, furniture, sprites);
+                ui.defaultSprite = before.Sprite;
+            });
+        }
+
+        var animator = taskObject.AddComponent<Animator>(animator => animator.Controller = look.cleaning ? Sweeping : Arriving);
+        taskObject.AddComponent<TaskAnimator>(animation => (animation.task, animation.animators, animation.timeDelayToAnimation) = (task, [animator], DelayToAnimation));
+        taskObject.SetActive(false);
+        return task;
+    }
+
+    private static SpriteRenderer Picture(SceneObject parent, string name, Sprite? sprite, int order) =>
+        new SceneObject(name, parent.Transform).AddComponent<SpriteRenderer>(picture => (picture.Sprite, picture.SortingOrder) = (sprite, order));
+}

@@ -1,0 +1,114 @@
+namespace Game;
+
+/// <summary>The screens of a finished room: its reward, then its before-and-after reveal.</summary>
+public static class RoomScreens
+{
+    public static RoomRewardState BuildReward(StateMachineHandler screens)
+    {
+        var reward = screens.Screen<RoomRewardState>(EState.ROOMREWARDSTATE);
+        var tap = reward.Sheet(Palette.Dimmer);
+        reward.Taptocontinue = tap;
+        tap.SceneObject.AddComponent<Button>().Clicked += reward.CloseRewardpanel;
+        tap.Name = "reward.tap";
+
+        var card = reward.Card(640);
+        card.Name = "Card";
+        card.Ribbon().Text("reward.room", TextStyle.Title).OnRibbon();
+        reward.transition!.card = card;
+        var glow = card.Picture("Effects/glow").Sized(420).At(0, 130);
+        glow.Color = Palette.Reward.WithAlpha(0.8f);
+        var spin = new AnimationClip("Spin", 8, isLooping: true).Rotation("", (0, 0), (8, 360));
+        glow.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(spin));
+        card.Picture("UI/gift").Sized(190).At(0, 130);
+
+        var slot = card.Picture("UI/pill").Sized(220, 70).At(0, -40);
+        reward.coinStarImage = slot.Picture("UI/coin").Sized(86).At(Anchor.Left, -16, 0);
+        reward.coinStarText = slot.Label("0", TextStyle.Outlined with { Size = 40 }).Stretched(30, 6).Nudged(24, 0);
+        (reward.coinSprite, reward.starSprite) = (Ui.Art("UI/coin"), Ui.Art("UI/star"));
+        reward.powerupsSprite = [Ui.Art("UI/hammer"), Ui.Art("UI/cross_hammer"), Ui.Art("UI/swap")];
+        reward.boostersSprite = [Ui.Art("Items/bomb"), Ui.Art("Items/rainbow"), Ui.Art("Items/plane")];
+
+        var items = card.Line(Axis.Horizontal, 24).Sized(480, 110).At(0, -150);
+        var slots = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var frame = items.Picture("UI/panel_inset").Sized(120, 110);
+            var picture = frame.Picture("UI/hammer").Sized(80).At(0, 8);
+            var count = frame.Label("", TextStyle.Outlined with { Size = 30 }).Sized(100, 40).At(Anchor.Bottom, 0, 4);
+            picture.SceneObject.SetActive(false);
+            return (picture, count);
+        }).ToArray();
+        reward.rewardsImage = [.. slots.Select(s => s.picture)];
+        reward.boostersPowerupsText = [.. slots.Select(s => s.count)];
+        card.Text("reward.tap", TextStyle.Note with { Size = 28 }).Sized(480, 40).At(Anchor.Bottom, 0, 44);
+
+        var popIn = new AnimationClip("EpisodeIN", 0.6f).Scale("Card", (0, 0.6f), (0.35f, 1.08f), (0.6f, 1));
+        var seasonIn = new AnimationClip("SeasonIN", 0.9f).Scale("Card", (0, 0.4f), (0.5f, 1.12f), (0.9f, 1)).Rotation("Card", (0, -6), (0.5f, 3), (0.9f, 0));
+        var popOut = new AnimationClip("EpisodeOUT", 0.2f).Scale("Card", (0, 1), (0.2f, 0.8f));
+        reward.animator = reward.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController()
+            .On("EpisodeIN", popIn).On("SeasonIN", seasonIn).On("EpisodeOUT", popOut).On("SeasonOUT", popOut));
+        return reward;
+    }
+
+    public static RoomCompletionState BuildCompletion(StateMachineHandler screens)
+    {
+        var completion = screens.Screen<RoomCompletionState>(EState.ROOMCOMPLETIONSTATE);
+        completion.panel = completion.Node("Panel").Stretched().SceneObject;
+        var panel = completion.panel.Transform;
+        panel.AddRibbon();
+        completion.roomRewardCanvasGroupUI = CaptionsOver(panel, completion);
+
+        var slider = panel.Node("Slider").Sized(520, 60).At(Anchor.Bottom, 0, 400);
+        var track = slider.Picture("UI/bar_track").Stretched(0, 10);
+        var fill = track.Picture("UI/bar_fill").Stretched(4, 4);
+        fill.FillMethod = FillMethod.FromLeft;
+        var knob = slider.Node("Handle").Sized(0, 0);
+        knob.Picture("UI/knob").Sized(76);
+        completion.oldNewSlider = slider.SceneObject.AddComponent<Slider>(control => (control.Fill, control.Handle, control.Axis) = (fill, knob, Axis.Horizontal));
+
+        var rewardBlock = panel.Node("Finished").Sized(600, 240).At(Anchor.Bottom, 0, 200);
+        completion.roomRewardCanvasGroup = rewardBlock.SceneObject.AddComponent<CanvasGroup>();
+        rewardBlock.Text("completion.done", TextStyle.Outlined with { Size = 40 }).Sized(560, 60).At(Anchor.Top, 0, -30);
+        completion.finishRoom = rewardBlock.TextButton("completion.finish", ButtonColor.Green, completion.OnFinishBtnClick).Sized(320, 110).At(Anchor.Bottom, 0, 70);
+
+        completion.roomReveal = BuildReveal(completion);
+        return completion;
+    }
+
+    private static void AddRibbon(this Transform panel)
+    {
+        var ribbon = panel.Picture("UI/ribbon").Sized(520, 112).At(Anchor.Top, 0, -150);
+        ribbon.Text("completion.title", TextStyle.Title).OnRibbon();
+    }
+
+    private static CanvasGroup CaptionsOver(Transform panel, RoomCompletionState completion)
+    {
+        var captions = panel.Node("Captions").Sized(640, 90).At(Anchor.Bottom, 0, 500);
+        var group = captions.SceneObject.AddComponent<CanvasGroup>();
+        completion.initialFlipvalue = Caption(captions, "completion.before", Anchor.Left, 100);
+        completion.finalFlipValue = Caption(captions, "completion.after", Anchor.Right, -100);
+        var now = captions.Picture("UI/pill").Sized(190, 64).At(0, 0);
+        completion.lerpedFlipValue = now.Label("$0", TextStyle.Outlined with { Size = 34, Color = Palette.Reward }).Stretched(16, 6);
+        return group;
+    }
+
+    private static Label Caption(RectTransform captions, string key, Vector2 anchor, float x)
+    {
+        var pill = captions.Picture("UI/pill").Sized(160, 84).At(anchor, x, 0);
+        pill.Text(key, TextStyle.Outlined with { Size = 22 }).Sized(140, 30).At(Anchor.Top, 0, -8);
+        return pill.Label("$0", TextStyle.Outlined with { Size = 30 }).Sized(140, 40).At(Anchor.Bottom, 0, 6);
+    }
+
+    /// <summary>The bare room drawn over the decorated one beyond the divider, in the room's own world.</summary>
+    private static SceneObject BuildReveal(RoomCompletionState completion)
+    {
+        var reveal = new SceneObject("Room Reveal");
+        completion.roomDefaultRenderer = reveal.AddComponent<SpriteRenderer>(picture => picture.SortingOrder = 60);
+        var divider = new SceneObject("Divider", reveal.Transform);
+        divider.AddComponent<SpriteRenderer>(line => (line.Sprite, line.Size, line.Color, line.SortingOrder) = (Ui.Art("UI/rounded"), new Vector2(0.09f, 10.5f), Color.White, 61));
+        var handle = new SceneObject("Knob", divider.Transform);
+        handle.AddComponent<SpriteRenderer>(knob => (knob.Sprite, knob.SortingOrder) = (Ui.Art("UI/knob"), 62)).Transform.LocalScale = new Vector3(0.8f);
+        completion.roomSliderGroup = divider;
+        reveal.SetActive(false);
+        return reveal;
+    }
+}

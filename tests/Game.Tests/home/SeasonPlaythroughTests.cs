@@ -1,0 +1,154 @@
+using System.Globalization;
+using static PrimaryMeta.EState;
+
+namespace Game.Tests;
+
+/// <summary>The first season decorated through the check list, room by room, with each room's reward, completion and the way to the next.</summary>
+public sealed class SeasonPlaythroughTests : IDisposable
+{
+    private const int RoomCoins = 250;
+
+    private readonly MemoryPrefsStorage storage = new();
+    private GameHost host;
+
+    public SeasonPlaythroughTests() => host = OpenHome();
+
+    private static GameData Wallet => GameProgressHandler.GameProgressData.gameData;
+
+    private static PrimaryMetaData Decoration => GameProgressHandler.GameProgressData.primaryMetaData;
+
+    private static StateMachineHandler Machine => StateMachineHandler.Instance;
+
+    private static Room Shown => SeasonsHandler.Instance.CurrentSeason!.CurrentRoom!;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void EveryRoomOfTheSeasonIsDecoratedRewardedOnceCompletedAndLeadsToTheNext()
+    {
+        for (var room = 0; room < GlobalConstants.ROOMSINSEASONS[0]; room++)
+        {
+            Assert.Equal((0, room), (Decoration.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex));
+            var tasks = Shown.tasks.Length;
+            for (var done = 0; done < tasks; done++)
+            {
+                DoNextTask();
+                Assert.Equal(done + 1, Decoration.CurrentRoomData.currentTaskIndex);
+            }
+
+            var coins = Wallet.coins;
+            host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
+            Assert.True(Decoration.CurrentRoomData.isRoomRewardStateShown);
+            Assert.Equal(coins + RoomCoins, Wallet.coins);
+
+            if (room == 1)
+            {
+                // Cut off on the reward: the restart goes on to the completion and pays nothing more.
+                Restart();
+                host.StepUntil(() => Machine.IsCurrentState(ROOMCOMPLETIONSTATE), maxFrames: 600);
+                Assert.Equal(coins + RoomCoins, Wallet.coins);
+            }
+            else
+            {
+                host.StepSeconds(1);
+                TapOn("reward.tap");
+                host.StepUntil(() => Machine.IsCurrentState(ROOMCOMPLETIONSTATE));
+            }
+
+            var completion = Scenes.Find<RoomCompletionState>()!;
+            host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
+            Assert.Equal(RoomSelectUI.FinalFlipValue(0, room), int.Parse(completion.finalFlipValue!.Text[1..], CultureInfo.InvariantCulture));
+            TapOn("completion.finish");
+            host.StepUntil(() => Machine.IsCurrentState(ROOMSELECTION), maxFrames: 300);
+            host.StepUntil(() => Machine.IsCurrentState(MAINMENU) && SeasonsHandler.CurrentRoomIndex != room, maxFrames: 900);
+            Assert.Equal(coins + RoomCoins, Wallet.coins);
+        }
+
+        // The season is done: the next one is current, and the room selection stamps every room of the first.
+        Assert.Equal(1, Decoration.numberofSeasonsUnlocked);
+        TapOn("home");
+        Assert.All(Scenes.FindAll<RoomSelectUI>().Where(card => card.roomButtonData.seasonIndex == 0), card => Assert.True(card.flipValueStamp!.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheRoomSelectionLeadsBackToAnEarlierRoomWhereEditModeChangesAFinishedTasksVariant()
+    {
+        for (var done = 0; done < 3; done++)
+        {
+            DoNextTask();
+        }
+
+        GameProgressHandler.GoTo(0, 1);
+        GameProgressHandler.SaveData();
+        Restart();
+        TapOn("home");
+        TapOn("room.0_0");
+        Assert.Equal((MAINMENU, 0), (Machine.currentState, SeasonsHandler.CurrentRoomIndex));
+
+        var room = Shown;
+        var task = room.tasks.First(task => task.Details is { isUpgradable: true });
+        var saved = task.TaskData.selectedIndex;
+        var other = (saved + 1) % 3;
+        var coins = Wallet.coins;
+        var wasOwned = task.TaskData.purchasedIndices.Contains(other);
+        Scenes.Find<MenuState>()!.OnClickEdit();
+        host.StepSeconds(1);
+        Assert.Equal(EDITMODE, Machine.currentState);
+        host.Tap(Camera.Main!.WorldToScreen(task.Transform.Position));
+        host.StepSeconds(1);
+        Assert.Equal(ITEMSELECT, Machine.currentState);
+        Assert.Equal(saved, Scenes.Find<ItemUpgradeManager>()!.currentSelected);
+
+        TapOn("variant " + other);
+        TapOn("variants.confirm");
+        host.StepSeconds(1);
+
+        var price = task.Details!.coinsToUpgrade[other];
+        Assert.Equal((other, EDITMODE), (task.TaskData.selectedIndex, Machine.currentState));
+        Assert.Equal(wasOwned ? coins : coins - price, Wallet.coins);
+        host.PressBack();
+        Assert.Equal(MAINMENU, Machine.currentState);
+    }
+
+    private void DoNextTask()
+    {
+        CurrencyHandler.CreditStars(5);
+        Machine.ChangeState(CHECKLISTSTATE, true, true, true, 0);
+        host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE));
+        host.StepSeconds(CheckListTaskUIDetails.SwipeDelay + 1.5f);
+        var start = Scenes.FindAll<Button>().First(button => button.Name == "task.start" && button.Interactable);
+        Tap(start);
+        host.StepUntil(() => Machine.IsCurrentState(ITEMSELECT) || Machine.IsCurrentState(ITEMPURCHASE), maxFrames: 600);
+        if (Machine.IsCurrentState(ITEMSELECT))
+        {
+            TapOn("variant 1");
+            TapOn("variants.confirm");
+        }
+
+        host.StepSeconds(4);
+    }
+
+    /// <summary>Through the interface camera: the rooms camera may have moved to the task.</summary>
+    private void Tap(Component widget) =>
+        host.Tap(Scenes.FindByTag(AutoSetCanvasCamera.UiCameraTag)!.RequireComponent<Camera>().WorldToScreen(widget.Transform.Position));
+
+    private void TapOn(string name)
+    {
+        Tap(Scenes.FindByName(name)!.Transform);
+        host.StepSeconds(0.6f);
+    }
+
+    private GameHost OpenHome()
+    {
+        var opened = new GameHost(options => options with { PrefsStorage = storage });
+        Scenes.Load(GameScenes.Home);
+        opened.StepSeconds(3);
+        return opened;
+    }
+
+    private void Restart()
+    {
+        host.Dispose();
+        host = OpenHome();
+    }
+}
