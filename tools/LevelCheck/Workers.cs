@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Task = System.Threading.Tasks.Task;
 
 namespace Tools;
 
