@@ -28,7 +28,7 @@ public sealed class LevelWatch
     public int DonutsCollected => ItemsCounted(ItemType.DONUT);
 
     /// <summary>All goals together: what the level asked for, and how much of it is met.</summary>
-    public (int Asked, int Met) Progress => (goals.Sum(goal => goal.Count), goals.Sum(goal => Math.Min(goal.Count, goal.Count - goal.Goal.value)));
+    public (int Asked, int Met) Progress => (goals.Sum(goal => goal.Count), goals.Sum(goal => Math.Clamp(goal.Count - goal.Goal.value, 0, goal.Count)));
 
     public int WindowMoves { get; private set; }
 
@@ -54,13 +54,13 @@ public sealed class LevelWatch
         {
             var left = goal.selectedItem switch
             {
-                SelectedItem.Block => blockersAtStart[goal.blockType] - BlockersOnBoard(goal.blockType) + blockersReleased.GetValueOrDefault(goal.blockType),
+                SelectedItem.Block => blockersAtStart[goal.blockType] - BlockersOnBoard(goal.blockType) + blockersReleased.GetValueOrDefault(goal.blockType) - blockersClearedAway.GetValueOrDefault(goal.blockType),
                 SelectedItem.PlatterType => platterItemsTaken.GetValueOrDefault(goal.platterType),
                 SelectedItem.SpecialType => tilesCovered,
                 _ when goal.type == ItemType.MOUSE => miceCollected,
                 _ => ItemsCounted(goal.type),
             };
-            Require(goal.value == count - left, $"the goal of {Name(goal)} shows {goal.value} to go, but {left} of {count} have left the board");
+            Require(goal.value == count - left, $"the goal of {Name(goal)} counts {goal.value} to go, but {left} of {count} have left the board");
         }
 
         var donuts = Board.currentActiveItem.Values.Where(item => item.currentItemType == ItemType.DONUT).ToList();
@@ -113,9 +113,11 @@ public sealed class LevelWatch
     private int ItemsCounted(ItemType type) => itemsCounted.GetValueOrDefault(type);
 
     // Blocker goals: a mouse counts when its path ends, a tray for each item taken, carpet for each tile it newly
-    // covers; a blocker that a surprise box releases is on the board without being in its goal.
+    // covers; a blocker that a surprise box releases is on the board without being in its goal, and one the level
+    // clears away once the board's goals are met leaves without counting.
     private readonly Dictionary<PlatterItemTypes, int> platterItemsTaken = [];
     private readonly Dictionary<BlockType, int> blockersReleased = [];
+    private readonly Dictionary<BlockType, int> blockersClearedAway = [];
     private int miceCollected;
     private int tilesCovered;
 
@@ -125,6 +127,13 @@ public sealed class LevelWatch
         Platter.OnPlatterItemDestroyed += info => platterItemsTaken[info.type] = platterItemsTaken.GetValueOrDefault(info.type) + 1;
         SpecialElement.OnSpecialElementRemoveFromTargetEvent += info => tilesCovered += info.type == SpecialType.CARPET ? info.numberOfItemDestroyedToConsider : 0;
         Signals.Get<FoamSpawnedSignal>().AddListener(_ => blockersReleased[BlockType.FOAM] = blockersReleased.GetValueOrDefault(BlockType.FOAM) + 1);
+        BlockedItem.OnBlockDestroyedEvent += info =>
+        {
+            if (info.numberOfItemDestroyedToConsider <= 0)
+            {
+                blockersClearedAway[info.blockedItem.data.type] = blockersClearedAway.GetValueOrDefault(info.blockedItem.data.type) + 1;
+            }
+        };
         BlockedItem.OnBlockInitEvent += blocker =>
         {
             // Foam grown after the start is in its goal; foam from a box was counted above.

@@ -52,6 +52,7 @@ public sealed partial class Board : Component
     private readonly List<BlockedItem> removals = [];
     private readonly List<SurpriseMovingTrails> flights = [];
     private int count;
+    private bool isTileFreed;
     private bool isValidMove;
     private InputController? input;
 
@@ -109,6 +110,12 @@ public sealed partial class Board : Component
     /// before would meet the refill.
     /// </summary>
     public void AwaitRemoval(BlockedItem blocker) => removals.Add(blocker);
+
+    /// <summary>
+    /// A tile a blocker held has just been freed. Nothing has started to fall into it yet, so the board counts its
+    /// settled frames afresh: a move found on it now would meet the refill.
+    /// </summary>
+    public void OnTileFreed() => isTileFreed = true;
 
     /// <summary>The board is not settled until the routine that releases a surprise box's contents has ended.</summary>
     public void AwaitRelease(Routine release)
@@ -191,6 +198,7 @@ public sealed partial class Board : Component
         {
             count = 0;
             Announce(isStable: false);
+            isTileFreed = false;
         }
         else if (++count == FramesToSettle)
         {
@@ -221,7 +229,7 @@ public sealed partial class Board : Component
             removals.RemoveAll(static blocker => !blocker || !blocker.IsBeingRemoved);
             // A flight that was stopped short will never land, and must not hold the board for ever.
             flights.RemoveAll(static flight => !flight || !flight.Transform.IsTweening());
-            return releases.Count > 0 || flights.Count > 0 || removals.Count > 0;
+            return isTileFreed || releases.Count > 0 || flights.Count > 0 || removals.Count > 0;
         }
     }
 

@@ -7,6 +7,7 @@ public class LevelReplayTests
     [InlineData(127, 16)] // a piece that a rainbow held was replaced by a delivery, and came back from the pool still counted alive
     [InlineData(55, 9)] // the piece above the mouse's first tile was left hanging while the mouse ran
     [InlineData(69, 2)] // a tile a broken foam freed was refilled after the board had settled, under the next move
+    [InlineData(160, 57)] // the path the level cleared at its win left tiles under a hole empty on a board that took the next move
     public void TheBoardKeepsItsRulesToTheEnd(int levelNo, int seed)
     {
         using var board = new BoardFixture(() => LevelDataReader.FetchLevelFromRes(LevelDataReader.Path, levelNo)!, refills: true, seed);

@@ -56,4 +56,15 @@ public class MouseTests
         Assert.Equal("_MS/B??", board.Settle().Picture);
         Assert.Equal(ItemType.MOUSE, board[1, 0].ItemType);
     }
+
+    [Fact]
+    public void APathTileClearedFromUnderAHoleIsRefilledBeforeTheBoardTakesAMove()
+    {
+        using var board = new BoardFixture("B#S/M_V", blockers: ".../.t.", change: level => level.Cells[4].ItemType = ItemType.NONE, refills: true).Start();
+
+        board[1, 0].blockedItem!.DestroyBlockManually();
+        board.Host.StepUntil(() => board.Input.IsListening);
+
+        Assert.NotNull(board[1, 0].item);
+    }
 }

@@ -104,6 +104,32 @@ public sealed class GoalCountingTests
         Assert.True(Tracker.ContainsBlock(BlockType.FOAM));
     }
 
+    [Theory]
+    [InlineData(SelectedItem.Item, 5, 2, 3, "3", 0)]
+    [InlineData(SelectedItem.Item, 2, 5, -3, "", 0)]
+    [InlineData(SelectedItem.Block, 5, 2, 3, "3", 6)]
+    [InlineData(SelectedItem.Block, 2, 2, 0, "", 0)]
+    [InlineData(SelectedItem.Block, 1, 2, -1, "", 0)]
+    public void AGoalCountsWhatWasCollectedAndShowsATickOnceMetWhileTheLevelClearsTheRestForNothing(
+        SelectedItem kind, int asked, int collected, int value, string shown, int blockersLeft)
+    {
+        var goal = new TargetItem { SelectedItem = kind, TargetItemType = ItemType.BOOK, BlockItemType = BlockType.ICE, Count = asked };
+        using var board = new BoardFixture("BBMBBMBB", blockers: kind == SelectedItem.Block ? "iiiiiiii" : "", change: level => level.Targets = [goal]).Start();
+
+        foreach (var x in new[] { 0, 1, 3, 4, 6 }.Take(collected))
+        {
+            board[x, 0].item!.DestroyItem(null);
+        }
+
+        board.Host.StepSeconds(2);
+
+        var cell = Cell();
+        cell.UpdateCount(Tracker.target[0]);
+        Assert.Equal(value, Tracker.target[0].value);
+        Assert.Equal((shown, value <= 0), (cell.itemCountText is { Enabled: true } count ? count.Text : "", cell.indicator!.Enabled));
+        Assert.Equal(blockersLeft, board.Board.Tiles.Count(tile => tile.blockedItem));
+    }
+
     [Fact]
     public void ALandingWithoutAFlightNeverMakesTheCountOfPiecesOnTheirWayNegative()
     {
@@ -115,6 +141,14 @@ public sealed class GoalCountingTests
         Tracker.OnCollected();
 
         Assert.Equal((0, 1), (Tracker.collectingTargets, landed));
+    }
+
+    private static TargetUI Cell()
+    {
+        var picture = Ui.Canvas("Test").Picture("Items/book");
+        var cell = new TargetUI { itemTypeImage = picture, itemCountText = picture.Label("", TextStyle.Body), indicator = picture.Picture("UI/tick"), tickImage = Ui.Art("UI/tick") };
+        cell.Reset();
+        return cell;
     }
 
     private static TargetItem Goal(ItemType type, int count) => new() { SelectedItem = SelectedItem.Item, TargetItemType = type, Count = count };

@@ -106,6 +106,12 @@ public class BlockedItem : Component
             }
 
             grid.UpdateGridProperties();
+
+            // The tile it held (or a path's placeholder) is empty now, and what falls into it has yet to start.
+            if (!grid.item && !grid.isItemBlocked && grid.IsActive() && Board.Instance is { IsBoardGenerated: true } board)
+            {
+                board.OnTileFreed();
+            }
         }
 
         grid = null;
