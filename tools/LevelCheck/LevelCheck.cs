@@ -15,6 +15,9 @@ public static class LevelCheck
 
     private const int MovesEmpty = 8;
 
+    /// <summary>Frames the level is given, after its last move, to announce how it ended.</summary>
+    private const int EndFrames = 600;
+
     public static LevelReport Check(int levelNo, IReadOnlyList<int> seeds, ServerLevelData? row)
     {
         var stopwatch = Stopwatch.StartNew();
@@ -62,8 +65,9 @@ public static class LevelCheck
         try
         {
             using var fixture = new BoardFixture(() => LevelDataReader.FetchLevelFromRes(LevelDataReader.Path, levelNo)!, refills: true, seed);
-            var (won, movesLeft, specials) = (false, 0, 0);
+            var (won, lost, movesLeft, specials) = (false, false, 0, 0);
             MatchThreeController.OnTargetCompleted += left => (won, movesLeft) = (true, left);
+            MatchThreeController.OnLoose += _ => lost = true;
             IngameElement.OnItemDestroyedEvent += info => specials += !won && info.ingameElement && ScoreSystem.IsBooster(info.ingameElement.currentItemType) ? 1 : 0;
             var emptyFor = new Dictionary<BackgroundTile, int>();
             var player = new Autoplay(fixture, () => FindEmptyTiles(fixture, emptyFor, faults)) { SeeksGoals = true };
@@ -80,6 +84,18 @@ public static class LevelCheck
                 }
 
                 player.Play();
+            }
+
+            // The input closes as the last move is played, before the level has said how it ended: a move that
+            // meets the goals is announced as a win only once its pieces have landed and the board has settled.
+            for (var frame = 0; !won && !lost && frame < EndFrames; frame++)
+            {
+                fixture.Host.Step();
+            }
+
+            if (!won && !lost)
+            {
+                throw new InvalidOperationException($"the game has ended neither in a win nor in a loss {EndFrames / 60} s after the last move");
             }
 
             faults.AddRange(LevelLines(fixture.Host));
