@@ -591,8 +591,8 @@ def season_three():
     looks = [
         ('weeds', *at(360, 1060, 240), 40, [], (540, 240, clutter('weeds')), True, BOTTOM),
         ('mosaic', 360, 1040, 1, mosaic, None, False, (0, 0)),
-        ('fountain', *at(360, 1000, 380), 20, [(440, 380, fountain(p)) for p in ('terracotta', 'mint', 'sky')], None, False, BOTTOM),
-        ('cushions', *at(360, 1190, 180), 25, [(640, 180, floor_cushions(p)) for p in ('coral', 'lilac', 'butter')] + [(640, 180, floor_cushions('gold', True))], None, False, BOTTOM),
+        ('fountain', *at(360, 950, 380), 20, [(440, 380, fountain(p)) for p in ('terracotta', 'mint', 'sky')], None, False, BOTTOM),
+        ('cushions', *at(360, 1070, 180), 25, [(640, 180, floor_cushions(p)) for p in ('coral', 'lilac', 'butter')] + [(640, 180, floor_cushions('gold', True))], None, False, BOTTOM),
         ('trees', *at(360, 880, 340), 10, [(720, 340, orange_trees(p)) for p in ('terracotta', 'sky', 'white')], None, False, BOTTOM),
         ('lanterns', 360, 250, 30, [(720, 200, moroccan_lanterns(p)) for p in ('coral', 'mint', 'navy')] + [(720, 200, moroccan_lanterns('gold', True))], None, False, (None, 0)),
     ]

@@ -35,6 +35,7 @@ public sealed class SeasonThreePlaythroughTests : IDisposable
         host.WaitUntil(() => Shown is { seasonIndex: 2, roomIndex: 0 } && Machine.IsCurrentState(MAINMENU));
         Assert.Equal((2, 2, 0), (Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked, Decoration.CurrentRoomIndex));
         Assert.Equal(6, Shown!.tasks.Length);
+        Assert.Same(Shown.GetComponent<SpriteRenderer>()!.Sprite, Shown.roomImage);
 
         var rows = RoomReadDataHandler.Instance!.GetRoomReadData(2, 0)!;
         for (var done = 0; done < rows.Length; done++)
