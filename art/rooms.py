@@ -113,6 +113,16 @@ def floors(room, slug, styles, floor_line=780):
         elif style == 'herringbone':
             cells = ''.join(f'<path d="M{x} {y}l40 40-20 20-40-40Z"/><path d="M{x + 40} {y}l40-40 20 20-40 40Z" opacity=".8"/>' for y in range(0, h + 80, 60) for x in range(-40, 760, 80))
             body = f'<rect width="720" height="{h}" fill="{c}"/><g fill="{b}" stroke="{a}" stroke-width="2">{cells}</g><rect width="720" height="{h}" fill="url(#shine)"/>'
+        elif style == 'zellige':
+            # Eight-pointed stars set in a grout of the darkest shade, small diamonds between them.
+            stars = ''.join(f'<g transform="translate({x} {y})"><rect x="-19" y="-19" width="38" height="38"/><rect x="-19" y="-19" width="38" height="38" transform="rotate(45)"/></g>' for y in range(0, h + 60, 60) for x in range(0, 760, 60))
+            gems = ''.join(f'<path d="M{x} {y - 9}l9 9-9 9-9-9Z"/>' for y in range(30, h + 60, 60) for x in range(30, 760, 60))
+            body = f'<rect width="720" height="{h}" fill="{c}"/><g fill="{b}" stroke="{a}" stroke-width="2">{stars}</g><g fill="{a}">{gems}</g><rect width="720" height="{h}" fill="url(#shine)"/>'
+        elif style == 'mats':
+            # Interlocking foam squares in two tones.
+            cells = ''.join(f'<rect x="{x * 120 + 3}" y="{y * 100 + 3}" width="114" height="94" rx="6" fill="{b if (x + y) % 2 else a}"/>' for y in range(6) for x in range(6))
+            nubs = ''.join(f'<path d="M{x * 120 + 120} {y * 100 + 38}h10v24h-10Z"/>' for y in range(6) for x in range(5))
+            body = f'<rect width="720" height="{h}" fill="{c}"/>{cells}<g fill="{c}" opacity=".5">{nubs}</g><rect width="720" height="{h}" fill="url(#shine)"/>'
         elif style == 'decking':
             body = f'<rect width="720" height="{h}" fill="{b}"/><path d="{"".join(f"M{x} 0V{h}" for x in range(60, 720, 60))}" stroke="{c}" stroke-width="6"/><path d="{"".join(f"M{x} {y}h12" for x in range(24, 720, 60) for y in (40, 200, 380))}" stroke="{a}" stroke-width="4" opacity=".7"/><rect width="720" height="{h}" fill="url(#shine)"/>'
         shine = '<linearGradient id="shine" x2="0" y2="1"><stop offset="0%" stop-color="#fff" stop-opacity=".25"/><stop offset="40%" stop-color="#fff" stop-opacity="0"/><stop offset="100%" stop-color="#4a2418" stop-opacity=".2"/></linearGradient>'
@@ -177,6 +187,17 @@ def clutter(kind):
         leaf = lambda x, y, r, col: f'<path transform="translate({x} {y}) rotate({r})" d="M0 0C-20-14-14-40 0-50C14-40 20-14 0 0Z" fill="{col}" stroke="#8a4a1c" stroke-width="2"/>'
         spots = [(-220, -10, 30, '#e8a040'), (-160, -30, -50, '#d86a2c'), (-90, -8, 80, '#f0c050'), (-30, -40, 10, '#c8502c'), (40, -12, -70, '#e8a040'), (110, -34, 40, '#f0c050'), (170, -6, -20, '#d86a2c'), (220, -28, 60, '#e8a040'), (-120, -60, -10, '#c8502c'), (60, -70, 100, '#d86a2c')]
         return shadow(250) + '<path d="M-240 0Q0-40 240 0" fill="#a87848" opacity=".35"/>' + ''.join(leaf(*s) for s in spots) + '<path d="M200 0l-60-200" stroke="#a8743e" stroke-width="8"/><path d="M120-230l60-10 10 40-50 12Z" fill="#e8c070" stroke="#8a5a2c" stroke-width="3"/>'
+    if kind == 'weeds':
+        tuft = lambda x, sc: f'<g transform="translate({x} 0) scale({sc})"><path d="M-30 0Q-40-50-60-70Q-20-50-12-10Q-10-70 0-96Q10-60 8-10Q20-60 56-78Q30-40 30 0Z" fill="#8cbf4e" stroke="#4f7a2c" stroke-width="3"/><path d="M-6-30q-20-20-24-50M10-24q14-24 32-34" fill="none" stroke="#5f9a3c" stroke-width="4"/></g>'
+        return (shadow(260) + '<path d="M-250 0Q0-50 250 0" fill="#a88a62" opacity=".45"/>' + ''.join(tuft(x, sc) for x, sc in ((-210, 1.1), (-120, .8), (-30, 1.3), (70, .9), (170, 1.2), (230, .7)))
+                + '<g stroke="#8a4a2c" stroke-width="3"><path d="M-170-10l20-60h70l10 40-30 30Z" fill="#e0875a"/><path d="M-150-70l6 30 40-6" fill="none"/><path d="M120-6l-8-40 50-10 20 44Z" fill="#d27a4c"/></g>'
+                + '<g fill="#c9a06a" stroke="#8a6a3c" stroke-width="2"><circle cx="-60" cy="-8" r="10"/><circle cx="20" cy="-4" r="7"/><circle cx="110" cy="-12" r="8"/></g>')
+    if kind == 'junk':
+        return f'''{shadow(250)}<g stroke="#6a4a3a" stroke-width="4"><rect x="-230" y="-200" width="150" height="200" rx="8" fill="#d9a062"/><path d="M-230-150h150M-155-200v50" fill="none"/>
+  <rect x="-210" y="-290" width="120" height="90" rx="6" fill="#e8b87a"/><path d="M-210-260h120" fill="none"/></g>
+  <g stroke="#2a2a30" stroke-width="4"><ellipse cx="10" cy="-60" rx="70" ry="60" fill="#4a4a54"/><ellipse cx="10" cy="-60" rx="34" ry="28" fill="#c8bfb4"/><path d="M-40-100q50-30 100 0M-50-40q60 30 120 0" fill="none" stroke="#6a6a74" stroke-width="5"/></g>
+  <g stroke="#7a6a8c" stroke-width="4"><rect x="90" y="-110" width="150" height="110" rx="40" fill="#bfb0d8"/><path d="M130-110v110M170-110v110M210-110v110" stroke="#9a8ab8"/></g>
+  <path d="M150-110l30-130" stroke="#a8743e" stroke-width="8"/><path d="M165-250h40v24h-40Z" fill="#e85a5a" stroke="#a02838" stroke-width="3"/>'''
     raise ValueError(kind)
 
 
@@ -464,6 +485,171 @@ def season_two():
     ], wall='#d4ccd0')
 
 
+def courtyard_shell(room, floor_line=800):
+    """The bare courtyard: sky over old sand plaster with two arches, packed earth underfoot."""
+    arch = lambda x: (f'<path d="M{x - 80} {floor_line - 10}V470a80 80 0 0 1 160 0V{floor_line - 10}Z" fill="url(#daySky)" stroke="#b8916a" stroke-width="6"/>'
+                      f'<path d="M{x - 80} {floor_line - 10}V{floor_line - 110}Q{x} {floor_line - 160} {x + 80} {floor_line - 110}V{floor_line - 10}Z" fill="#a9d68c"/>'
+                      f'<use href="#tree" transform="translate({x + 20} {floor_line - 60}) scale(.7)" fill="url(#foliage)"/>')
+    body = f'''<rect width="720" height="1280" fill="url(#daySky)"/>
+  <g fill="#fff"><use href="#cloud" transform="translate(170 130) scale(.7)"/><use href="#cloud" transform="translate(560 200) scale(.5)"/></g>
+  <path d="M0 300H60V270H120V300H240V270H300V300H420V270H480V300H600V270H660V300H720V{floor_line}H0Z" fill="#ecd1a8" stroke="#b8916a" stroke-width="4"/>
+  <rect y="330" width="720" height="22" fill="#dcbb8c"/>
+  <g fill="#000" opacity=".06"><ellipse cx="110" cy="460" rx="80" ry="50"/><ellipse cx="640" cy="620" rx="60" ry="100"/><ellipse cx="360" cy="720" rx="110" ry="40"/></g>
+  <path d="M60 390l26 40-10 30M630 380l-18 46 16 28M330 420l-24 24M690 700l-30 24" fill="none" stroke="#7a5a3a" stroke-opacity=".25" stroke-width="3"/>
+  {arch(200)}{arch(520)}
+  <rect y="{floor_line - 10}" width="720" height="{1290 - floor_line}" fill="#d2b892"/>
+  <path d="M60 {floor_line + 80}l60 30 40-10M420 {floor_line + 140}l-40 40 30 50M600 {floor_line + 300}l-50 20M200 {floor_line + 360}l40 30" fill="none" stroke="#a88a62" stroke-width="3"/>
+  <g fill="#b89a72" opacity=".6"><circle cx="140" cy="{floor_line + 200}" r="6"/><circle cx="520" cy="{floor_line + 90}" r="5"/><circle cx="330" cy="{floor_line + 420}" r="7"/></g>
+  <rect y="{floor_line - 14}" width="720" height="14" fill="#c4a47a"/>'''
+    body += '\n  <rect y="1040" width="720" height="240" fill="url(#dimFloor)"/>'
+    body = ('<linearGradient id="dimFloor" x2="0" y2="1"><stop offset="0%" stop-color="#5a2c24" stop-opacity="0"/>'
+            '<stop offset="100%" stop-color="#5a2c24" stop-opacity=".28"/></linearGradient>\n  ') + body
+    return picture(room, 'room', 720, 1280, body, origin=(0, 0))
+
+
+def fountain(paint):
+    a, b, c = PAINTS[paint]
+    drops = ''.join(f'<path d="M{x} -250Q{x * 1.6} -260 {x * 2.2} -130" fill="none" stroke="#bfe8ff" stroke-width="6" opacity=".9"/>' for x in (-60, -30, 30, 60))
+    tiles = ''.join(f'<rect x="{x}" y="-110" width="34" height="34" rx="4" fill="{a if (x // 40) % 2 else b}" stroke="{c}" stroke-width="2"/>' for x in range(-180, 180, 40))
+    return f'''{shadow(220)}<path d="M-200-130H200L184 0H-184Z" fill="{b}" stroke="{c}" stroke-width="4"/>{tiles}
+  <ellipse cy="-130" rx="200" ry="34" fill="{a}" stroke="{c}" stroke-width="4"/><ellipse cy="-126" rx="176" ry="24" fill="#7fc6f5" stroke="#3a88c8" stroke-width="3"/>
+  <path d="M-120-128q40-10 80 0M40-124q40-8 70 2" fill="none" stroke="#e8f6ff" stroke-width="5"/>
+  <path d="M-22-130V-240h44V-130Z" fill="{b}" stroke="{c}" stroke-width="3"/><path d="M-90-250Q0-200 90-250Z" fill="{a}" stroke="{c}" stroke-width="4"/>
+  <ellipse cy="-252" rx="90" ry="16" fill="#7fc6f5" stroke="{c}" stroke-width="3"/><path d="M-8-252v-50h16v50Z" fill="{b}" stroke="{c}" stroke-width="3"/>
+  <circle cy="-312" r="16" fill="url(#gold)" stroke="#a8741c" stroke-width="3"/>{drops}<path d="M0-326q-10-30 0-44q10 14 0 44Z" fill="#bfe8ff" stroke="#7fc6f5" stroke-width="2"/>'''
+
+
+def floor_cushions(paint, premium=False):
+    a, b, c = PAINTS[paint]
+    cushion = lambda x, y, w: f'<g transform="translate({x} {y})"><rect x="{-w / 2}" y="-60" width="{w}" height="60" rx="26" fill="{b}" stroke="{c}" stroke-width="4"/><path d="M{-w / 2 + 20}-30H{w / 2 - 20}" stroke="{a}" stroke-width="8"/><circle cx="{-w / 2 + 4}" cy="-30" r="7" fill="url(#gold)"/><circle cx="{w / 2 - 4}" cy="-30" r="7" fill="url(#gold)"/></g>'
+    tray = '<g fill="url(#gold)" stroke="#a8741c" stroke-width="3"><path d="M-20 0l10-60h20l10 60Z"/><ellipse cy="-62" rx="80" ry="18"/></g><use href="#teapot" transform="translate(-20 -68) scale(.9)"/><use href="#cup" x="30" y="-68"/>'
+    extra = '<g fill="#fff3a0"><use href="#sparkle" transform="translate(-200 -110) scale(1.2)"/><use href="#sparkle" transform="translate(210 -100) scale(1.2)"/></g>' if premium else ''
+    return f'''{shadow(280)}<ellipse cy="-6" rx="300" ry="40" fill="{c}" opacity=".35"/>{cushion(-200, 0, 150)}{cushion(200, 0, 150)}{cushion(-150, -50, 110)}{cushion(150, -50, 110)}{tray}{extra}'''
+
+
+def orange_trees(paint):
+    a, b, c = PAINTS[paint]
+    fruit = ''.join(f'<circle cx="{x}" cy="{y}" r="11" fill="url(#orange)" stroke="#b8560c" stroke-width="2"/>' for x, y in ((-40, -250), (20, -290), (50, -220), (-10, -200), (-60, -180), (40, -170)))
+    tree = lambda x: f'''<g transform="translate({x} 0)">{shadow(80)}<path d="M-10-90Q-6-150-14-200H14Q6-150 10-90Z" fill="#a86a3c" stroke="#74431f" stroke-width="3"/>
+  <path d="M-90-190C-110-240-70-300-20-300C10-340 80-320 86-270C120-250 110-180 70-170Q0-140-60-160Q-100-160-90-190Z" fill="url(#foliage)" stroke="#2f7a48" stroke-width="3"/>{fruit}
+  <path d="M-70-100H70L56 0H-56Z" fill="{b}" stroke="{c}" stroke-width="4"/><rect x="-80" y="-110" width="160" height="22" rx="6" fill="{a}" stroke="{c}" stroke-width="3"/><path d="M-40-60h80" stroke="{a}" stroke-width="8"/></g>'''
+    return tree(-260) + tree(260)
+
+
+def moroccan_lanterns(paint, premium=False):
+    a, b, c = PAINTS[paint]
+    holes = ''.join(f'<circle cx="{x}" cy="{y}" r="4" fill="#fff3a0"/>' for x in (-12, 0, 12) for y in (22, 40))
+    lamp = lambda x, drop: f'''<g transform="translate({x} 0)"><path d="M0 0V{drop}" stroke="#7d5a48" stroke-width="3"/><g transform="translate(0 {drop})"><circle cy="34" r="70" fill="url(#lampLight)"/>
+  <path d="M0 0L-14 10H14Z" fill="{c}"/><path d="M-24 10H24L30 30L24 56H-24L-30 30Z" fill="{b}" stroke="{c}" stroke-width="3"/>{holes}<path d="M-16 56H16L0 76Z" fill="{c}"/></g></g>'''
+    extra = ''.join(f'<path d="M{x} {abs(x) * 0.08 + 6}l14 26 14-26Z" fill="{["#ff8fae", "#ffd05a", "#7fd9c6"][i % 3]}" stroke="#a8741c" stroke-width="1.5"/>' for i, x in enumerate(range(-340, 330, 44))) if premium else ''
+    return f'<path d="M-350 0Q0 80 350 0" fill="none" stroke="#7d5a48" stroke-width="3"/>{extra}' + lamp(-240, 40) + lamp(-80, 80) + lamp(80, 80) + lamp(240, 40)
+
+
+def wall_mirror(paint):
+    a, b, c = PAINTS[paint]
+    return f'''<rect x="-150" y="-380" width="300" height="360" rx="14" fill="{b}" stroke="{c}" stroke-width="5"/>
+  <path d="M-134-364h128v328h-128ZM6-364h128v328H6Z" fill="#dff2fb" stroke="{c}" stroke-width="3"/><path d="M-110-320l60-40M-100-260l80-60M30-330l70-30M40-250l90-70" stroke="#fff" stroke-width="8" opacity=".8"/>
+  <path d="M-170-120H170" stroke="#a8b4bc" stroke-width="12"/><path d="M-160-120v30M160-120v30" stroke="#8a98a4" stroke-width="8"/>'''
+
+
+def exercise_bike(paint, premium=False):
+    a, b, c = PAINTS[paint]
+    screen = '<rect x="70" y="-330" width="70" height="46" rx="8" fill="#2a2a3c" stroke="#111" stroke-width="3"/><path d="M80-300l14-10 12 8 14-16 12 10" fill="none" stroke="#7fd9c6" stroke-width="4"/>' if premium else '<rect x="86" y="-316" width="40" height="26" rx="6" fill="#3a3a4c" stroke="#222" stroke-width="3"/>'
+    return f'''{shadow(150)}<path d="M-140 0h280" stroke="{c}" stroke-width="16"/><circle cx="70" cy="-70" r="56" fill="#4a4a54" stroke="#2a2a30" stroke-width="5"/><circle cx="70" cy="-70" r="20" fill="{a}" stroke="{c}" stroke-width="3"/>
+  <path d="M-100 0L-40-200M-40-200L70-70M-60-120H60M100 0L110-270" fill="none" stroke="{c}" stroke-width="16"/><path d="M-100 0L-40-200M-40-200L70-70M-60-120H60M100 0L110-270" fill="none" stroke="{b}" stroke-width="9"/>
+  <path d="M-90-214H10q12 0 12 12t-12 12H-90q-14 0-14-12t14-12Z" fill="#3a3a4c" stroke="#222" stroke-width="3"/>
+  <path d="M80-280h60" stroke="#3a3a4c" stroke-width="12"/>{screen}<circle cx="-10" cy="-120" r="14" fill="#555" stroke="#222" stroke-width="3"/>'''
+
+
+def dumbbell_rack(paint):
+    a, b, c = PAINTS[paint]
+    colours = ['#f06a6a', '#ffd05a', '#3fb7b4', '#9a7ce0']
+    bells = ''.join(f'<g transform="translate({x} {y})"><rect x="-26" y="-4" width="52" height="8" fill="#8a98a4"/><rect x="-34" y="-16" width="14" height="32" rx="4" fill="{colours[i % 4]}" stroke="#4a2c3c" stroke-width="2"/><rect x="20" y="-16" width="14" height="32" rx="4" fill="{colours[i % 4]}" stroke="#4a2c3c" stroke-width="2"/></g>'
+                    for i, (x, y) in enumerate([(x, y) for y in (-196, -116) for x in (-80, 0, 80)]))
+    kettle = lambda x, col: f'<g transform="translate({x} -36)"><path d="M-16-30a16 16 0 0 1 32 0" fill="none" stroke="#3a3a4c" stroke-width="7"/><circle r="26" fill="{col}" stroke="#2a2a30" stroke-width="3"/></g>'
+    return f'''{shadow(150)}<path d="M-130 0V-220M130 0V-220" stroke="{c}" stroke-width="14"/><path d="M-140-210H140M-140-130H140" stroke="{b}" stroke-width="14"/><path d="M-140-210H140M-140-130H140" stroke="{a}" stroke-width="4"/>
+  {bells}{kettle(-70, '#5a5a64')}{kettle(0, '#f06a6a')}{kettle(70, '#5a5a64')}<path d="M-140-10H140" stroke="{c}" stroke-width="10"/>'''
+
+
+def juice_bar(paint, premium=False):
+    a, b, c = PAINTS[paint]
+    stools = ''.join(f'<g transform="translate({x} 0)"><path d="M-14 0l6-80M14 0l-6-80" stroke="#8a98a4" stroke-width="6"/><ellipse cy="-84" rx="30" ry="10" fill="{a}" stroke="{c}" stroke-width="3"/></g>' for x in (-80, 80))
+    fruit = ''.join(f'<circle cx="{x}" cy="-246" r="12" fill="{col}" stroke="#8a4a1c" stroke-width="2"/>' for x, col in ((-100, 'url(#orange)'), (-78, 'url(#yellow)'), (-90, 'url(#green)')))
+    sign = '<g transform="translate(0 -330)"><rect x="-90" y="-30" width="180" height="50" rx="14" fill="url(#gold)" stroke="#a8741c" stroke-width="3"/><circle cx="-56" cy="-5" r="12" fill="url(#orange)"/><circle cx="0" cy="-5" r="12" fill="url(#green)"/><circle cx="56" cy="-5" r="12" fill="url(#red)"/></g>' if premium else ''
+    return f'''{shadow(150)}<rect x="-130" y="-220" width="260" height="220" rx="10" fill="{b}" stroke="{c}" stroke-width="4"/><path d="M-116-200h232v180h-232Z" fill="{a}" stroke="{c}" stroke-width="3"/>
+  <path d="M-116-140h232M-116-80h232" stroke="{b}" stroke-width="5"/><rect x="-140" y="-236" width="280" height="24" rx="8" fill="#fffdf8" stroke="#b8b0a8" stroke-width="3"/>
+  {fruit}<g transform="translate(30 -236)"><rect x="-18" y="-20" width="36" height="20" rx="4" fill="#3a3a4c"/><path d="M-16-20l4-60h24l4 60Z" fill="#d8f0ff" stroke="#7fa8c8" stroke-width="3"/><path d="M-12-40h24" stroke="url(#orange)" stroke-width="14"/></g>
+  <g fill="#fff3e0" stroke="#c8b8a0" stroke-width="2"><path d="M80-236l-4-34h20l-4 34Z"/><path d="M104-236l-4-28h18l-4 28Z"/></g>{sign}{stools}'''
+
+
+def season_three():
+    def at(x, bottom, h):
+        return x, bottom - h / 2
+
+    deck = 800
+    mosaic = floors('courtyard', 'mosaic', [('zellige', 'sky'), ('zellige', 'terracotta'), ('zellige', 'mint'), ('zellige', 'gold')], floor_line=deck)
+    looks = [
+        ('weeds', *at(360, 1060, 240), 40, [], (540, 240, clutter('weeds')), True, BOTTOM),
+        ('mosaic', 360, 1040, 1, mosaic, None, False, (0, 0)),
+        ('fountain', *at(360, 950, 380), 20, [(440, 380, fountain(p)) for p in ('terracotta', 'mint', 'sky')], None, False, BOTTOM),
+        ('cushions', *at(360, 1070, 180), 25, [(640, 180, floor_cushions(p)) for p in ('coral', 'lilac', 'butter')] + [(640, 180, floor_cushions('gold', True))], None, False, BOTTOM),
+        ('trees', *at(360, 880, 340), 10, [(720, 340, orange_trees(p)) for p in ('terracotta', 'sky', 'white')], None, False, BOTTOM),
+        ('lanterns', 360, 250, 30, [(720, 200, moroccan_lanterns(p)) for p in ('coral', 'mint', 'navy')] + [(720, 200, moroccan_lanterns('gold', True))], None, False, (None, 0)),
+    ]
+    looks_room('courtyard', 'room.courtyard', looks, courtyard_shell('courtyard', deck))
+
+    mats = floors('fitness_room', 'mats', [('mats', 'sky'), ('mats', 'mint'), ('mats', 'coral'), ('mats', 'gold')])
+    room('fitness_room', 'room.fitness_room', [
+        ('junk', *at(360, 1030, 300), 40, [], (560, 300, clutter('junk')), True, BOTTOM),
+        ('mats', 360, 1030, 1, mats, None, False, (0, 0)),
+        ('mirrors', *at(190, 760, 400), 5, [(360, 400, wall_mirror(p)) for p in ('pine', 'white', 'navy')], None, False, BOTTOM),
+        ('bike', *at(420, 1040, 340), 20, [(320, 340, exercise_bike(p)) for p in ('coral', 'sky', 'mint')] + [(320, 340, exercise_bike('gold', True))], None, False, BOTTOM),
+        ('weights', *at(140, 960, 260), 15, [(300, 260, dumbbell_rack(p)) for p in ('navy', 'white', 'walnut')], None, False, BOTTOM),
+        ('juicebar', *at(575, 900, 380), 12, [(300, 380, juice_bar(p)) for p in ('butter', 'mint', 'rose')] + [(300, 380, juice_bar('gold', True))], None, False, BOTTOM),
+    ], wall='#d8d4cc', window=(500, 540))
+
+    cards()
+
+
+def looks_room(folder, name, tasks, background):
+    """As room(), for a room whose bare picture is already drawn."""
+    looks = []
+    for task_id, (slug, x, y, order, variants, before, cleaning, origin) in enumerate(tasks):
+        names = [item if isinstance(item, str) else picture(folder, f'{slug}_{i}', item[0], item[1], item[2], origin) for i, item in enumerate(variants)]
+        before_name = picture(folder, f'{slug}_before', before[0], before[1], before[2], origin) if before else ''
+        looks.append({'taskId': task_id, 'x': x, 'y': y, 'order': order, 'variants': names, 'before': before_name, 'cleaning': cleaning})
+    os.makedirs(os.path.join(CONTENT, folder), exist_ok=True)
+    with open(os.path.join(CONTENT, folder, 'room.json'), 'w') as f:
+        json.dump({'roomIndex': 0, 'roomName': name, 'roomImage': background, 'background': background, 'tasks': looks}, f, indent=1)
+        f.write('\n')
+
+
+CARD = ('<svg xmlns="http://www.w3.org/2000/svg" xmlns:xi="http://www.w3.org/2001/XInclude" width="480" height="360" viewBox="0 0 640 480" '
+        'stroke-linejoin="round" stroke-linecap="round">\n  <xi:include href="../shared/paints.svg"/>\n  <xi:include href="../shared/outdoors.svg"/>\n'
+        '  <xi:include href="../shared/furniture.svg"/>\n  <clipPath id="card"><rect x="6" y="6" width="628" height="468" rx="38"/></clipPath>\n'
+        '  <g clip-path="url(#card)">\n{body}\n  </g>\n'
+        '  <rect x="7" y="7" width="626" height="466" rx="38" fill="none" stroke="#b9814e" stroke-width="13"/>'
+        '<rect x="7" y="7" width="626" height="466" rx="38" fill="none" stroke="#fffaf0" stroke-width="8"/>\n</svg>\n')
+
+
+def cards():
+    """The room selection's cards for the rooms drawn here, made of the rooms' own furniture."""
+    courtyard = f'''    <rect width="640" height="480" fill="url(#daySky)"/><path d="M0 120H60V96H120V120H260V96H320V120H460V96H520V120H640V330H0Z" fill="#ecd1a8" stroke="#b8916a" stroke-width="4"/>
+    <path d="M80 330V210a70 70 0 0 1 140 0V330Z" fill="url(#daySky)" stroke="#b8916a" stroke-width="5"/><path d="M420 330V210a70 70 0 0 1 140 0V330Z" fill="url(#daySky)" stroke="#b8916a" stroke-width="5"/>
+    <rect y="326" width="640" height="160" fill="#5a9ad8"/><g fill="#c4e8ff" stroke="#2c3f88" stroke-width="2">{''.join(f'<path d="M{x} {y - 14}l14 14-14 14-14-14Z"/>' for y in range(350, 480, 34) for x in range(20, 640, 34))}</g>
+    <g transform="translate(320 380) scale(.62)">{orange_trees('terracotta')}</g><g transform="translate(320 430) scale(.7)">{fountain('sky')}</g>
+    <g transform="translate(320 0) scale(.85)">{moroccan_lanterns('coral')}</g>'''
+    fitness = f'''    <rect width="640" height="480" fill="#a9d4f0"/><rect width="640" height="330" fill="#cfe8f8"/><rect y="300" width="640" height="30" fill="#e8f4fb" stroke="#7fa8c8" stroke-width="2"/>
+    <use href="#dayWindow" transform="translate(470 260) scale(.6)"/>
+    <g>{''.join(f'<rect x="{x * 110 + 2}" y="{330 + y * 80 + 2}" width="106" height="76" rx="6" fill="{"#7fc6f5" if (x + y) % 2 else "#c4e8ff"}"/>' for y in range(2) for x in range(6))}</g>
+    <g transform="translate(150 330) scale(.62)">{wall_mirror('pine')}</g><g transform="translate(120 440) scale(.6)">{dumbbell_rack('navy')}</g>
+    <g transform="translate(340 450) scale(.72)">{exercise_bike('coral')}</g><g transform="translate(540 450) scale(.6)">{juice_bar('butter')}</g>'''
+    for name, body in (('courtyard', courtyard), ('fitness_room', fitness)):
+        with open(os.path.join(ART, 'Rooms', name + '.svg'), 'w') as f:
+            f.write(CARD.format(body=body))
+
+
 if __name__ == '__main__':
     main()
     season_two()
+    season_three()

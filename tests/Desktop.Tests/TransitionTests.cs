@@ -16,7 +16,7 @@ public class TransitionTests
     [Fact]
     public void TheRoomIsBlurredButUprightBehindTheCat()
     {
-        var window = WindowRun.OfGame($"{Home} --tap 60:360,590 --frames 140").Colors(new Rect(160, 900, 400, 1)).Select(color => color.ToVector()).ToList();
+        var window = WindowRun.OfGame($"{Home} --tap 60:92,236 --frames 140").Colors(new Rect(160, 900, 400, 1)).Select(color => color.ToVector()).ToList();
 
         Assert.InRange(window.Zip(window.Skip(1), Vector4.Distance).Max(), 0.005f, 0.1f);
         Assert.Contains(window, color => color.Z > color.X);

@@ -10,7 +10,7 @@ public sealed class SampleProgress
 
     private int counter = 1;
 
-    /// <summary>Fills the live save: ten rooms of twenty tasks, and a collection of 27 treasures.</summary>
+    /// <summary>Fills the live save: five rooms of twenty tasks in each season, and a collection of 27 treasures.</summary>
     public static void Fill(Data root)
     {
         var sample = new SampleProgress();
@@ -23,7 +23,7 @@ public sealed class SampleProgress
     }
 
     private static int LengthFor(Type item) =>
-        item == typeof(SeasonData) ? 2 : item == typeof(RoomData) ? 5 : item == typeof(TaskData) ? 20 : ItemsPerList;
+        item == typeof(SeasonData) ? GlobalConstants.SEASONS : item == typeof(RoomData) ? 5 : item == typeof(TaskData) ? 20 : ItemsPerList;
 
     private T Make<T>() => (T)Make(typeof(T));
 

@@ -10,6 +10,8 @@ public static class BucketBuilder
 
     private const int VersionDigits = 12;
 
+    private const string OutlinesFile = "outlines.json";
+
     /// <returns>Every generated file, by its path under <paramref name="content"/>.</returns>
     public static Dictionary<string, byte[]> Build(string content)
     {
@@ -27,13 +29,16 @@ public static class BucketBuilder
         // The older loader reads the same calendar under another name.
         files["DailyReward/DailyRewardData.txt"] = files[InBucket("DailyReward/Data.txt")];
 
-        foreach (var (index, room) in GlobalConstantAssetBundle.DownloadedRooms.Index())
+        foreach (var (offset, rooms) in GlobalConstantAssetBundle.DownloadedSeasons.Index())
         {
-            var path = Folder + GlobalConstantAssetBundle.GetPath(HostOptions.DefaultVersion, GlobalConstantAssetBundle.DownloadedSeason, index);
-            var card = File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png"));
-            var decorated = Path.Combine(content, "Art", "Rooms", room);
-            files[path] = Directory.Exists(decorated) ? DecoratedPackage(index, "room." + room, card, decorated) : Package(index, "room." + room, card);
-            files[path + RoomDownloadHandler.ManifestExtension] = Manifest(files[path]);
+            foreach (var (index, room) in rooms.Index())
+            {
+                var path = Folder + GlobalConstantAssetBundle.GetPath(HostOptions.DefaultVersion, GlobalConstantAssetBundle.DownloadedSeason + offset, index);
+                var card = File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png"));
+                var decorated = Path.Combine(content, "Art", "Rooms", room);
+                files[path] = Directory.Exists(decorated) ? DecoratedPackage(index, "room." + room, card, decorated) : Package(index, "room." + room, card);
+                files[path + RoomDownloadHandler.ManifestExtension] = Manifest(files[path]);
+            }
         }
 
         return files;
@@ -59,7 +64,10 @@ public static class BucketBuilder
         return archive.ToArray();
     }
 
-    /// <summary>A room with its furniture: its description and every picture of its folder, beside its card.</summary>
+    /// <summary>
+    /// A room with its furniture: its description and every picture of its folder, beside its card, and the pictures'
+    /// baked outlines, which the sparks around a bought piece follow.
+    /// </summary>
     public static byte[] DecoratedPackage(int roomIndex, string roomName, byte[] card, string folder)
     {
         var description = Json.FromJson<RoomDescription>(File.ReadAllText(Path.Combine(folder, RoomDescription.AssetName)))!;
@@ -72,6 +80,11 @@ public static class BucketBuilder
             foreach (var picture in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
             {
                 writer.WriteEntry(Entry(Path.GetFileName(picture), File.ReadAllBytes(picture)));
+            }
+
+            if (File.Exists(Path.Combine(folder, OutlinesFile)))
+            {
+                writer.WriteEntry(Entry(OutlinesFile, File.ReadAllBytes(Path.Combine(folder, OutlinesFile))));
             }
         }
 

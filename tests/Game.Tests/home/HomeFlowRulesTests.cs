@@ -49,6 +49,20 @@ public sealed class HomeFlowRulesTests
     public void TheMarkerShowsTheSeasonInView(float position, int season) =>
         Assert.Equal(season, EpisodeScrollHandler.SeasonAt([2 / 3f, 1f], position));
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.47f, 0)]
+    [InlineData(0.524f, 1)]
+    [InlineData(0.94f, 1)]
+    [InlineData(1f, 2)]
+    public void WithTheScenesSeasonStartsEachTabMarksItsOwnSeason(float position, int season)
+    {
+        // Three seasons of 4, 4 and 2 cards; the tabs go to 0, 0.524 and 1, as the last season's first card lies past the end.
+        float[] firsts = [0, 0.524f, 1.048f];
+
+        Assert.Equal(season, EpisodeScrollHandler.SeasonAt(EpisodeScrollHandler.RightEnds(firsts), position));
+    }
+
     [Fact]
     public void WithFiveRoomsOrFewerOnlyTheStartMarksTheFirstSeason()
     {

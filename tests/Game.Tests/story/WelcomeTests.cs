@@ -8,7 +8,7 @@ public sealed class WelcomeTests
         using var host = new GameHost();
         Scenes.Load(GameScenes.Home);
         host.StepSeconds(1);
-        var cat = new Vector2(360, 590);
+        var cat = Scenes.FindByTag(AutoSetCanvasCamera.UiCameraTag)!.RequireComponent<Camera>().WorldToScreen(Scenes.FindByName("Cat")!.Transform.Position);
 
         host.Tap(cat);
         host.StepSeconds(1.2f);

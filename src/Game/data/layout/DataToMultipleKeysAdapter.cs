@@ -49,14 +49,32 @@ public sealed partial class DataToMultipleKeysAdapter(BaseDataHandler dataHandle
         });
         if (record is PrimaryMetaData decoration)
         {
-            LoadRooms(decoration);
+            LoadRooms(decoration, GrowToSeasons(decoration));
         }
 
         return record;
     }
 
+    /// <summary>
+    /// A save from before a season was added has fewer seasons than the game: the new ones join it unstarted, and a
+    /// save that had finished its last season goes on into the first new one at its next home set-up.
+    /// </summary>
+    /// <returns>How many seasons the save held.</returns>
+    public static int GrowToSeasons(PrimaryMetaData decoration)
+    {
+        var stored = decoration.seasonsData.Length;
+        if (stored < GlobalConstants.SEASONS)
+        {
+            decoration.seasonsData = [.. decoration.seasonsData, .. Enumerable.Range(stored, GlobalConstants.SEASONS - stored).Select(NewSeason)];
+            Log.Info($"The save had {stored} seasons; it now has {GlobalConstants.SEASONS}, the new ones not yet started.");
+        }
+
+        return stored;
+    }
+
     /// <summary>Gives each season the rooms the game expects, and any stored beyond them. A lost room starts afresh.</summary>
-    public void LoadRooms(PrimaryMetaData decoration)
+    /// <param name="storedSeasons">Seasons from this one on are new to the save, so their rooms are not lost but unstarted.</param>
+    public void LoadRooms(PrimaryMetaData decoration, int storedSeasons = int.MaxValue)
     {
         foreach (var (seasonIndex, season) in decoration.seasonsData.Index())
         {
@@ -64,12 +82,17 @@ public sealed partial class DataToMultipleKeysAdapter(BaseDataHandler dataHandle
             List<RoomData> rooms = [];
             while (rooms.Count < expected || dataHandler.Exists<Stored.RoomData>(RoomKey(seasonIndex, rooms.Count)))
             {
-                rooms.Add(LoadRoom(seasonIndex, rooms.Count));
+                rooms.Add(seasonIndex < storedSeasons || dataHandler.Exists<Stored.RoomData>(RoomKey(seasonIndex, rooms.Count))
+                    ? LoadRoom(seasonIndex, rooms.Count)
+                    : new RoomData(RoomReadDataHandler.TaskCount(seasonIndex, rooms.Count)));
             }
 
             season.roomsData = [.. rooms];
         }
     }
+
+    private static SeasonData NewSeason(int seasonIndex) =>
+        new([.. Enumerable.Range(0, GlobalConstants.ROOMSINSEASONS[seasonIndex]).Select(room => RoomReadDataHandler.TaskCount(seasonIndex, room))]);
 
     private RoomData LoadRoom(int seasonIndex, int roomIndex)
     {

@@ -23,10 +23,17 @@ public sealed class EpisodeScrollHandler : Component
         return (step, [2 * step, step * (roomsInSeasons.ElementAtOrDefault(1) - 1)]);
     }
 
+    /// <summary>
+    /// Where the scene has put each season's first room, the right end of a season is just before the next one's
+    /// first room, and the last season's is the end of the scroll.
+    /// </summary>
+    public static float[] RightEnds(float[] seasonPositions) =>
+        [.. seasonPositions.Skip(1).Select(first => Math.Min(first, 1) - 0.05f), 1];
+
     /// <summary>The season a scroll position shows.</summary>
     public static int SeasonAt(float[] optionList, float position)
     {
-        var k = 2;
+        var k = optionList.Length;
         for (var i = optionList.Length - 1; i >= 0; i--)
         {
             if (position <= optionList[i])
@@ -35,12 +42,12 @@ public sealed class EpisodeScrollHandler : Component
             }
         }
 
-        return Math.Clamp(k, 0, 1);
+        return Math.Clamp(k, 0, Math.Max(optionList.Length - 1, 0));
     }
 
     public void UpdateUI(int seasonIndex, int roomIndex)
     {
-        var s = Math.Clamp(seasonIndex, 0, 1);
+        var s = Math.Clamp(seasonIndex, 0, Math.Max(optionList.Length - 1, 0));
         var value = Math.Clamp(seasonPositions?.ElementAtOrDefault(s) ?? (optionList[s] - 0.05f), 0, 1);
         if (scrollbar)
         {
@@ -69,6 +76,10 @@ public sealed class EpisodeScrollHandler : Component
     protected override void OnEnable()
     {
         (scrollValue, optionList) = ScrollPositions(GlobalConstants.ROOMSINSEASONS);
+        if (seasonPositions is { Length: > 0 } firsts)
+        {
+            optionList = RightEnds(firsts);
+        }
         RoomSelectState.OnShownAfterRoomCompleteEvent += UpdateUI;
     }
 

@@ -41,12 +41,14 @@ public static class RoomSelectionScreen
     }
 
     /// <summary>The rooms of a season by index: the built-in ones, or those that come as packages.</summary>
-    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.DownloadedRooms;
+    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.RoomsOf(season);
 
     private static SceneObject SeasonMarker(RectTransform markers, int season, ScrollView view, float position)
     {
-        var x = (season - ((GlobalConstants.SEASONS - 1) / 2f)) * 230;
-        var tab = markers.Picture("UI/button_grey").Sized(210, 60).At(x, 0).AsButton(() => view.SetNormalizedPosition(Axis.Horizontal, position));
+        // The tabs share the window's width, a little apart.
+        var width = Math.Min(210, (WindowWidth - (10 * (GlobalConstants.SEASONS - 1))) / GlobalConstants.SEASONS);
+        var x = (season - ((GlobalConstants.SEASONS - 1) / 2f)) * (width + 10);
+        var tab = markers.Picture("UI/button_grey").Sized(width, 60).At(x, 0).AsButton(() => view.SetNormalizedPosition(Axis.Horizontal, position));
         tab.Name = "season." + season;
         tab.Label(Localization.Format("rooms.season", season + 1), TextStyle.On(ButtonColor.Grey) with { Size = 28 }).OnButton();
         var lit = tab.Picture("UI/button_orange").Stretched();

@@ -27,13 +27,18 @@ public static class WelcomeScreen
         screens.SceneObject.AddComponent<GameEventListener>(listener => (listener.Event, listener.Response) = (CatTapped, () => Screens.Open(EState.NARRATIVE)));
     }
 
-    /// <summary>A speech bubble over the sleeping cat; the cat itself is part of the button.</summary>
+    /// <summary>
+    /// The cat peeks out from behind the rooms button with a speech bubble beside its ear: over the rooms the bubble would point
+    /// at whatever furniture stands there. The cat and its bubble are one button.
+    /// </summary>
     public static void AddInvitation(BaseState menu)
     {
-        var spot = menu.Sheet(Color.Clear).At(0, -50).Sized(150, 150);
+        var spot = menu.Sheet(Color.Clear).At(Anchor.BottomLeft, 92, 236).Sized(150, 150);
         spot.Name = "Cat";
-        spot.AsButton(CatTapped.Raise).Picture("UI/speech").Sized(84, 72).At(8, 26);
-        var bob = new AnimationClip("Bob", 2.4f, isLooping: true).Y("speech", (0, 26), (1.2f, 34), (2.4f, 26));
+        var button = spot.AsButton(CatTapped.Raise);
+        button.Picture("UI/cat").Sized(124).At(0, -6);
+        button.Picture("UI/speech").Sized(84, 72).At(86, 62);
+        var bob = new AnimationClip("Bob", 2.4f, isLooping: true).Y("speech", (0, 62), (1.2f, 70), (2.4f, 62));
         spot.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(bob));
     }
 

@@ -93,17 +93,18 @@ public class PrimaryMetaDataTests : ProgressTestBase
         Decoration.currentSeasonIndex = 5;
 
         Assert.False(Decoration.IncrementCurrentTask());
-        Assert.Equal(1, Decoration.currentSeasonIndex);
+        Assert.Equal(GlobalConstants.SEASONS - 1, Decoration.currentSeasonIndex);
         Assert.Empty(Decoration.previousTasks);
     }
 
     [Fact]
     public void TheLastSeasonIsAsFarAsSeasonsGo()
     {
-        Decoration.currentSeasonIndex = 1;
+        var last = GlobalConstants.SEASONS - 1;
+        Decoration.currentSeasonIndex = last;
 
         Decoration.IncrementSeason();
 
-        Assert.Equal((1, 1), (Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked));
+        Assert.Equal((last, last), (Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked));
     }
 }
