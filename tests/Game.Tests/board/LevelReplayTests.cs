@@ -19,4 +19,25 @@ public class LevelReplayTests
             player.Play();
         }
     }
+
+    [Theory]
+    [InlineData(15, 2)] // the goals were met while the paint was spreading, and the level was then never judged again
+    [InlineData(52, 1)] // the same, where the painted pieces met the last goal
+    public void ALevelThatStopsTakingMovesSaysHowItEnded(int levelNo, int seed)
+    {
+        using var board = new BoardFixture(() => LevelDataReader.FetchLevelFromRes(LevelDataReader.Path, levelNo)!, refills: true, seed);
+        var (won, lost) = (0, 0);
+        MatchThreeController.OnTargetCompleted += _ => won++;
+        MatchThreeController.OnLoose += _ => lost++;
+        var player = new Autoplay(board) { SeeksGoals = true };
+
+        for (var moves = 0; !Autoplay.IsOver; moves++)
+        {
+            Assert.True(moves <= board.Board.levelData.MaxMoves + 10, "the game does not end");
+            player.Play();
+        }
+
+        board.Host.StepSeconds(10);
+        Assert.Equal(1, won + lost);
+    }
 }

@@ -25,6 +25,39 @@ public sealed class LevelRulesTests
         Assert.Equal(2, GameProgressHandler.CurrentLevel);
     }
 
+    // Red paint under the first two tiles: after the move, the pieces there turn into mugs and pop in, which sets the
+    // board moving again just as it had settled.
+    [Theory]
+    [InlineData("VTBS#MMBM", 3, 5, new[] { 4 }, new int[0])] // the move meets the goal, then the paint spreads
+    [InlineData("BTMS#MMBM", 6, 5, new[] { 4 }, new int[0])] // the painted pieces make the match that meets it
+    [InlineData("VTBS#MMBM", 3, 1, new[] { 0 }, new int[0])] // on the last move: a win, not a loss
+    [InlineData("VTBS#MMBM", 10, 1, new int[0], new[] { 1 })] // out of moves with the goal unmet: one loss
+    public void ALevelWithPaintEndsOnceThePaintedPiecesHaveSettled(string items, int mugs, int moves, int[] expectedWins, int[] expectedLosses)
+    {
+        using var board = Level(items, moves, Goal(ItemType.MUG, mugs), level =>
+            level.initialPaintGrids = [.. Enumerable.Range(0, 2).Select(x => new PaintData { pos = new(x, 0), type = PaintType.Red })]);
+
+        board.Drag(8, 0, Direction.LEFT).Host.StepSeconds(5);
+
+        Assert.Equal(expectedWins, wins);
+        Assert.Equal(expectedLosses, losses);
+    }
+
+    [Fact]
+    public void ASwapTriedWhileThePaintIsSpreadingIsRefusedAndTheWinStillComes()
+    {
+        // Paint lies at level points, whose rows count from the top.
+        using var board = Level("VVSVBSBSB/#########/VTBS#MMBM", 5, Goal(ItemType.MUG, 3), level =>
+            level.initialPaintGrids = [.. Enumerable.Range(0, 2).Select(x => new PaintData { pos = new(x, 2), type = PaintType.Red })]);
+
+        board.Drag(8, 0, Direction.LEFT).Host.StepUntil(() => board[0, 0].item!.ItemState == ItemState.SPAWN);
+        board.Drag(3, 2, Direction.LEFT).Host.StepSeconds(5);
+
+        Assert.Equal("VVSVBSBSB/#########/MMBS#___B", board.Picture);
+        Assert.Equal([4], wins);
+        Assert.Empty(losses);
+    }
+
     [Fact]
     public void AnEndlessWinCountsInTheCycleAndInThePlayedListOnceAndLeavesTheLevelAsItWas()
     {

@@ -173,6 +173,13 @@ public sealed partial class MatchThreeController
             yield return Wait.Frame;
         }
 
+        // The paint's own pieces, or the next swap, set the board moving before it was judged: it is judged when it
+        // settles again, for a board marked as judged now would never end its level.
+        if (!isStabilized)
+        {
+            yield break;
+        }
+
         isLevelFailOrCompleteChecked = true;
         CompleteCurrentBoard();
         CheckLevelFail();
