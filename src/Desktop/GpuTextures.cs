@@ -101,9 +101,7 @@ internal sealed unsafe class GpuTextures
     {
         if (!copies.TryGetValue(texture, out var copy))
         {
-            // A picture painted again after it was made (a page of glyphs) gets a texture of its own: writing into the
-            // shared atlas while the frame draws from it stalls a software renderer for tens of milliseconds.
-            var area = texture is RenderTexture || texture.Version > 0 ? null : atlas.Reserve(texture.Width, texture.Height);
+            var area = texture is RenderTexture ? null : atlas.Reserve(texture.Width, texture.Height);
             var own = area is null ? CreateOwn(texture) : default;
             copy = new Copy(collected) { AtlasArea = area, Own = own, Framebuffer = texture is RenderTexture ? CreateFramebuffer(own) : 0 };
             copies.Add(texture, copy);
