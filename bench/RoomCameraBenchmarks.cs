@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Bench;
 
 /// <summary>
-/// The home's main menu with the living room's furniture drawn, while the rooms camera glides after a flick: the whole
+/// The home's main menu with the kitchen's new floor and walls drawn, while the rooms camera glides after a flick: the whole
 /// frame, and the camera's own work in it (the drag handler and the pinch, position, spring-back and glide steps).
 /// </summary>
 [SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
@@ -16,8 +16,10 @@ public class RoomCameraBenchmarks
     public void Setup()
     {
         host = new GameHost();
-        host.OpenScene(() => { HomeScene.Build(); RoomFurniture.Build(); }, "NewSelectRoom");
-        host.StepSeconds(10);
+        host.OpenScene(HomeScene.Build, "NewSelectRoom");
+        host.StepSeconds(4);
+        KitchenCupboards.PrepareRoom();
+        host.StepSeconds(6);
         camera = Scenes.Find<PanoramaCamera>()!;
 
         // Zoomed in, so that the view has room to glide.

@@ -1,10 +1,7 @@
 #!/usr/bin/env python3
-"""Writes where each cut-out piece of furniture sits in its room's picture (its centre, in pixels from the picture's
-centre) and its outline (the convex hull of its opaque pixels, in pixels from its own centre), y up, to
-content/Art/Rooms/outlines.json. Run after bake.sh."""
-import json, re, struct, zlib, pathlib
+"""Reads a baked picture's alpha and takes the convex hull of its opaque pixels, for room_outlines.py."""
+import struct, zlib
 
-ROOT = pathlib.Path(__file__).resolve().parents[2] / "content" / "Art" / "Rooms"
 OPAQUE = 160
 STEP = 2
 
@@ -50,16 +47,3 @@ def hull(points):
         return out[:-1]
     return half(points) + half(reversed(points))
 
-
-if __name__ == "__main__":
-    outlines = {}
-    for picture in sorted(ROOT.glob("home_*.png")):
-        width, height, rows = alpha_rows(picture)
-        edge = [(x, y) for y in range(0, height, STEP) for x in range(0, width, STEP) if rows[y][x] >= OPAQUE]
-        left, top, _, _ = map(float, re.search(r'viewBox="([^"]+)"', (pathlib.Path(__file__).parent / (picture.stem + ".svg")).read_text()).group(1).split())
-        outlines[picture.stem] = {
-            "center": [left + width / 2 - 360, 640 - (top + height / 2)],
-            "outline": [[x - width / 2, height / 2 - y] for x, y in hull(edge)],
-        }
-    (ROOT / "outlines.json").write_text(json.dumps(outlines, indent=1) + "\n")
-    print({name: len(piece["outline"]) for name, piece in outlines.items()})

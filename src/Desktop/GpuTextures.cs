@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
@@ -13,6 +14,9 @@ internal sealed unsafe class GpuTextures
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
     private readonly ConcurrentQueue<Copy> collected = new();
     private readonly TextureAtlas atlas = new();
+    private readonly PictureDecoder decoder = new();
+    private readonly List<(Texture Texture, Copy Copy)> sweeping = [];
+    private byte[] painted = [];
     private int frame;
 
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
@@ -60,52 +64,35 @@ internal sealed unsafe class GpuTextures
         return framebuffer;
     }
 
-    /// <summary>The texture's pixels, premultiplied so that filtering leaves no dark fringes. An unreadable file is transparent.</summary>
-    private static Image Decode(Texture texture)
-    {
-        var image = texture.File is { } file ? Raylib.LoadImage(file) : default;
-        if (image.Width != texture.Width || image.Height != texture.Height)
-        {
-            Raylib.UnloadImage(image);
-            image = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
-            texture.Bitmap?.Bytes.CopyTo(new Span<byte>(image.Data, ByteCount(texture.Width, texture.Height)));
-        }
-
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Premultiply(new Span<byte>(image.Data, ByteCount(image.Width, image.Height)));
-        return image;
-    }
-
-    /// <summary>Four for each pixel, counted in 64 bits: a size too large for a span throws rather than wrapping round to a wrong one.</summary>
-    private static int ByteCount(int width, int height) => checked((int)((long)width * height * 4));
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Premultiply(Span<byte> pixels)
-    {
-        for (var at = 0; at < pixels.Length; at += 4)
-        {
-            for (int alpha = pixels[at + 3], channel = at; alpha < 255 && channel < at + 3; channel++)
-            {
-                pixels[channel] = (byte)(pixels[channel] * alpha / 255);
-            }
-        }
-    }
-
     /// <summary>Drops what earlier screens left behind. A render texture could not be made again, so it stays while the engine holds it.</summary>
+    /// <remarks>Plain loops over a list it keeps: this runs in a frame of its own every few seconds.</remarks>
     private void Sweep()
     {
-        var pictures = copies.Where(entry => entry.Key is not RenderTexture).ToList();
-        var repack = atlas.HasOverflowed && pictures.Exists(entry => entry.Value.AtlasArea is not null && IsIdle(entry.Value));
+        var repack = false;
+        foreach (var (texture, copy) in copies)
+        {
+            if (texture is not RenderTexture)
+            {
+                sweeping.Add((texture, copy));
+                repack |= atlas.HasOverflowed && copy.AtlasArea is not null && IsIdle(copy);
+            }
+        }
+
         if (repack)
         {
             atlas.Clear();
         }
 
-        foreach (var (texture, copy) in pictures.Where(entry => repack || (entry.Value.AtlasArea is null && IsIdle(entry.Value))))
+        foreach (var (texture, copy) in sweeping)
         {
-            copies.Remove(texture);
-            copy.Dispose();
+            if (repack || (copy.AtlasArea is null && IsIdle(copy)))
+            {
+                copies.Remove(texture);
+                copy.Dispose();
+            }
         }
+
+        sweeping.Clear();
 
         bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > FramesBetweenSweeps / 2;
     }
@@ -132,17 +119,36 @@ internal sealed unsafe class GpuTextures
 
     private void Upload(Texture texture, Copy copy)
     {
-        var image = Decode(texture);
+        var pixels = texture.File is null ? Paint(texture) : decoder.Take(texture);
         if (copy.AtlasArea is { } area)
         {
-            atlas.Write(area, new ReadOnlySpan<uint>(image.Data, ByteCount(image.Width, image.Height) / 4));
+            atlas.Write(area, MemoryMarshal.Cast<byte, uint>(pixels));
+            return;
+        }
+
+        fixed (byte* data = pixels)
+        {
+            Raylib.UpdateTexture(copy.Own, data);
+        }
+    }
+
+    /// <summary>A picture made in code, such as a page of glyphs, which is sent again whenever it gains one.</summary>
+    private Span<byte> Paint(Texture texture)
+    {
+        var length = PictureDecoder.ByteCount(texture.Width, texture.Height);
+        painted = painted.Length >= length ? painted : new byte[length];
+        var pixels = painted.AsSpan(0, length);
+        if (texture.Bitmap is { } bitmap && bitmap.Bytes.Length == length)
+        {
+            bitmap.Bytes.CopyTo(pixels);
+            PictureDecoder.Premultiply(pixels);
         }
         else
         {
-            Raylib.UpdateTexture(copy.Own, image.Data);
+            pixels.Clear();
         }
 
-        Raylib.UnloadImage(image);
+        return pixels;
     }
 
     private sealed class Copy(ConcurrentQueue<Copy> collected) : IDisposable

@@ -40,6 +40,17 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
     public void Draw(DrawList frame)
     {
         textures.BeginFrame();
+
+        // Pictures new to the card or changed are sent before anything is drawn: writing into the shared atlas once the
+        // frame's drawing has begun makes a software renderer stall for tens of milliseconds.
+        foreach (ref readonly var command in frame.Commands)
+        {
+            if (command.Kind == DrawCommandKind.Quads)
+            {
+                textures.Locate(command.Texture!);
+            }
+        }
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();

@@ -7,6 +7,7 @@ internal sealed class RunReport
 {
     /// <summary>The first second loads the scene; the slowest frame is counted after it.</summary>
     private const int SettlingFrames = 60;
+    private const int SlowestListed = 4;
 
     private readonly List<double> frameTimes = [];
     private readonly List<double> stepTimes = [];
@@ -39,7 +40,10 @@ internal sealed class RunReport
         var slowest = settled.Max();
         var steps = stepTimes.Skip(SettlingFrames).ToList();
         var slowestStep = steps.Max();
-        return $"slowest after the first second {slowest:F2} ms (frame {SettlingFrames + settled.IndexOf(slowest) + 1}), "
+
+        // A scene's own set-up can make one slow frame; the next ones tell whether it is alone.
+        var next = settled.Select((time, index) => (Time: time, Frame: SettlingFrames + index + 1)).OrderByDescending(frame => frame.Time).Skip(1).Take(SlowestListed - 1);
+        return $"slowest after the first second {slowest:F2} ms (frame {SettlingFrames + settled.IndexOf(slowest) + 1}; then {string.Join(", ", next.Select(frame => $"{frame.Time:F2} ({frame.Frame})"))}), "
             + $"its game step at most {slowestStep:F2} ms (frame {SettlingFrames + steps.IndexOf(slowestStep) + 1}), median {steps.Order().ElementAt(steps.Count / 2):F2} ms; ";
     }
 }

@@ -15,6 +15,9 @@ internal sealed class TextureAtlas
 
     private readonly List<(int Top, int Height, int Used)> shelves = [];
 
+    // Kept between writes: a page of glyphs is sent again each time it gains one.
+    private uint[] framed = [];
+
     public unsafe TextureAtlas()
     {
         var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -60,7 +63,8 @@ internal sealed class TextureAtlas
     public void Write(Rect area, ReadOnlySpan<uint> pixels)
     {
         int width = (int)area.Width, height = (int)area.Height;
-        var framed = new uint[(width + 2) * (height + 2)];
+        var length = (width + 2) * (height + 2);
+        framed = framed.Length >= length ? framed : new uint[length];
         for (var y = 0; y < height + 2; y++)
         {
             var from = pixels.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);

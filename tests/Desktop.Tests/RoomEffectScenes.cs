@@ -4,7 +4,7 @@ using TestSupport;
 
 namespace Desktop.Tests;
 
-/// <summary>The home scene with its living room's furniture as cut-outs under one task, driven through a task's zoom and effects.</summary>
+/// <summary>The home with the kitchen ready for its cupboards, whose task is started, previewed and bought through its own buttons.</summary>
 public static class RoomEffectScenes
 {
     public const int TaskZoom = 30;
@@ -14,9 +14,9 @@ public static class RoomEffectScenes
 
     public static IEnumerable<SceneDescription> All =>
     [
-        new(TaskZoom, "NewSelectRoom", () => InHome(Drive.TaskZoom)),
-        new(Bought, "NewSelectRoom", () => InHome(Drive.Bought)),
-        new(EffectsLoop, "NewSelectRoom", () => InHome(Drive.EffectsLoop)),
+        new(TaskZoom, "NewSelectRoom", () => InKitchen(Drive.TaskZoom)),
+        new(Bought, "NewSelectRoom", () => InKitchen(Drive.Bought)),
+        new(EffectsLoop, "NewSelectRoom", () => InKitchen(Drive.EffectsLoop)),
         new(KitchenTaskZoom, "NewSelectRoom", InKitchen),
     ];
 
@@ -27,11 +27,10 @@ public static class RoomEffectScenes
         EffectsLoop,
     }
 
-    private static void InHome(Drive drive)
+    private static void InKitchen(Drive drive)
     {
         HomeScene.Build();
-        var task = RoomFurniture.Build();
-        new SceneObject("Driver").AddComponent<Driver>(driver => (driver.drive, driver.task) = (drive, task));
+        new SceneObject("Driver").AddComponent<Driver>(driver => driver.drive = drive);
     }
 
     /// <summary>The kitchen's first tasks started from a check-list row: the camera flies to the floor and a variant is previewed.</summary>
@@ -47,17 +46,6 @@ public static class RoomEffectScenes
 
         private static void Click(string name) => Scenes.FindByName(name)!.GetComponent<Button>()!.Click();
 
-        private static void StartFirstRow()
-        {
-            var canvas = StateMachineHandler.Instance;
-            var row = canvas.TextButton("task", ButtonColor.Green).Sized(10, 10).At(Anchor.Center, 0, -2000);
-            var star = row.Picture("UI/star").Sized(10);
-            var label = canvas.Label("-1", TextStyle.Outlined);
-            label.Picture("UI/star").Sized(10);
-            label.SceneObject.SetActive(false);
-            ToDoHandler.Instance!.CollectStarToDoTask(0, star.Transform, row, label);
-        }
-
         private static IEnumerator<Wait> Run()
         {
             yield return Wait.Until(() => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
@@ -65,45 +53,49 @@ public static class RoomEffectScenes
 
             // The main menu's own follow-up check comes first.
             yield return Wait.Seconds(2.5f);
-            StartFirstRow();
+            KitchenCupboards.StartCurrentTask();
             yield return Wait.Seconds(4);
-            StartFirstRow();
+            KitchenCupboards.StartCurrentTask();
             yield return Wait.Until(() => StateMachineHandler.Instance.IsCurrentState(EState.ITEMSELECT) && !StateMachineHandler.Instance.IsInTransition);
             yield return Wait.Seconds(0.6f);
             Click("variant 1");
         }
     }
 
+    /// <summary>
+    /// The cupboards' task: the camera flies to it and variant 1 shines in place. Once bought it sparkles; the effects
+    /// loop goes on to the table and the lamps, the room's last tasks, in the same way.
+    /// </summary>
     private sealed class Driver : Component
     {
         public Drive drive;
-        public FakeDecorationTask task = null!;
 
         protected override void Start() => StartRoutine(Run());
 
         private IEnumerator<Wait> Run()
         {
-            yield return Wait.Until(() => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
-            yield return Wait.Seconds(0.5f);
-            var couch = Scenes.FindByName("home_couch")!.Transform.Position;
-            (task.taskPosition, task.zoomThreshold) = (couch, 2);
-            if (drive == Drive.TaskZoom)
+            yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
+            yield return Wait.Seconds(1.5f);
+            KitchenCupboards.PrepareRoom();
+            yield return Wait.Seconds(MenuStatesHandler.NextStateDelay + 1);
+            var tasks = drive == Drive.EffectsLoop ? 3 : 1;
+            for (var task = 0; task < tasks; task++)
             {
-                RoomCameraEvents.TaskStarted(task);
+                CurrencyHandler.CreditStars(2);
+                KitchenCupboards.StartCurrentTask();
+                yield return Wait.Until(static () => KitchenCupboards.IsChoosing);
                 yield return Wait.Seconds(0.6f);
-                task.Preview(1);
-                yield break;
-            }
+                KitchenCupboards.Preview();
+                if (drive == Drive.TaskZoom)
+                {
+                    yield break;
+                }
 
-            do
-            {
-                task.Preview(1);
                 yield return Wait.Seconds(2.4f);
-                RoomCameraEvents.ItemPurchased();
-                task.FinishAnimation();
-                yield return Wait.Seconds(1.2f);
+                KitchenCupboards.Buy();
+                yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU) && !StateMachineHandler.Instance.IsInTransition);
+                yield return Wait.Seconds(1);
             }
-            while (drive == Drive.EffectsLoop);
         }
     }
 }

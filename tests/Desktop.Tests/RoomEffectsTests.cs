@@ -1,9 +1,9 @@
 namespace Desktop.Tests;
 
-/// <summary>The room under the window: the mouse pans and zooms it, a task zoom frames the sofa, and bought furniture sparkles.</summary>
+/// <summary>The room under the window: the mouse pans and zooms it, and furniture bought through the variant panel sparkles.</summary>
 public class RoomEffectsTests
 {
-    // The sofa's teal, and the yellow to red of the sparks.
+    // The moving boxes' cardboard, and the yellow to red of the sparks.
     private static readonly Func<Color, bool> IsCardboard = color => color.R > 0.8f && color.G is > 0.55f and < 0.8f && color.B < 0.55f;
     private static readonly Func<Color, bool> IsSpark = color => color.R > 0.9f && color.B < 0.35f && color.G > 0.25f;
 
@@ -22,11 +22,12 @@ public class RoomEffectsTests
     [Fact]
     public void BoughtFurnitureSparklesAlongItsOutline()
     {
-        var before = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 60");
-        var after = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 200");
+        // The cupboards are previewed from frame 424 and bought at 568; their purchase has played by 650.
+        var previewed = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 560");
+        var bought = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 650");
 
-        var aroundTheSofa = new Rect(130, 400, 460, 300);
-        Assert.True(Count(after, aroundTheSofa, IsSpark) > Count(before, aroundTheSofa, IsSpark) + 400);
+        var aroundTheCupboards = new Rect(30, 340, 660, 580);
+        Assert.True(Count(bought, aroundTheCupboards, IsSpark) > Count(previewed, aroundTheCupboards, IsSpark) + 400);
     }
 
     private static int Count(WindowRun run, Rect region, Func<Color, bool> test) => run.Colors(region).Count(test);

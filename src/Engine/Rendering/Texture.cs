@@ -27,6 +27,12 @@ public class Texture : Asset
 
     public Bitmap? Bitmap { get; }
 
+    /// <summary>
+    /// A picture from a file was opened, before anything draws it. The window decodes it meanwhile on another thread,
+    /// so that its first frame on screen does not wait for the decoding.
+    /// </summary>
+    public static event Action<Texture>? FileOpened;
+
     /// <summary>Tells the window that its copy is out of date.</summary>
     public int Version { get; private set; }
 
@@ -49,9 +55,14 @@ public class Texture : Asset
             return Refuse(file, "it is no PNG file, or its header is malformed");
         }
 
-        return width > LargestSide || height > LargestSide
-            ? Refuse(file, $"at {width}×{height} pixels it is larger than {LargestSide} on a side")
-            : new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file };
+        if (width > LargestSide || height > LargestSide)
+        {
+            return Refuse(file, $"at {width}×{height} pixels it is larger than {LargestSide} on a side");
+        }
+
+        var texture = new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file };
+        FileOpened?.Invoke(texture);
+        return texture;
     }
 
     public void MarkChanged() => Version++;
