@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Moves each level's moves towards the autoplayer win rate its difficulty should have, from a table the level
 checker printed: `LevelCheck --seeds 20 > out/check.txt; tune.py out/check.txt`. The autoplayer is a weaker player
-than a person, so the rates are low: they order the levels, they do not predict a player's."""
+than a person, so the rates are low: they order the levels, they do not predict a player's. `--above 12` also firms
+up the levels more than 12 points over their rate (20 by default, the band's edge), so a rerun's noise keeps them in."""
 
 import json
 import math
@@ -16,7 +17,7 @@ FEWEST_MOVES = 15
 ROW = re.compile(r"^\s*(\d+)\s+(\w+)\s+(\d+)\s+(\d+)/(\d+)\s")
 
 
-def main(table, only=None):
+def main(table, only=None, above=0.2):
     changed = 0
     for line in Path(table).read_text().splitlines():
         match = ROW.match(line)
@@ -29,7 +30,7 @@ def main(table, only=None):
         rate, target = wins / games, TARGET[difficulty]
         if rate < target - 0.12:
             new = moves + max(2, math.ceil(moves * (0.25 if rate == 0 else 0.3 * (target - rate) / target + 0.05)))
-        elif rate > target + 0.2:
+        elif rate > target + above:
             new = moves - max(1, math.ceil(moves * 0.08 * (rate - target) / 0.2))
             if new < FEWEST_MOVES:
                 # A level of a handful of moves feels cut short: it asks for more instead.
@@ -56,4 +57,10 @@ def main(table, only=None):
 
 
 if __name__ == "__main__":
-    main(sys.argv[1])
+    args = sys.argv[1:]
+    above = 0.2
+    if "--above" in args:
+        at = args.index("--above")
+        above = int(args[at + 1]) / 100
+        del args[at:at + 2]
+    main(args[0], above=above)
