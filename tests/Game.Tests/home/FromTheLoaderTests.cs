@@ -30,9 +30,9 @@ public sealed class FromTheLoaderTests : IDisposable
         Assert.Equal((1, 5, 2), (Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));
         Assert.Contains("Level 2", ShownTexts());
 
-        // Back from a won level the follow-up screens are worked off, and the menu stays.
+        // Back from a won level the follow-up screens are worked off, and the check list ends them.
         host.StepSeconds(MenuStatesHandler.NextStateDelay + 2);
-        Assert.True(IsShowing(EState.MAINMENU));
+        Assert.True(IsShowing(EState.CHECKLISTSTATE));
 
         StartFromTheLoader(seed: 1);
         Assert.Equal((coins, 1, 5, 2), (Wallet.coins, Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));

@@ -11,12 +11,7 @@ public sealed class SeasonThreePlaythroughTests : IDisposable
 
     public SeasonThreePlaythroughTests()
     {
-        // A player this far on has been through the collection's first visit; without it the level-30 moment, which has
-        // nothing to play yet, holds the home's follow-up screens.
         host = OpenHome();
-        GameProgressHandler.GameProgressData.secondaryMetaData.onboardingProgress = OnboardingID.TreasureProgress;
-        GameProgressHandler.SaveData();
-        Restart();
     }
 
     private static GameData Wallet => GameProgressHandler.GameProgressData.gameData;

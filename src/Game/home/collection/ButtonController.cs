@@ -61,9 +61,17 @@ public sealed class ButtonController : Component
     /// <summary>The teaser narration belongs to the tutorial; until it has one, the teaser panel comes at once.</summary>
     public static void OnLevel26Unlocked() => StateMachineHandler.Instance.ChangeState(EState.SKYVILLA, true, true, true, 0);
 
-    /// <summary>The narration and the pointer at this button belong to the tutorial overlay, which this build does not have yet.</summary>
+    /// <summary>
+    /// The narration and the pointer at this button belong to the tutorial overlay, which this build does not have yet.
+    /// Until it has, the pointer step counts as closed at once, recorded as the overlay records a closed step, so that the
+    /// follow-up screens go on; the player opens the collection by the button.
+    /// </summary>
     public static void OnLevel30Unlocked()
     {
+        var collection = Progress.secondaryMetaData ??= new SecondaryMetaData();
+        collection.onboardingProgress = OnboardingID.SecondaryMetaBtn;
+        GameProgressHandler.SaveData<SecondaryMetaData>();
+        MenuStatesHandler.OnCheckNextState();
     }
 
     protected override void OnEnable()

@@ -67,6 +67,12 @@ public sealed class MenuStatesHandler : Component
     public static bool IsOnBoarding(int level, bool isSkyVillaShown, OnboardingID onboardingProgress) =>
         (level == 26 && !isSkyVillaShown) || (level >= 30 && onboardingProgress == OnboardingID.None);
 
+    /// <summary>
+    /// A won level leaves through its result screen, or the power-up it unlocked, after the win's own screen; either way
+    /// the home greets it as a win: the main menu, then the check list.
+    /// </summary>
+    public static EState WonLevelAsPostPlay(EState left) => left is EState.LEVELRESULT or EState.UNLOCKPOWERUP ? EState.POSTPLAY : left;
+
     /// <summary>The first screen: the main menu back from a level or the collection, else the title, else the room's introduction.</summary>
     public static EState GetDefaultState(EState left, bool isIntroFinished) =>
         left.IsMatchThreeState() || left.IsSecondaryMetaState() ? EState.MAINMENU : isIntroFinished ? EState.SPLASH : EState.EPISODETRANSITION;
@@ -165,9 +171,12 @@ public sealed class MenuStatesHandler : Component
     {
         isCheckingNextState = false;
         var collection = Progress.secondaryMetaData;
-        if (IsOnBoarding(GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<bool>(SkyVillaShownKey), collection?.onboardingProgress ?? OnboardingID.None))
+        // Only the collection button plays the moment, and only while its menu is up; on any other screen the chain goes
+        // on, and the moment comes at the next return to the menu.
+        if (IsOnBoarding(GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<bool>(SkyVillaShownKey), collection?.onboardingProgress ?? OnboardingID.None)
+            && CheckOnboarding is { } onboarding)
         {
-            CheckOnboarding?.Invoke();
+            onboarding();
             return;
         }
 
@@ -237,7 +246,7 @@ public sealed class MenuStatesHandler : Component
 
     private EState InitStatesQueue()
     {
-        var left = StateMachineHandler.persistancePreviousState;
+        var left = WonLevelAsPostPlay(StateMachineHandler.persistancePreviousState);
         var room = Progress.primaryMetaData.CurrentRoomData;
         var first = GetDefaultState(left, room.isIntroFinished);
         var isFreshStart = first != EState.MAINMENU;

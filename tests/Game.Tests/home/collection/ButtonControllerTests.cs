@@ -1,4 +1,5 @@
 using static PrimaryMeta.EState;
+using static TestSupport.Playing;
 
 namespace Game.Tests;
 
@@ -65,6 +66,37 @@ public sealed class ButtonControllerTests : IDisposable
         host.StepSeconds(1);
 
         Assert.Equal((shown, storedAfter), (Machine.currentState, LocalDataHandler.Api.Load<bool>(ButtonController.SkyVillaShownKey)));
+    }
+
+    [Fact]
+    public void TheTeaserAtLevelTwentySixHandsBackToTheFollowUpsWhenClosed()
+    {
+        OpenHome(() =>
+        {
+            GameProgressHandler.SetCurrentLevel(ButtonController.TeaserLevel);
+            StateMachineHandler.persistancePreviousState = POSTPLAY;
+        });
+
+        host.StepUntil(() => Machine.IsCurrentState(SKYVILLA), maxFrames: 300);
+        host.StepSeconds(1);
+        host.TapOn("close");
+        host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE), maxFrames: 300);
+    }
+
+    [Fact]
+    public void TheLevelThirtyMomentDueWhileTheMenuIsAwayWaitsForTheMenuInsteadOfHoldingTheRoomSelection()
+    {
+        OpenHome(() => GameProgressHandler.SetCurrentLevel(29));
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        GameProgressHandler.SetCurrentLevel(ButtonController.UnlockLevel);
+
+        Scenes.Find<MenuStatesHandler>()!.OnNarrativeHidden(NarrativeTool.NarrativeType.EpisodeFinish);
+        host.StepUntil(() => Machine.IsCurrentState(ROOMSELECTION), maxFrames: 60);
+        host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 300);
+        Assert.Equal(OnboardingID.None, GameProgressHandler.GameProgressData.secondaryMetaData!.onboardingProgress);
+
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 0.5f);
+        Assert.Equal(OnboardingID.SecondaryMetaBtn, GameProgressHandler.GameProgressData.secondaryMetaData!.onboardingProgress);
     }
 
     [Theory]

@@ -25,6 +25,15 @@ public sealed class MenuStatesHandlerTests : IDisposable
         Assert.Equal(first, MenuStatesHandler.GetDefaultState(left, isIntroFinished));
 
     [Theory]
+    [InlineData(LEVELRESULT, POSTPLAY)]
+    [InlineData(UNLOCKPOWERUP, POSTPLAY)]
+    [InlineData(POSTPLAY, POSTPLAY)]
+    [InlineData(PREFAILTWO, PREFAILTWO)]
+    [InlineData(SECONDMETAMENU, SECONDMETAMENU)]
+    public void AWonLevelLeftThroughItsResultOrItsPowerUpComesHomeAsAWin(EState recorded, EState left) =>
+        Assert.Equal(left, MenuStatesHandler.WonLevelAsPostPlay(recorded));
+
+    [Theory]
     [InlineData(26, false, OnboardingID.None, true)]
     [InlineData(26, true, OnboardingID.None, false)]
     [InlineData(29, false, OnboardingID.None, false)]
