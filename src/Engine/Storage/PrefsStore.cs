@@ -10,7 +10,9 @@ namespace Engine;
 /// </remarks>
 internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
 {
+    private readonly System.Buffers.ArrayBufferWriter<byte> body = new();
     private readonly System.Buffers.ArrayBufferWriter<byte> written = new();
+    private readonly Document document = new();
     private readonly byte[] hash = new byte[SHA256.HashSizeInBytes];
 
     private const string ChecksumStart = "{\n  \"checksum\": \"";
@@ -111,23 +113,26 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         }
     }
 
-    /// <summary>The body is written and hashed as UTF-8 in a buffer kept between writes; only the document's text is new.</summary>
-    private string Serialize(Dictionary<string, object> values)
+    /// <summary>
+    /// The document is made as UTF-8 in buffers kept between writes: the header, then the body without its opening
+    /// brace, which is the header's. Only a storage that keeps text makes a string of it.
+    /// </summary>
+    private ReadOnlySpan<byte> Serialize(Dictionary<string, object> values)
     {
-        written.ResetWrittenCount();
-        Json.WriteUtf8(Document.Of(values), written, pretty: true);
-        SHA256.HashData(written.WrittenSpan, hash);
+        body.ResetWrittenCount();
+        document.Fill(values);
+        Json.WriteUtf8(document, body, pretty: true);
+        SHA256.HashData(body.WrittenSpan, hash);
 
-        // The body's opening brace is the header's.
-        var length = ChecksumStart.Length + ChecksumLength + ChecksumEnd.Length + Encoding.UTF8.GetCharCount(written.WrittenSpan[1..]);
-        return string.Create(length, this, static (document, store) =>
-        {
-            ChecksumStart.CopyTo(document);
-            var afterStart = document[ChecksumStart.Length..];
-            Convert.TryToHexStringLower(store.hash, afterStart, out _);
-            ChecksumEnd.CopyTo(afterStart[ChecksumLength..]);
-            Encoding.UTF8.GetChars(store.written.WrittenSpan[1..], afterStart[(ChecksumLength + ChecksumEnd.Length)..]);
-        });
+        written.ResetWrittenCount();
+        var header = written.GetSpan(ChecksumStart.Length + ChecksumLength + ChecksumEnd.Length);
+        var length = Encoding.UTF8.GetBytes(ChecksumStart, header);
+        Convert.TryToHexStringLower(hash, header[length..], out var hexLength);
+        length += hexLength;
+        length += Encoding.UTF8.GetBytes(ChecksumEnd, header[length..]);
+        written.Advance(length);
+        System.Buffers.BuffersExtensions.Write(written, body.WrittenSpan[1..]);
+        return written.WrittenSpan;
     }
 
     private static string ChecksumOf(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
@@ -242,8 +247,22 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         public Dictionary<string, float> floats = [];
         public Dictionary<string, string> strings = [];
 
-        public static Document Of(Dictionary<string, object> values) =>
-            new() { ints = Pick<int>(values), floats = Pick<float>(values), strings = Pick<string>(values) };
+        /// <summary>Refills its own sections, so that a write makes no new ones; each keeps the store's order.</summary>
+        public void Fill(Dictionary<string, object> values)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            foreach (var (key, value) in values)
+            {
+                switch (value)
+                {
+                    case int number: ints.Add(key, number); break;
+                    case float number: floats.Add(key, number); break;
+                    case string text: strings.Add(key, text); break;
+                }
+            }
+        }
 
         public Dictionary<string, object> ToValues()
         {
@@ -253,9 +272,6 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
             Add(strings, values);
             return values;
         }
-
-        private static Dictionary<string, T> Pick<T>(Dictionary<string, object> values) =>
-            values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value);
 
         private static void Add<T>(Dictionary<string, T> section, Dictionary<string, object> values)
             where T : notnull

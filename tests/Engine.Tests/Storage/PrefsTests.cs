@@ -93,6 +93,28 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal((2, 1), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
     }
 
+    [Fact]
+    public void AFileHoldsTheSameDocumentsAsAStoreOfTextsWithOnlyTheValuesOfTheirTime()
+    {
+        var texts = new MemoryPrefsStorage();
+        foreach (var storage in (IPrefsStorage?[])[null, texts])
+        {
+            using var host = new HeadlessHost(options => options with { DataDirectory = directory, PrefsStorage = storage });
+            Prefs.SetInt("b", 1);
+            Prefs.SetString("a", "Größe \ud83d\ude00");
+            Prefs.SetFloat("c", 0.5f);
+            Prefs.Save();
+            Prefs.DeleteKey("b");
+            Prefs.SetInt("d", 4);
+            Prefs.SetString("a", "x");
+        }
+
+        Assert.Equal((texts.Previous, texts.Document), (File.ReadAllText(PreviousFile), File.ReadAllText(StoreFile)));
+        Assert.Contains("\"b\": 1", texts.Previous);
+        Assert.DoesNotContain("\"b\"", texts.Document);
+        Assert.Contains("\"a\": \"x\"", texts.Document);
+    }
+
     public static TheoryData<string, Func<string, string>> Damages => new()
     {
         { "a digit changed", text => text.Replace("\"coins\": 2", "\"coins\": 3") },
