@@ -7,8 +7,11 @@ namespace Engine;
 /// <remarks>
 /// The document begins with the SHA-256 of the rest of it, so that damage anywhere shows. A document without one
 /// is from before checksums, and is trusted only where no newer one can have replaced it.
+/// Off the frame, the end of a frame only makes the document and hands it to a write on the thread pool; the next
+/// write, a query of the faults and <see cref="Flush"/> wait for it first, so writes stay in order, one at a time,
+/// and their failures are told on the main thread as before.
 /// </remarks>
-internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
+internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock, bool writesOffTheFrame = false)
 {
     private readonly System.Buffers.ArrayBufferWriter<byte> body = new();
     private readonly System.Buffers.ArrayBufferWriter<byte> written = new();
@@ -26,8 +29,17 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     private bool isReadOnly;
     private bool isClaimed;
     private int openTransactions;
+    private PrefsFaults faults;
+    private Task? writing;
 
-    public PrefsFaults Faults { get; private set; }
+    public PrefsFaults Faults
+    {
+        get
+        {
+            Settle();
+            return faults;
+        }
+    }
 
     private Dictionary<string, object> Values => values ??= Read();
 
@@ -80,14 +92,20 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     /// <summary>Writes after a change, and after a failure only every <see cref="Prefs.RetrySeconds"/>, so that a full disk is not hammered every frame.</summary>
     public void FlushChanges()
     {
+        Settle();
         if (hasChanges || (isWriteFailing && clock.Unscaled - lastFailure >= Prefs.RetrySeconds))
         {
-            Flush();
+            Write(writesOffTheFrame);
         }
     }
 
-    public void Flush()
+    /// <summary>Writes now, and returns once the document is durable, or has failed.</summary>
+    public void Flush() => Write(offTheFrame: false);
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "Only the file write runs off the main thread, and it is settled there.")]
+    private void Write(bool offTheFrame)
     {
+        Settle();
         if (!(hasChanges || isWriteFailing) || isReadOnly || openTransactions > 0)
         {
             return;
@@ -98,20 +116,57 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         {
             if (TryClaim())
             {
-                storage.Write(Serialize(Values));
-                if (isWriteFailing)
+                var document = Serialize(Values);
+                if (offTheFrame)
                 {
-                    Log.Info("The preferences are written again.");
+                    // The buffer is not touched again until this write is settled.
+                    var bytes = written.WrittenMemory;
+                    writing = Task.Run(() => storage.Write(bytes.Span));
+                    return;
                 }
 
-                isWriteFailing = false;
+                storage.Write(document);
+                Written();
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Fail(FileErrors.IsDiskFull(exception) ? PrefsFaults.DiskFull : PrefsFaults.Unwritable, $"The preferences could not be written: {exception.Message}");
+            Failed(exception);
         }
     }
+
+    /// <summary>Waits for a write under way, and takes its outcome.</summary>
+    private void Settle()
+    {
+        if (writing is not { } task)
+        {
+            return;
+        }
+
+        writing = null;
+        try
+        {
+            task.GetAwaiter().GetResult();
+            Written();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Failed(exception);
+        }
+    }
+
+    private void Written()
+    {
+        if (isWriteFailing)
+        {
+            Log.Info("The preferences are written again.");
+        }
+
+        isWriteFailing = false;
+    }
+
+    private void Failed(Exception exception) =>
+        Fail(FileErrors.IsDiskFull(exception) ? PrefsFaults.DiskFull : PrefsFaults.Unwritable, $"The preferences could not be written: {exception.Message}");
 
     /// <summary>
     /// The document is made as UTF-8 in buffers kept between writes: the header, then the body without its opening
@@ -187,14 +242,14 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
                 {
                     if (generation == IPrefsStorage.Previous)
                     {
-                        Faults |= PrefsFaults.FellBack;
+                        faults |= PrefsFaults.FellBack;
                         Log.Error("The preferences are those of the document before the last, the last being unreadable or missing.");
                     }
 
                     return read;
                 }
 
-                Faults |= PrefsFaults.SetAside;
+                faults |= PrefsFaults.SetAside;
                 Log.Error($"The preferences are unreadable ({error}) and were moved to {storage.SetAside(generation)}.");
             }
         }
@@ -216,7 +271,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
             if (!isClaimed && !(isClaimed = storage.Claim()))
             {
                 isReadOnly = true;
-                Faults |= PrefsFaults.InUse;
+                faults |= PrefsFaults.InUse;
                 Log.Error("Another run holds the data folder, so this one will save nothing.");
             }
         }
@@ -231,7 +286,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     /// <summary>Logs the first failure of a run of them only.</summary>
     private void Fail(PrefsFaults fault, string message)
     {
-        Faults |= fault;
+        faults |= fault;
         lastFailure = clock.Unscaled;
         if (!isWriteFailing)
         {

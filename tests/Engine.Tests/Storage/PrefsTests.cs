@@ -84,6 +84,38 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void OffTheFrameWritesStayInOrderTellTheirFailuresAndAreDurableOnQuitAndPause()
+    {
+        using (var host = StartOffTheFrame())
+        {
+            for (var coins = 1; coins <= 20; coins++)
+            {
+                Prefs.SetInt("coins", coins);
+                host.Step();
+            }
+
+            host.NotifyPause(true);
+            Assert.Equal((20, 19), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
+
+            var obstacle = Directory.CreateDirectory(StoreFile + ".in-the-way");
+            File.Delete(StoreFile);
+            Directory.Move(obstacle.FullName, StoreFile);
+            Prefs.SetInt("coins", 21);
+            host.Step();
+            Assert.Equal(PrefsFaults.Unwritable, Prefs.Faults);
+            Assert.Single(host.Logged);
+
+            Directory.Delete(StoreFile);
+            host.StepSeconds(Prefs.RetrySeconds);
+            Prefs.SetInt("coins", 22);
+            host.Step();
+        }
+
+        Run(() => Assert.Equal(22, Prefs.GetInt("coins")));
+        Assert.Equal(21, Read(PreviousFile).ints["coins"]);
+    }
+
+    [Fact]
     public void TheDocumentCarriesAChecksumAndKeepsTheOneBefore()
     {
         Run(() => Prefs.SetInt("coins", 1));
@@ -244,6 +276,8 @@ public sealed class PrefsTests : IDisposable
     private StoredDocument Read(string? file = null) => Json.FromJson<StoredDocument>(File.ReadAllText(file ?? StoreFile))!;
 
     private HeadlessHost Start() => new(options => options with { DataDirectory = directory, PrefsStorage = null });
+
+    private HeadlessHost StartOffTheFrame() => new(options => options with { DataDirectory = directory, PrefsStorage = null, WritesPrefsOffTheFrame = true });
 
     private void Run(Action action)
     {
