@@ -8,8 +8,8 @@ namespace Engine;
 /// The document begins with the SHA-256 of the rest of it, so that damage anywhere shows. A document without one
 /// is from before checksums, and is trusted only where no newer one can have replaced it.
 /// Off the frame, the end of a frame only makes the document and hands it to a write on the thread pool; the next
-/// write, a query of the faults and <see cref="Flush"/> wait for it first, so writes stay in order, one at a time,
-/// and their failures are told on the main thread as before.
+/// frame's end and <see cref="Flush"/> wait for it first, so writes stay in order, one at a time, and their failures
+/// are told on the main thread as before.
 /// </remarks>
 internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock, bool writesOffTheFrame = false)
 {
@@ -32,11 +32,16 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock, bool w
     private PrefsFaults faults;
     private Task? writing;
 
+    /// <summary>A write under way is not waited for: the game asks every frame, and its outcome is told by the next frame's end at the latest.</summary>
     public PrefsFaults Faults
     {
         get
         {
-            Settle();
+            if (writing is { IsCompleted: true })
+            {
+                Settle();
+            }
+
             return faults;
         }
     }

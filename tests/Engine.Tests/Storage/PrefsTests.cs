@@ -101,7 +101,7 @@ public sealed class PrefsTests : IDisposable
             File.Delete(StoreFile);
             Directory.Move(obstacle.FullName, StoreFile);
             Prefs.SetInt("coins", 21);
-            host.Step();
+            host.Step(2);
             Assert.Equal(PrefsFaults.Unwritable, Prefs.Faults);
             Assert.Single(host.Logged);
 
