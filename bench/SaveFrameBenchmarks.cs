@@ -34,4 +34,16 @@ public class SaveFrameBenchmarks
         GameProgressHandler.SaveData();
         host.Step();
     }
+
+    /// <summary>As in a window, where the frame before left time for its write before this one began.</summary>
+    [IterationSetup(Target = nameof(FrameWithAFullSaveAfterAQuietFrame))]
+    public void LeaveTimeForTheWriteBefore()
+    {
+        host.Step();
+        Thread.Sleep(20);
+    }
+
+    [Benchmark]
+    [InvocationCount(1)]
+    public void FrameWithAFullSaveAfterAQuietFrame() => FrameWithAFullSave();
 }
