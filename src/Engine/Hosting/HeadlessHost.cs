@@ -155,6 +155,9 @@ public class HeadlessHost : Host
         {
             DataDirectory = Directory,
             PrefsStorage = new MemoryPrefsStorage(),
+
+            // So that a test finds a frame's changes written when the frame returns.
+            WritesPrefsOffTheFrame = false,
             SystemLanguage = "English",
             Seed = 1,
             WallClock = Clock,

@@ -34,7 +34,7 @@ public class Host : IDisposable
         Tweens = new TweenRunner(options.Seed);
         SceneLoader = new SceneLoader(options.Scenes);
         ownPrefsStorage = options.PrefsStorage is null ? new FilePrefsStorage(options.DataDirectory) : null;
-        Prefs = new PrefsStore(options.PrefsStorage ?? ownPrefsStorage!, Clock);
+        Prefs = new PrefsStore(options.PrefsStorage ?? ownPrefsStorage!, Clock, options.WritesPrefsOffTheFrame);
         Requests = new RequestRunner(this);
     }
 
@@ -137,6 +137,12 @@ public class Host : IDisposable
     {
         Audio.IsInBackground = isPaused;
         Broadcast(Callback.OnApplicationPause, isPaused);
+
+        // A paused game may be ended without being told.
+        if (isPaused)
+        {
+            Prefs.Flush();
+        }
     }
 
     /// <summary>Quits: tells every component, then destroys everything.</summary>

@@ -16,6 +16,12 @@ public sealed record HostOptions
     /// <summary>Without one, the preferences are a file in the data directory.</summary>
     public IPrefsStorage? PrefsStorage { get; init; }
 
+    /// <summary>
+    /// Whether the write at the end of a frame goes on off the main thread. A quit, a pause and <see cref="Prefs.Save"/>
+    /// still return only once it is durable.
+    /// </summary>
+    public bool WritesPrefsOffTheFrame { get; init; } = true;
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public string Version { get; init; } = DefaultVersion;

@@ -11,11 +11,29 @@ public static class Json
 {
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    // Saves write every record each time; a buffer kept per thread spares them growing a new one for each.
+    private const int KeptBufferBytes = 1 << 20;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? kept;
+
     public static string ToJson(object value, bool pretty = false)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        WriteUtf8(value, buffer, pretty);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        var buffer = kept ?? new ArrayBufferWriter<byte>();
+        kept = null;
+        try
+        {
+            WriteUtf8(value, buffer, pretty);
+            return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            buffer.ResetWrittenCount();
+            if (buffer.Capacity <= KeptBufferBytes)
+            {
+                kept = buffer;
+            }
+        }
     }
 
     /// <summary>The text of <see cref="ToJson"/> as UTF-8, added to a buffer that the caller may reuse.</summary>

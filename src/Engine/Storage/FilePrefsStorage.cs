@@ -24,6 +24,17 @@ public sealed class FilePrefsStorage(string directory) : IPrefsStorage, IDisposa
         AtomicFile.WriteText(FilePath, document);
     }
 
+    /// <inheritdoc cref="Write(string)"/>
+    public void Write(ReadOnlySpan<byte> document)
+    {
+        if (File.Exists(FilePath))
+        {
+            KeepAsPrevious();
+        }
+
+        AtomicFile.WriteBytes(FilePath, document);
+    }
+
     public string SetAside(int generation)
     {
         var path = PathOf(generation);

@@ -14,6 +14,9 @@ public interface IPrefsStorage
     /// <summary>Makes the current document the previous one and this one current, each whole or not at all.</summary>
     void Write(string document);
 
+    /// <summary>The same as <see cref="Write(string)"/>, given as UTF-8; a storage that keeps bytes need not make the text.</summary>
+    void Write(ReadOnlySpan<byte> document) => Write(System.Text.Encoding.UTF8.GetString(document));
+
     /// <summary>Keeps an unreadable document where no write will touch it.</summary>
     /// <returns>Where it went, for the log.</returns>
     string SetAside(int generation);

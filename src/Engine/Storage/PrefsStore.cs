@@ -7,10 +7,15 @@ namespace Engine;
 /// <remarks>
 /// The document begins with the SHA-256 of the rest of it, so that damage anywhere shows. A document without one
 /// is from before checksums, and is trusted only where no newer one can have replaced it.
+/// Off the frame, the end of a frame only makes the document and hands it to a write on the thread pool; the next
+/// frame's end and <see cref="Flush"/> wait for it first, so writes stay in order, one at a time, and their failures
+/// are told on the main thread as before.
 /// </remarks>
-internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
+internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock, bool writesOffTheFrame = false)
 {
+    private readonly System.Buffers.ArrayBufferWriter<byte> body = new();
     private readonly System.Buffers.ArrayBufferWriter<byte> written = new();
+    private readonly Document document = new();
     private readonly byte[] hash = new byte[SHA256.HashSizeInBytes];
 
     private const string ChecksumStart = "{\n  \"checksum\": \"";
@@ -24,8 +29,22 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     private bool isReadOnly;
     private bool isClaimed;
     private int openTransactions;
+    private PrefsFaults faults;
+    private Task? writing;
 
-    public PrefsFaults Faults { get; private set; }
+    /// <summary>A write under way is not waited for: the game asks every frame, and its outcome is told by the next frame's end at the latest.</summary>
+    public PrefsFaults Faults
+    {
+        get
+        {
+            if (writing is { IsCompleted: true })
+            {
+                Settle();
+            }
+
+            return faults;
+        }
+    }
 
     private Dictionary<string, object> Values => values ??= Read();
 
@@ -78,14 +97,20 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     /// <summary>Writes after a change, and after a failure only every <see cref="Prefs.RetrySeconds"/>, so that a full disk is not hammered every frame.</summary>
     public void FlushChanges()
     {
+        Settle();
         if (hasChanges || (isWriteFailing && clock.Unscaled - lastFailure >= Prefs.RetrySeconds))
         {
-            Flush();
+            Write(writesOffTheFrame);
         }
     }
 
-    public void Flush()
+    /// <summary>Writes now, and returns once the document is durable, or has failed.</summary>
+    public void Flush() => Write(offTheFrame: false);
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "Only the file write runs off the main thread, and it is settled there.")]
+    private void Write(bool offTheFrame)
     {
+        Settle();
         if (!(hasChanges || isWriteFailing) || isReadOnly || openTransactions > 0)
         {
             return;
@@ -96,38 +121,78 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         {
             if (TryClaim())
             {
-                storage.Write(Serialize(Values));
-                if (isWriteFailing)
+                var document = Serialize(Values);
+                if (offTheFrame)
                 {
-                    Log.Info("The preferences are written again.");
+                    // The buffer is not touched again until this write is settled.
+                    var bytes = written.WrittenMemory;
+                    writing = Task.Run(() => storage.Write(bytes.Span));
+                    return;
                 }
 
-                isWriteFailing = false;
+                storage.Write(document);
+                Written();
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Fail(FileErrors.IsDiskFull(exception) ? PrefsFaults.DiskFull : PrefsFaults.Unwritable, $"The preferences could not be written: {exception.Message}");
+            Failed(exception);
         }
     }
 
-    /// <summary>The body is written and hashed as UTF-8 in a buffer kept between writes; only the document's text is new.</summary>
-    private string Serialize(Dictionary<string, object> values)
+    /// <summary>Waits for a write under way, and takes its outcome.</summary>
+    private void Settle()
     {
-        written.ResetWrittenCount();
-        Json.WriteUtf8(Document.Of(values), written, pretty: true);
-        SHA256.HashData(written.WrittenSpan, hash);
-
-        // The body's opening brace is the header's.
-        var length = ChecksumStart.Length + ChecksumLength + ChecksumEnd.Length + Encoding.UTF8.GetCharCount(written.WrittenSpan[1..]);
-        return string.Create(length, this, static (document, store) =>
+        if (writing is not { } task)
         {
-            ChecksumStart.CopyTo(document);
-            var afterStart = document[ChecksumStart.Length..];
-            Convert.TryToHexStringLower(store.hash, afterStart, out _);
-            ChecksumEnd.CopyTo(afterStart[ChecksumLength..]);
-            Encoding.UTF8.GetChars(store.written.WrittenSpan[1..], afterStart[(ChecksumLength + ChecksumEnd.Length)..]);
-        });
+            return;
+        }
+
+        writing = null;
+        try
+        {
+            task.GetAwaiter().GetResult();
+            Written();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Failed(exception);
+        }
+    }
+
+    private void Written()
+    {
+        if (isWriteFailing)
+        {
+            Log.Info("The preferences are written again.");
+        }
+
+        isWriteFailing = false;
+    }
+
+    private void Failed(Exception exception) =>
+        Fail(FileErrors.IsDiskFull(exception) ? PrefsFaults.DiskFull : PrefsFaults.Unwritable, $"The preferences could not be written: {exception.Message}");
+
+    /// <summary>
+    /// The document is made as UTF-8 in buffers kept between writes: the header, then the body without its opening
+    /// brace, which is the header's. Only a storage that keeps text makes a string of it.
+    /// </summary>
+    private ReadOnlySpan<byte> Serialize(Dictionary<string, object> values)
+    {
+        body.ResetWrittenCount();
+        document.Fill(values);
+        Json.WriteUtf8(document, body, pretty: true);
+        SHA256.HashData(body.WrittenSpan, hash);
+
+        written.ResetWrittenCount();
+        var header = written.GetSpan(ChecksumStart.Length + ChecksumLength + ChecksumEnd.Length);
+        var length = Encoding.UTF8.GetBytes(ChecksumStart, header);
+        Convert.TryToHexStringLower(hash, header[length..], out var hexLength);
+        length += hexLength;
+        length += Encoding.UTF8.GetBytes(ChecksumEnd, header[length..]);
+        written.Advance(length);
+        System.Buffers.BuffersExtensions.Write(written, body.WrittenSpan[1..]);
+        return written.WrittenSpan;
     }
 
     private static string ChecksumOf(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
@@ -182,14 +247,14 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
                 {
                     if (generation == IPrefsStorage.Previous)
                     {
-                        Faults |= PrefsFaults.FellBack;
+                        faults |= PrefsFaults.FellBack;
                         Log.Error("The preferences are those of the document before the last, the last being unreadable or missing.");
                     }
 
                     return read;
                 }
 
-                Faults |= PrefsFaults.SetAside;
+                faults |= PrefsFaults.SetAside;
                 Log.Error($"The preferences are unreadable ({error}) and were moved to {storage.SetAside(generation)}.");
             }
         }
@@ -211,7 +276,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
             if (!isClaimed && !(isClaimed = storage.Claim()))
             {
                 isReadOnly = true;
-                Faults |= PrefsFaults.InUse;
+                faults |= PrefsFaults.InUse;
                 Log.Error("Another run holds the data folder, so this one will save nothing.");
             }
         }
@@ -226,7 +291,7 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
     /// <summary>Logs the first failure of a run of them only.</summary>
     private void Fail(PrefsFaults fault, string message)
     {
-        Faults |= fault;
+        faults |= fault;
         lastFailure = clock.Unscaled;
         if (!isWriteFailing)
         {
@@ -242,8 +307,22 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
         public Dictionary<string, float> floats = [];
         public Dictionary<string, string> strings = [];
 
-        public static Document Of(Dictionary<string, object> values) =>
-            new() { ints = Pick<int>(values), floats = Pick<float>(values), strings = Pick<string>(values) };
+        /// <summary>Refills its own sections, so that a write makes no new ones; each keeps the store's order.</summary>
+        public void Fill(Dictionary<string, object> values)
+        {
+            ints.Clear();
+            floats.Clear();
+            strings.Clear();
+            foreach (var (key, value) in values)
+            {
+                switch (value)
+                {
+                    case int number: ints.Add(key, number); break;
+                    case float number: floats.Add(key, number); break;
+                    case string text: strings.Add(key, text); break;
+                }
+            }
+        }
 
         public Dictionary<string, object> ToValues()
         {
@@ -253,9 +332,6 @@ internal sealed class PrefsStore(IPrefsStorage storage, FrameClock clock)
             Add(strings, values);
             return values;
         }
-
-        private static Dictionary<string, T> Pick<T>(Dictionary<string, object> values) =>
-            values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value);
 
         private static void Add<T>(Dictionary<string, T> section, Dictionary<string, object> values)
             where T : notnull

@@ -84,6 +84,38 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void OffTheFrameWritesStayInOrderTellTheirFailuresAndAreDurableOnQuitAndPause()
+    {
+        using (var host = StartOffTheFrame())
+        {
+            for (var coins = 1; coins <= 20; coins++)
+            {
+                Prefs.SetInt("coins", coins);
+                host.Step();
+            }
+
+            host.NotifyPause(true);
+            Assert.Equal((20, 19), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
+
+            var obstacle = Directory.CreateDirectory(StoreFile + ".in-the-way");
+            File.Delete(StoreFile);
+            Directory.Move(obstacle.FullName, StoreFile);
+            Prefs.SetInt("coins", 21);
+            host.Step(2);
+            Assert.Equal(PrefsFaults.Unwritable, Prefs.Faults);
+            Assert.Single(host.Logged);
+
+            Directory.Delete(StoreFile);
+            host.StepSeconds(Prefs.RetrySeconds);
+            Prefs.SetInt("coins", 22);
+            host.Step();
+        }
+
+        Run(() => Assert.Equal(22, Prefs.GetInt("coins")));
+        Assert.Equal(21, Read(PreviousFile).ints["coins"]);
+    }
+
+    [Fact]
     public void TheDocumentCarriesAChecksumAndKeepsTheOneBefore()
     {
         Run(() => Prefs.SetInt("coins", 1));
@@ -91,6 +123,28 @@ public sealed class PrefsTests : IDisposable
 
         Assert.Matches("""^\{\n  "checksum": "[0-9a-f]{64}",\n  "ints": \{""", File.ReadAllText(StoreFile));
         Assert.Equal((2, 1), (Read().ints["coins"], Read(PreviousFile).ints["coins"]));
+    }
+
+    [Fact]
+    public void AFileHoldsTheSameDocumentsAsAStoreOfTextsWithOnlyTheValuesOfTheirTime()
+    {
+        var texts = new MemoryPrefsStorage();
+        foreach (var storage in (IPrefsStorage?[])[null, texts])
+        {
+            using var host = new HeadlessHost(options => options with { DataDirectory = directory, PrefsStorage = storage });
+            Prefs.SetInt("b", 1);
+            Prefs.SetString("a", "Größe \ud83d\ude00");
+            Prefs.SetFloat("c", 0.5f);
+            Prefs.Save();
+            Prefs.DeleteKey("b");
+            Prefs.SetInt("d", 4);
+            Prefs.SetString("a", "x");
+        }
+
+        Assert.Equal((texts.Previous, texts.Document), (File.ReadAllText(PreviousFile), File.ReadAllText(StoreFile)));
+        Assert.Contains("\"b\": 1", texts.Previous);
+        Assert.DoesNotContain("\"b\"", texts.Document);
+        Assert.Contains("\"a\": \"x\"", texts.Document);
     }
 
     public static TheoryData<string, Func<string, string>> Damages => new()
@@ -222,6 +276,8 @@ public sealed class PrefsTests : IDisposable
     private StoredDocument Read(string? file = null) => Json.FromJson<StoredDocument>(File.ReadAllText(file ?? StoreFile))!;
 
     private HeadlessHost Start() => new(options => options with { DataDirectory = directory, PrefsStorage = null });
+
+    private HeadlessHost StartOffTheFrame() => new(options => options with { DataDirectory = directory, PrefsStorage = null, WritesPrefsOffTheFrame = true });
 
     private void Run(Action action)
     {

@@ -37,6 +37,22 @@ public class RecordStoreTests : ProgressTestBase
     }
 
     [Fact]
+    public void AnEntrySavedAgainAfterTheCipherSettingsChangeIsStoredUnderTheNewOnes()
+    {
+        var record = new GameData { coins = 5 };
+        store.Save(record);
+        var json = EncryptDecryptData.GetString(nameof(GameData));
+
+        GameSettings.Current.saveCipherPassword = "other";
+        store.Save(record);
+
+        var storedKey = EncryptDecryptData.EncryptData(nameof(GameData), "other")!;
+        Assert.Equal(storedKey, EncryptDecryptData.GetEncryptedString(nameof(GameData)));
+        Assert.Equal(json, EncryptDecryptData.DecryptData(Prefs.GetString(storedKey), "other"));
+        Assert.Equal(5, store.Load<GameData>()!.coins);
+    }
+
+    [Fact]
     public void PrimitivesAreStoredAsTheirOwnText()
     {
         store.Save(-3, "PreviousSceneIndex");

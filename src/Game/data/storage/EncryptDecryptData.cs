@@ -25,6 +25,12 @@ public static class EncryptDecryptData
     // Deriving the key and its schedule costs far more than enciphering a record, so both are kept.
     private static (string Password, string Salt, Ciphers Ciphers)? lastUsed;
 
+    // Every read and write of an entry enciphers its key again, and a save enciphers every record, changed or not.
+    // The cipher gives the same text for the same input, so the last of each is kept, for the settings they were made under.
+    private static readonly Dictionary<string, string> storedKeys = [];
+    private static readonly Dictionary<string, (string Plain, string Stored)> storedValues = [];
+    private static (string Password, string Salt) storedUnder = ("", "");
+
     public static string strPassword => GameSettings.Current.saveCipherPassword;
 
     public static string strSalt => GameSettings.Current.saveCipherSalt;
@@ -70,14 +76,40 @@ public static class EncryptDecryptData
     }
 
     /// <summary>The preference key under which the entry <paramref name="key"/> is stored.</summary>
-    public static string? GetEncryptedString(string key) => EncryptData(key, strPassword);
+    public static string? GetEncryptedString(string key)
+    {
+        if (IsKept() && storedKeys.TryGetValue(key, out var kept))
+        {
+            return kept;
+        }
+
+        var storedKey = EncryptData(key, strPassword);
+        if (storedKey is not null)
+        {
+            storedKeys[key] = storedKey;
+        }
+
+        return storedKey;
+    }
 
     public static void SetString(string key, string value)
     {
-        if (GetEncryptedString(key) is { } storedKey && EncryptData(value, strPassword) is { } storedValue)
+        if (GetEncryptedString(key) is not { } storedKey)
         {
-            Prefs.SetString(storedKey, storedValue);
+            return;
         }
+
+        if (!storedValues.TryGetValue(key, out var kept) || !string.Equals(kept.Plain, value, StringComparison.Ordinal))
+        {
+            if (EncryptData(value, strPassword) is not { } storedValue)
+            {
+                return;
+            }
+
+            storedValues[key] = kept = (value, storedValue);
+        }
+
+        Prefs.SetString(storedKey, kept.Stored);
     }
 
     public static string? GetString(string key) => DecryptData(GetRowString(key), strPassword);
@@ -91,6 +123,20 @@ public static class EncryptDecryptData
         {
             Prefs.DeleteKey(storedKey);
         }
+    }
+
+    /// <summary>Whether what is kept was made under the settings in force; if not, it is dropped.</summary>
+    private static bool IsKept()
+    {
+        if (storedUnder.Password == strPassword && storedUnder.Salt == strSalt)
+        {
+            return true;
+        }
+
+        storedKeys.Clear();
+        storedValues.Clear();
+        storedUnder = (strPassword, strSalt);
+        return false;
     }
 
     private static Ciphers CiphersFor(string password)
