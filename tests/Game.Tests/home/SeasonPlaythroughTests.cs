@@ -110,41 +110,13 @@ public sealed class SeasonPlaythroughTests : IDisposable
         Assert.Equal(MAINMENU, Machine.currentState);
     }
 
-    private void DoNextTask()
-    {
-        CurrencyHandler.CreditStars(5);
-        Machine.ChangeState(CHECKLISTSTATE, true, true, true, 0);
-        host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE));
-        host.StepSeconds(CheckListTaskUIDetails.SwipeDelay + 1.5f);
-        var start = Scenes.FindAll<Button>().First(button => button.Name == "task.start" && button.Interactable);
-        Tap(start);
-        host.StepUntil(() => Machine.IsCurrentState(ITEMSELECT) || Machine.IsCurrentState(ITEMPURCHASE), maxFrames: 600);
-        if (Machine.IsCurrentState(ITEMSELECT))
-        {
-            TapOn("variant 1");
-            TapOn("variants.confirm");
-        }
+    private void DoNextTask() => host.DoNextTask();
 
-        host.StepSeconds(4);
-    }
+    private void Tap(Component widget) => host.TapWidget(widget);
 
-    /// <summary>Through the interface camera: the rooms camera may have moved to the task.</summary>
-    private void Tap(Component widget) =>
-        host.Tap(Scenes.FindByTag(AutoSetCanvasCamera.UiCameraTag)!.RequireComponent<Camera>().WorldToScreen(widget.Transform.Position));
+    private void TapOn(string name) => host.TapNamed(name);
 
-    private void TapOn(string name)
-    {
-        Tap(Scenes.FindByName(name)!.Transform);
-        host.StepSeconds(0.6f);
-    }
-
-    private GameHost OpenHome()
-    {
-        var opened = new GameHost(options => options with { PrefsStorage = storage });
-        Scenes.Load(GameScenes.Home);
-        opened.StepSeconds(3);
-        return opened;
-    }
+    private GameHost OpenHome() => HomeTaps.OpenHome(storage);
 
     private void Restart()
     {

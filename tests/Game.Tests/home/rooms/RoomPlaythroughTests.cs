@@ -210,13 +210,7 @@ public sealed class RoomPlaythroughTests : IDisposable
         return (button, label);
     }
 
-    private GameHost OpenHome()
-    {
-        var opened = new GameHost(options => options with { PrefsStorage = storage });
-        Scenes.Load(GameScenes.Home);
-        opened.StepSeconds(3);
-        return opened;
-    }
+    private GameHost OpenHome() => HomeTaps.OpenHome(storage);
 
     private void Restart()
     {
