@@ -305,22 +305,7 @@ def lanterns(paint, premium=False):
 
 def room(folder, name, tasks, **shell_args):
     """tasks: (slug, x, y, order, [variant bodies as (w, h, body)], before (w, h, body) or None, cleaning)."""
-    looks = []
-    background = shell(folder, **shell_args)
-    for task_id, (slug, x, y, order, variants, before, cleaning, origin) in enumerate(tasks):
-        names = []
-        for i, item in enumerate(variants):
-            if isinstance(item, str):
-                names.append(item)
-            else:
-                w, h, body = item
-                names.append(picture(folder, f'{slug}_{i}', w, h, body, origin))
-        before_name = picture(folder, f'{slug}_before', before[0], before[1], before[2], origin) if before else ''
-        looks.append({'taskId': task_id, 'x': x, 'y': y, 'order': order, 'variants': names, 'before': before_name, 'cleaning': cleaning})
-    os.makedirs(os.path.join(CONTENT, folder), exist_ok=True)
-    with open(os.path.join(CONTENT, folder, 'room.json'), 'w') as f:
-        json.dump({'roomIndex': 0, 'roomName': name, 'roomImage': background, 'background': background, 'tasks': looks}, f, indent=1)
-        f.write('\n')
+    looks_room(folder, name, tasks, shell(folder, **shell_args))
 
 
 def centred(w, h, body):
