@@ -11,12 +11,19 @@ internal sealed unsafe class GpuTextures
 {
     private const int FramesBetweenSweeps = 300;
 
+    /// <summary>
+    /// Pictures with a texture of their own stay on the card up to this many bytes, out of use or not: sending a room's
+    /// pictures again after a few seconds behind another screen means decoding them again, tens of milliseconds.
+    /// </summary>
+    private const long KeptBytes = 160L << 20;
+
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
     private readonly ConcurrentQueue<Copy> collected = new();
     private readonly TextureAtlas atlas = new();
     private readonly PictureDecoder decoder = new();
     private readonly List<(Texture Texture, Copy Copy)> sweeping = [];
     private byte[] painted = [];
+    private long ownBytes;
     private int frame;
 
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
@@ -25,6 +32,32 @@ internal sealed unsafe class GpuTextures
         { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / TextureAtlas.Size, area.Size / TextureAtlas.Size))),
         var copy => (copy.Own.Id, texture is RenderTexture ? Rect.Unit : TopRowFirst(Rect.Unit)),
     };
+
+    /// <summary>A texture on show but hidden this frame stays on the card, as if drawn; one never sent is left until drawn.</summary>
+    public void Keep(Texture texture)
+    {
+        if (copies.TryGetValue(texture, out var copy))
+        {
+            copy.LastUsedInFrame = frame;
+        }
+    }
+
+    /// <summary>
+    /// Draws a picture with its own texture unfiltered while <paramref name="sharp"/>, filtered otherwise; the atlas is
+    /// always filtered. What was batched with the old setting is drawn first.
+    /// </summary>
+    public void SetSharp(Texture texture, bool sharp)
+    {
+        var copy = CopyOf(texture);
+        if (copy.AtlasArea is not null || texture is RenderTexture || copy.IsSharp == sharp)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        copy.IsSharp = sharp;
+        Raylib.SetTextureFilter(copy.Own, sharp ? TextureFilter.Point : TextureFilter.Bilinear);
+    }
 
     /// <summary>The window's own for none.</summary>
     public uint FramebufferOf(RenderTexture? texture) => texture is null ? 0 : CopyOf(texture).Framebuffer;
@@ -64,28 +97,38 @@ internal sealed unsafe class GpuTextures
         return framebuffer;
     }
 
-    /// <summary>Drops what earlier screens left behind. A render texture could not be made again, so it stays while the engine holds it.</summary>
+    /// <summary>
+    /// Drops what earlier screens left behind, the longest unused first, once the card holds more than it should. A render
+    /// texture could not be made again, so it stays while the engine holds it.
+    /// </summary>
     /// <remarks>Plain loops over a list it keeps: this runs in a frame of its own every few seconds.</remarks>
     private void Sweep()
     {
-        var repack = false;
+        // A full atlas is packed again only while none of its pictures from files is in use: decoding one again would
+        // stall the frame, and pictures that find no room meanwhile get textures of their own.
+        var anyIdle = false;
+        var anyFileInUse = false;
         foreach (var (texture, copy) in copies)
         {
             if (texture is not RenderTexture)
             {
                 sweeping.Add((texture, copy));
-                repack |= atlas.HasOverflowed && copy.AtlasArea is not null && IsIdle(copy);
+                anyIdle |= copy.AtlasArea is not null && IsIdle(copy);
+                anyFileInUse |= copy.AtlasArea is not null && texture.File is not null && !IsIdle(copy);
             }
         }
+
+        var repack = atlas.HasOverflowed && anyIdle && !anyFileInUse;
 
         if (repack)
         {
             atlas.Clear();
         }
 
+        sweeping.Sort(static (a, b) => a.Copy.LastUsedInFrame.CompareTo(b.Copy.LastUsedInFrame));
         foreach (var (texture, copy) in sweeping)
         {
-            if (repack || (copy.AtlasArea is null && IsIdle(copy)))
+            if ((repack && copy.AtlasArea is not null) || (copy.AtlasArea is null && ownBytes > KeptBytes && IsIdle(copy)))
             {
                 copies.Remove(texture);
                 copy.Dispose();
@@ -103,7 +146,9 @@ internal sealed unsafe class GpuTextures
         {
             var area = texture is RenderTexture ? null : atlas.Reserve(texture.Width, texture.Height);
             var own = area is null ? CreateOwn(texture) : default;
-            copy = new Copy(collected) { AtlasArea = area, Own = own, Framebuffer = texture is RenderTexture ? CreateFramebuffer(own) : 0 };
+            copy = new Copy(this, collected) { AtlasArea = area, Own = own, Framebuffer = texture is RenderTexture ? CreateFramebuffer(own) : 0 };
+            copy.Bytes = area is null ? (long)texture.Width * texture.Height * 4 : 0;
+            ownBytes += copy.Bytes;
             copies.Add(texture, copy);
         }
 
@@ -151,7 +196,7 @@ internal sealed unsafe class GpuTextures
         return pixels;
     }
 
-    private sealed class Copy(ConcurrentQueue<Copy> collected) : IDisposable
+    private sealed class Copy(GpuTextures owner, ConcurrentQueue<Copy> collected) : IDisposable
     {
         // Only the main thread may talk to the graphics card.
         ~Copy() => collected.Enqueue(this);
@@ -166,10 +211,16 @@ internal sealed unsafe class GpuTextures
 
         public int LastUsedInFrame { get; set; }
 
+        public bool IsSharp { get; set; }
+
+        /// <summary>What its own texture takes on the card; none in the atlas.</summary>
+        public long Bytes { get; set; }
+
         /// <summary>On the main thread: frees the card's texture, which the finalizer then leaves alone.</summary>
         public void Dispose()
         {
             Raylib.UnloadTexture(Own);
+            owner.ownBytes -= Bytes;
             if (Framebuffer != 0)
             {
                 Rlgl.UnloadFramebuffer(Framebuffer);

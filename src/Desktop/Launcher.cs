@@ -28,6 +28,7 @@ public static class Launcher
         }
 
         NativeHeap.ReturnLargeBlocksAtOnce();
+        CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)
@@ -47,11 +48,13 @@ public static class Launcher
         }
 
         Device.Shell = new DesktopShell(GameWindow.Title);
+        var collector = new QuietCollector();
         for (var last = Stopwatch.GetTimestamp(); !window.ShouldClose && !host.IsQuitRequested;)
         {
             var now = Stopwatch.GetTimestamp();
             window.ForwardInput(host);
             host.RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            collector.AfterFrame(Stopwatch.GetElapsedTime(now));
             window.Present();
             last = now;
         }
@@ -63,6 +66,7 @@ public static class Launcher
     private static int RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
     {
         var report = new RunReport();
+        var collector = new QuietCollector();
         var hasFaulted = false;
         host.Faulted += _ => hasFaulted = true;
         for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)
@@ -70,6 +74,7 @@ public static class Launcher
             var start = Stopwatch.GetTimestamp();
             commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
             host.RunFrame(HeadlessHost.FrameTime);
+            collector.AfterFrame(Stopwatch.GetElapsedTime(start));
             var stepped = Stopwatch.GetElapsedTime(start);
             var shot = Stopwatch.GetTimestamp();
             if (frame == frames && commandLine.Screenshot is { } file)

@@ -51,6 +51,11 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
             }
         }
 
+        foreach (var texture in frame.Hidden)
+        {
+            textures.Keep(texture);
+        }
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
@@ -63,7 +68,9 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
             {
                 case DrawCommandKind.Quads:
                     SetClip(command.Clip);
-                    DrawQuads(command.Texture!, frame.Vertices.Slice(command.First, command.Count * 4));
+                    var quads = frame.Vertices.Slice(command.First, command.Count * 4);
+                    textures.SetSharp(command.Texture!, IsPixelForPixel(command.Texture!, quads));
+                    DrawQuads(command.Texture!, quads);
                     break;
                 case DrawCommandKind.SetTarget:
                     SetTarget((RenderTexture?)command.Texture);
@@ -79,6 +86,36 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// Whether each texel lands on one whole pixel: upright quads at whole pixels, as large as the part of the picture
+    /// they show. Filtering there gives the texels as they are, which a software renderer does far faster unfiltered.
+    /// </summary>
+    private bool IsPixelForPixel(Texture texture, ReadOnlySpan<Vertex> vertices)
+    {
+        const float Slack = 1e-3f;
+        if (TargetPixels.Size != TargetSize)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < vertices.Length; i += 4)
+        {
+            var (corner, across, opposite) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+            var size = opposite.Position - corner.Position;
+            var shown = (opposite.Uv - corner.Uv) * texture.Size;
+            if (!IsWhole(corner.Position) || !IsWhole(opposite.Position) || MathF.Abs(across.Position.Y - corner.Position.Y) > Slack
+                || MathF.Abs(across.Position.X - opposite.Position.X) > Slack || MathF.Abs(MathF.Abs(size.X) - MathF.Abs(shown.X)) > Slack
+                || MathF.Abs(MathF.Abs(size.Y) - MathF.Abs(shown.Y)) > Slack)
+            {
+                return false;
+            }
+        }
+
+        return true;
+
+        static bool IsWhole(Vector2 point) => MathF.Abs(point.X - MathF.Round(point.X)) < Slack && MathF.Abs(point.Y - MathF.Round(point.Y)) < Slack;
     }
 
     public unsafe Bitmap ReadPixels()

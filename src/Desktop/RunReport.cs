@@ -9,6 +9,9 @@ internal sealed class RunReport
     private const int SettlingFrames = 60;
     private const int SlowestListed = 4;
 
+    /// <summary>A frame slower than this misses the home's frame budget under software GL.</summary>
+    private const double BudgetMs = 8;
+
     private readonly List<double> frameTimes = [];
     private readonly List<double> stepTimes = [];
     private DateTime firstFrameShown;
@@ -43,7 +46,9 @@ internal sealed class RunReport
 
         // A scene's own set-up can make one slow frame; the next ones tell whether it is alone.
         var next = settled.Select((time, index) => (Time: time, Frame: SettlingFrames + index + 1)).OrderByDescending(frame => frame.Time).Skip(1).Take(SlowestListed - 1);
-        return $"slowest after the first second {slowest:F2} ms (frame {SettlingFrames + settled.IndexOf(slowest) + 1}; then {string.Join(", ", next.Select(frame => $"{frame.Time:F2} ({frame.Frame})"))}), "
+        var over = settled.Select((time, index) => (Time: time, Frame: SettlingFrames + index + 1)).Where(frame => frame.Time > BudgetMs).ToList();
+        var overList = over.Count == 0 ? "" : $" ({string.Join(", ", over.Take(12).Select(frame => $"{frame.Frame}: {frame.Time:F1}, step {stepTimes[frame.Frame - 1]:F1}"))}{(over.Count > 12 ? ", …" : "")})";
+        return $"{over.Count} frames over {BudgetMs} ms after the first second{overList}; slowest {slowest:F2} ms (frame {SettlingFrames + settled.IndexOf(slowest) + 1}; then {string.Join(", ", next.Select(frame => $"{frame.Time:F2} ({frame.Frame})"))}), "
             + $"its game step at most {slowestStep:F2} ms (frame {SettlingFrames + steps.IndexOf(slowestStep) + 1}), median {steps.Order().ElementAt(steps.Count / 2):F2} ms; ";
     }
 }

@@ -22,9 +22,9 @@ public class RoomEffectsTests
     [Fact]
     public void BoughtFurnitureSparklesAlongItsOutline()
     {
-        // The cupboards are previewed from frame 424 and bought at 568; their purchase has played by 650.
-        var previewed = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 560");
-        var bought = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 650");
+        // The cupboards are previewed from frame 364 and bought at 508; their purchase has played by 590.
+        var previewed = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 500");
+        var bought = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 590");
 
         var aroundTheCupboards = new Rect(30, 340, 660, 580);
         Assert.True(Count(bought, aroundTheCupboards, IsSpark) > Count(previewed, aroundTheCupboards, IsSpark) + 400);

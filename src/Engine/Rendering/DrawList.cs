@@ -6,10 +6,17 @@ namespace Engine;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = [];
+    private readonly List<Texture> hidden = [];
     private Vertex[] vertices = new Vertex[1024];
     private int vertexCount;
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+
+    /// <summary>
+    /// Textures whose quads an opaque cover made pointless this frame. They are still on show, and a window keeps its
+    /// copies of them as it does of the ones it draws.
+    /// </summary>
+    public ReadOnlySpan<Texture> Hidden => CollectionsMarshal.AsSpan(hidden);
 
     /// <summary>Four to a quad.</summary>
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
@@ -105,6 +112,7 @@ public sealed class DrawList
     internal void Reset()
     {
         commands.Clear();
+        hidden.Clear();
         vertexCount = 0;
         Target = null;
         Clip = TargetBounds;
@@ -122,6 +130,41 @@ public sealed class DrawList
 
     internal void Clear(Color color) => commands.Add(new DrawCommand(DrawCommandKind.Clear, null, Clip, Color: color));
 
+    /// <summary>An upright rectangle over all of the clip: nothing drawn before it there can show.</summary>
+    private static bool Covers(ReadOnlySpan<Vector2> corners, Rect clip)
+    {
+        const float Slack = 1e-3f;
+        var upright = (MathF.Abs(corners[0].Y - corners[1].Y) < Slack && MathF.Abs(corners[0].X - corners[3].X) < Slack)
+            || (MathF.Abs(corners[0].X - corners[1].X) < Slack && MathF.Abs(corners[0].Y - corners[3].Y) < Slack);
+        var min = Vector2.Min(corners[0], corners[2]);
+        var max = Vector2.Max(corners[0], corners[2]);
+        return upright && min.X <= clip.X + Slack && min.Y <= clip.Y + Slack && max.X >= clip.Max.X - Slack && max.Y >= clip.Max.Y - Slack;
+    }
+
+    /// <summary>
+    /// Forgets the quads and clears of this target that lay wholly inside <paramref name="clip"/>, back to the last change
+    /// of target or copy of it, since a copy reads what was drawn. A software renderer pays for every pixel, seen or not.
+    /// </summary>
+    private void DropHiddenBy(Rect clip)
+    {
+        var from = commands.FindLastIndex(static command => command.Kind is DrawCommandKind.SetTarget or DrawCommandKind.CopyTarget) + 1;
+        var kept = from;
+        for (var i = from; i < commands.Count; i++)
+        {
+            var inside = commands[i].Clip;
+            if (inside.X < clip.X || inside.Y < clip.Y || inside.Max.X > clip.Max.X || inside.Max.Y > clip.Max.Y)
+            {
+                commands[kept++] = commands[i];
+            }
+            else if (commands[i].Texture is { } texture && !hidden.Contains(texture))
+            {
+                hidden.Add(texture);
+            }
+        }
+
+        commands.RemoveRange(kept, commands.Count - kept);
+    }
+
     private void Emit(Texture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color color, Material? material)
     {
         var alpha = Maths.Clamp01(material?.OpacityValue is { } opacity ? color.A * material.GetFloat(opacity) : color.A);
@@ -135,6 +178,11 @@ public sealed class DrawList
 
         var screenTexture = material?.ScreenTexture is { } name ? Material.GetGlobalTexture(name) : null;
         texture = screenTexture ?? texture;
+        if (texture.IsOpaque && alpha >= 1 && material is not { IsAdditive: true } && Covers(corners, clip))
+        {
+            DropHiddenBy(clip);
+        }
+
         var recorded = CollectionsMarshal.AsSpan(commands);
         if (recorded is [.., { Kind: DrawCommandKind.Quads } last] && last.Texture == texture && last.Clip == clip)
         {

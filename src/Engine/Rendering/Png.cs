@@ -8,6 +8,12 @@ public static class Png
 {
     internal const int HeaderLength = 24;
 
+    /// <summary>Enough of a file's start to reach its pixel data past the usual small chunks.</summary>
+    internal const int OpeningLength = 512;
+
+    private const int ColourTypeAt = 25;
+    private const int FirstChunkAfterHeader = 33;
+
     private static readonly uint[] CrcTable = [.. Enumerable.Range(0, 256).Select(value =>
         Enumerable.Range(0, 8).Aggregate((uint)value, (crc, _) => (crc >> 1) ^ ((crc & 1) * 0xEDB88320)))];
 
@@ -42,6 +48,37 @@ public static class Png
 
         var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]));
         return width > 0 && height > 0 ? (width, height) : null;
+    }
+
+    /// <summary>
+    /// Whether every pixel is opaque, as far as <paramref name="opening"/> tells: a grey or colour picture without an
+    /// alpha channel whose pixel data begins before any transparency chunk. False when it cannot tell.
+    /// </summary>
+    public static bool IsOpaque(ReadOnlySpan<byte> opening)
+    {
+        if (ReadSize(opening) is null || opening.Length <= ColourTypeAt || opening[ColourTypeAt] is not (0 or 2))
+        {
+            return false;
+        }
+
+        for (var at = FirstChunkAfterHeader; at + 8 <= opening.Length;)
+        {
+            var kind = opening.Slice(at + 4, 4);
+            if (kind.SequenceEqual("IDAT"u8))
+            {
+                return true;
+            }
+
+            var length = BinaryPrimitives.ReadUInt32BigEndian(opening[at..]);
+            if (kind.SequenceEqual("tRNS"u8) || length > int.MaxValue - 12 - at)
+            {
+                return false;
+            }
+
+            at += (int)length + 12;
+        }
+
+        return false;
     }
 
     private static byte[] Chunk(ReadOnlySpan<byte> kind, byte[] data)

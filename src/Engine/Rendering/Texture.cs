@@ -33,13 +33,19 @@ public class Texture : Asset
     /// </summary>
     public static event Action<Texture>? FileOpened;
 
+    /// <summary>
+    /// Every pixel is known to be opaque, so that whatever it wholly covers need not be drawn. Known only of pictures from
+    /// files saved without transparency; a picture made in code may be painted again, and never counts as opaque.
+    /// </summary>
+    public bool IsOpaque { get; private init; }
+
     /// <summary>Tells the window that its copy is out of date.</summary>
     public int Version { get; private set; }
 
     /// <summary>None, with a log line, when the file is not a PNG picture that can be shown.</summary>
     public static Texture? FromFile(string file)
     {
-        Span<byte> header = stackalloc byte[Png.HeaderLength];
+        Span<byte> header = stackalloc byte[Png.OpeningLength];
         try
         {
             using var handle = System.IO.File.OpenHandle(file);
@@ -60,7 +66,7 @@ public class Texture : Asset
             return Refuse(file, $"at {width}×{height} pixels it is larger than {LargestSide} on a side");
         }
 
-        var texture = new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file };
+        var texture = new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file, IsOpaque = Png.IsOpaque(header) };
         FileOpened?.Invoke(texture);
         return texture;
     }

@@ -38,19 +38,36 @@ internal sealed class GlyphRaster
 
     public float this[int x, int y] => coverage[(y * Width) + x];
 
+    /// <summary>
+    /// Counts the winding along rows of samples. Edges are taken in order of their lowest point and dropped past their
+    /// highest, so each row looks only at the few edges it crosses.
+    /// </summary>
     private void Fill(List<(Vector2 From, Vector2 To)> edges)
     {
+        var byLowest = edges.FindAll(static edge => edge.From.Y != edge.To.Y);
+        byLowest.Sort(static (a, b) => MathF.Min(a.From.Y, a.To.Y).CompareTo(MathF.Min(b.From.Y, b.To.Y)));
+        var active = new List<(Vector2 From, Vector2 To)>();
         var crossings = new List<(float X, int Turn)>();
-        for (var sample = 0; sample < Height * RowSamples; sample++)
+        for (int sample = 0, next = 0; sample < Height * RowSamples; sample++)
         {
             var y = (sample + 0.5f) / RowSamples;
-            crossings.Clear();
-            foreach (var (from, to) in edges)
+            for (; next < byLowest.Count && MathF.Min(byLowest[next].From.Y, byLowest[next].To.Y) <= y; next++)
             {
-                if (from.Y <= y != to.Y <= y)
+                active.Add(byLowest[next]);
+            }
+
+            for (var i = active.Count - 1; i >= 0; i--)
+            {
+                if (MathF.Max(active[i].From.Y, active[i].To.Y) <= y)
                 {
-                    crossings.Add((float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y)), to.Y > from.Y ? 1 : -1));
+                    active.RemoveAt(i);
                 }
+            }
+
+            crossings.Clear();
+            foreach (var (from, to) in active)
+            {
+                crossings.Add((float.Lerp(from.X, to.X, (y - from.Y) / (to.Y - from.Y)), to.Y > from.Y ? 1 : -1));
             }
 
             crossings.Sort(static (a, b) => a.X.CompareTo(b.X));
@@ -71,6 +88,7 @@ internal sealed class GlyphRaster
         var along = to - from;
         var lengthSquared = MathF.Max(along.LengthSquared(), 1e-6f);
         Vector2 min = Vector2.Min(from, to) - new Vector2(radius + 1), max = Vector2.Max(from, to) + new Vector2(radius + 1);
+        var reach = radius + 0.5f;
         for (var y = (int)min.Y; y < max.Y; y++)
         {
             for (var x = (int)min.X; x < max.X; x++)
@@ -78,9 +96,13 @@ internal sealed class GlyphRaster
                 ref var covered = ref coverage[(y * Width) + x];
                 if (covered < 1)
                 {
+                    // Beyond the stroke's reach a pixel gains nothing, and needs no square root.
                     var offset = new Vector2(x + 0.5f, y + 0.5f) - from;
-                    var distance = (offset - (along * Maths.Clamp01(Vector2.Dot(offset, along) / lengthSquared))).Length();
-                    covered = MathF.Max(covered, radius + 0.5f - distance);
+                    var nearest = offset - (along * Maths.Clamp01(Vector2.Dot(offset, along) / lengthSquared));
+                    if (nearest.LengthSquared() < reach * reach)
+                    {
+                        covered = MathF.Max(covered, radius + 0.5f - nearest.Length());
+                    }
                 }
             }
         }

@@ -110,6 +110,22 @@ public sealed class HierarchyTests : IDisposable
         Assert.False(spawned);
     }
 
+    [Fact]
+    public void AWarmedTemplateLeavesNothingAwakeBehindAndCopiesAsBefore()
+    {
+        var template = Template.Create("row").AddComponent<Holder>(holder => holder.tally.count = 2);
+        _ = new SceneObject("label", template.Transform);
+
+        Template.Warm(template.SceneObject);
+        host.Step();
+
+        Assert.Empty(Scenes.FindAll<Holder>(includeInactive: true));
+        var copy = EngineObject.Instantiate(template);
+        Assert.Equal(2, copy.tally.count);
+        Assert.NotNull(copy.Transform.Find("label"));
+        Assert.Single(copy.enabledAt);
+    }
+
     private sealed class Holder : Component
     {
         public readonly Tally tally = new();

@@ -54,6 +54,8 @@ public static class CheckListScreen
         list.taskTemplate = TaskRow(templates, withBoxes: false);
         list.taskWithSubTasksTemplate = TaskRow(templates, withBoxes: true);
         list.dollorAgents = templates.Picture("UI/coin").Sized(64).SceneObject;
+        Template.Warm(list.taskTemplate);
+        Template.Warm(list.taskWithSubTasksTemplate);
         return list;
     }
 
