@@ -45,6 +45,7 @@ public static class HomeFlowScreens
         Sprite(bubble, "Star", "UI/star", 21).LocalScale = new Vector3(0.78f);
         var bob = new AnimationClip("Normal", 2, isLooping: true).Y("Bubble", (0, 0.35f), (1, 0.5f), (2, 0.35f)).Scale("Bubble", (0, 1), (1, 1.06f), (2, 1));
         marker.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(bob));
+        Template.Warm(marker);
 
         var holder = new SceneObject("Task Star");
         return holder.AddComponent<TaskStarHandler>(handler => (handler.taskStar, handler.starParent) = (marker, holder.Transform));

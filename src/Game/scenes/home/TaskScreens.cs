@@ -67,6 +67,7 @@ public static class TaskScreens
         template.Name = "Flying star";
         template.RaycastTarget = false;
         template.SceneObject.SetActive(false);
+        Template.Warm(template.SceneObject);
         screens.SceneObject.AddComponent<ToDoHandler>(start =>
         {
             start.star_OnPath = template.SceneObject;

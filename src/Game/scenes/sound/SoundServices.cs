@@ -15,6 +15,7 @@ public static class SoundServices
         var effectSource = Template.Create("SoundEffect");
         effectSource.AddComponent<AudioSource>();
         effectSource.AddComponent<DespawnAudiosource>();
+        Template.Warm(effectSource);
         return new SoundData
         {
             audioSourcePrefab = effectSource,
