@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>One frame as textured quads: everything the window needs to know of the scene.</summary>
 public sealed class DrawList
 {
+    private const float Slack = 1e-3f;
+
     private readonly List<DrawCommand> commands = [];
     private readonly List<Texture> hidden = [];
     private Vertex[] vertices = new Vertex[1024];
@@ -130,33 +132,67 @@ public sealed class DrawList
 
     internal void Clear(Color color) => commands.Add(new DrawCommand(DrawCommandKind.Clear, null, Clip, Color: color));
 
-    /// <summary>An upright rectangle over all of the clip: nothing drawn before it there can show.</summary>
-    private static bool Covers(ReadOnlySpan<Vector2> corners, Rect clip)
+    /// <summary>The rectangle an upright quad covers; none for a turned or sheared one.</summary>
+    private static Rect? Upright(ReadOnlySpan<Vector2> corners)
     {
-        const float Slack = 1e-3f;
         var upright = (MathF.Abs(corners[0].Y - corners[1].Y) < Slack && MathF.Abs(corners[0].X - corners[3].X) < Slack)
             || (MathF.Abs(corners[0].X - corners[1].X) < Slack && MathF.Abs(corners[0].Y - corners[3].Y) < Slack);
-        var min = Vector2.Min(corners[0], corners[2]);
-        var max = Vector2.Max(corners[0], corners[2]);
-        return upright && min.X <= clip.X + Slack && min.Y <= clip.Y + Slack && max.X >= clip.Max.X - Slack && max.Y >= clip.Max.Y - Slack;
+        return upright ? Rect.FromCorners(corners[0], corners[2]) : null;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.X <= inner.X + Slack && outer.Y <= inner.Y + Slack && outer.Max.X >= inner.Max.X - Slack && outer.Max.Y >= inner.Max.Y - Slack;
+
+    /// <summary>
+    /// What of a clip still shows beside an opaque rectangle that spans it across or up, overlapping it by a pixel so
+    /// that no row is lost to rounding; the clip itself where the rectangle leaves more than one piece.
+    /// </summary>
+    private static Rect Beside(Rect clip, Rect covered)
+    {
+        if (covered.X <= clip.X + Slack && covered.Max.X >= clip.Max.X - Slack)
+        {
+            var (below, above) = (covered.Y > clip.Y + Slack, covered.Max.Y < clip.Max.Y - Slack);
+            if (below != above)
+            {
+                var (bottom, top) = below ? (clip.Y, MathF.Min(covered.Y + 1, clip.Max.Y)) : (MathF.Max(covered.Max.Y - 1, clip.Y), clip.Max.Y);
+                return new Rect(clip.X, bottom, clip.Width, top - bottom);
+            }
+        }
+        else if (covered.Y <= clip.Y + Slack && covered.Max.Y >= clip.Max.Y - Slack)
+        {
+            var (left, right) = (covered.X > clip.X + Slack, covered.Max.X < clip.Max.X - Slack);
+            if (left != right)
+            {
+                var (from, to) = left ? (clip.X, MathF.Min(covered.X + 1, clip.Max.X)) : (MathF.Max(covered.Max.X - 1, clip.X), clip.Max.X);
+                return new Rect(from, clip.Y, to - from, clip.Height);
+            }
+        }
+
+        return clip;
     }
 
     /// <summary>
-    /// Forgets the quads and clears of this target that lay wholly inside <paramref name="clip"/>, back to the last change
-    /// of target or copy of it, since a copy reads what was drawn. A software renderer pays for every pixel, seen or not.
+    /// Forgets what this target drew wholly under an opaque rectangle, and narrows what it drew partly under one to the
+    /// rest, back to the last change of target or copy of it, since a copy reads what was drawn. A software renderer
+    /// pays for every pixel, seen or not.
     /// </summary>
-    private void DropHiddenBy(Rect clip)
+    private void HideUnder(Rect covered)
     {
+        if (covered.Width <= 1 || covered.Height <= 1)
+        {
+            return;
+        }
+
         var from = commands.FindLastIndex(static command => command.Kind is DrawCommandKind.SetTarget or DrawCommandKind.CopyTarget) + 1;
         var kept = from;
         for (var i = from; i < commands.Count; i++)
         {
-            var inside = commands[i].Clip;
-            if (inside.X < clip.X || inside.Y < clip.Y || inside.Max.X > clip.Max.X || inside.Max.Y > clip.Max.Y)
+            var command = commands[i];
+            if (!Holds(covered, command.Clip))
             {
-                commands[kept++] = commands[i];
+                commands[kept++] = command with { Clip = Beside(command.Clip, covered) };
             }
-            else if (commands[i].Texture is { } texture && !hidden.Contains(texture))
+            else if (command.Texture is { } texture && !hidden.Contains(texture))
             {
                 hidden.Add(texture);
             }
@@ -178,9 +214,9 @@ public sealed class DrawList
 
         var screenTexture = material?.ScreenTexture is { } name ? Material.GetGlobalTexture(name) : null;
         texture = screenTexture ?? texture;
-        if (texture.IsOpaque && alpha >= 1 && material is not { IsAdditive: true } && Covers(corners, clip))
+        if (texture.IsOpaque && alpha >= 1 && material is not { IsAdditive: true } && Upright(corners) is { } bounds)
         {
-            DropHiddenBy(clip);
+            HideUnder(bounds.Intersect(clip));
         }
 
         var recorded = CollectionsMarshal.AsSpan(commands);

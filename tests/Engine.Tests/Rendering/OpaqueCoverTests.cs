@@ -53,6 +53,24 @@ public sealed class OpaqueCoverTests : IDisposable
     }
 
     [Fact]
+    public void WhatShowsAboveAWideCoverIsAllThatIsDrawnOfWhatLiesBeneath()
+    {
+        Sprite("beneath", new Sprite(new Texture(new Bitmap(8, 8)) { Name = "beneath" }), order: 0).Transform.LocalScale = new Vector3(10_000);
+        var cover = Sprite("cover", new Sprite(FromFile(2)) { Name = "cover" }, order: 1);
+        cover.Transform.LocalScale = new Vector3(10_000);
+        cover.Transform.Position = new Vector3(0, -160, 0);
+
+        host.Step();
+
+        var (beneath, over) = (host.LastFrame.Commands[0], host.LastFrame.Commands[1]);
+        Assert.Equal(("beneath", "cover"), (beneath.Texture!.Name, over.Texture!.Name));
+        var coverTop = host.LastFrame.Vertices[over.First + 2].Position.Y;
+        Assert.True(coverTop < Screen.Size.Y);
+        Assert.Equal(new Rect(0, coverTop - 1, Screen.Size.X, Screen.Size.Y - coverTop + 1), beneath.Clip);
+        Assert.Empty(host.LastFrame.Hidden.ToArray());
+    }
+
+    [Fact]
     public void ACopyOfTheScreenKeepsWhatItRead()
     {
         Sprite("beneath", new Sprite(new Texture(new Bitmap(8, 8)) { Name = "beneath" }), order: 0);
