@@ -23,6 +23,7 @@ internal sealed unsafe class GpuTextures
     private readonly PictureDecoder decoder = new();
     private readonly List<(Texture Texture, Copy Copy)> sweeping = [];
     private byte[] painted = [];
+    private uint[] part = [];
     private long ownBytes;
     private int frame;
 
@@ -155,15 +156,35 @@ internal sealed unsafe class GpuTextures
         copy.LastUsedInFrame = frame;
         if (copy.Version != texture.Version && texture is not RenderTexture)
         {
+            var hadIt = copy.Version is not null;
             copy.Version = texture.Version;
-            Upload(texture, copy);
+            Upload(texture, copy, hadIt);
         }
 
         return copy;
     }
 
-    private void Upload(Texture texture, Copy copy)
+    private void Upload(Texture texture, Copy copy, bool hadIt)
     {
+        if (texture.File is null && texture.TakeChangedArea(hadIt) is var (x, y, width, height)
+            && (width < texture.Width || height < texture.Height) && width > 0 && height > 0
+            && (copy.AtlasArea is null || (x > 0 && y > 0 && x + width < texture.Width && y + height < texture.Height)))
+        {
+            // A new glyph on a page: only its rectangle is sent. One at the edge of an atlas picture also changes the
+            // frame around it, so the whole picture goes then.
+            var part = PaintPart(texture, x, y, width, height);
+            if (copy.AtlasArea is { } at)
+            {
+                atlas.WritePart(at, new Rect(x, y, width, height), part);
+            }
+            else
+            {
+                Raylib.UpdateTextureRec(copy.Own, new Rectangle(x, y, width, height), part);
+            }
+
+            return;
+        }
+
         var pixels = texture.File is null ? Paint(texture) : decoder.Take(texture);
         if (copy.AtlasArea is { } area)
         {
@@ -194,6 +215,21 @@ internal sealed unsafe class GpuTextures
         }
 
         return pixels;
+    }
+
+    /// <summary>A part of a picture made in code, premultiplied, row after row.</summary>
+    private uint[] PaintPart(Texture texture, int x, int y, int width, int height)
+    {
+        var length = width * height;
+        part = part.Length >= length ? part : new uint[length];
+        var bytes = MemoryMarshal.Cast<uint, byte>(part.AsSpan(0, length));
+        for (var row = 0; row < height; row++)
+        {
+            texture.Bitmap!.Bytes.AsSpan((((y + row) * texture.Width) + x) * 4, width * 4).CopyTo(bytes[(row * width * 4)..]);
+        }
+
+        PictureDecoder.Premultiply(bytes);
+        return part;
     }
 
     private sealed class Copy(GpuTextures owner, ConcurrentQueue<Copy> collected) : IDisposable

@@ -76,6 +76,10 @@ internal sealed class TextureAtlas
         Raylib.UpdateTextureRec(Texture, new Rectangle(area.X - 1, area.Y - 1, width + 2, height + 2), framed);
     }
 
+    /// <summary>Sends again a part of a picture away from its edges, whose frame stays as it was.</summary>
+    public void WritePart(Rect area, Rect part, uint[] pixels) =>
+        Raylib.UpdateTextureRec(Texture, new Rectangle(area.X + part.X, area.Y + part.Y, part.Width, part.Height), pixels);
+
     public void Clear()
     {
         shelves.Clear();

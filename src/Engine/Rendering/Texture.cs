@@ -39,6 +39,9 @@ public class Texture : Asset
     /// </summary>
     public bool IsOpaque { get; private init; }
 
+    // Left, top, right and bottom of what was painted since the window last sent the bitmap.
+    private (int Left, int Top, int Right, int Bottom)? changed;
+
     /// <summary>Tells the window that its copy is out of date.</summary>
     public int Version { get; private set; }
 
@@ -71,7 +74,28 @@ public class Texture : Asset
         return texture;
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        changed = (0, 0, Width, Height);
+        Version++;
+    }
+
+    /// <summary>Marks a part of the bitmap painted again, in pixels from its top left: the window sends only what changed.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        changed = changed is { } area
+            ? (Math.Min(area.Left, x), Math.Min(area.Top, y), Math.Max(area.Right, x + width), Math.Max(area.Bottom, y + height))
+            : (x, y, x + width, y + height);
+        Version++;
+    }
+
+    /// <summary>What was painted since the last call, in pixels from the top left; all of it when the window never had it.</summary>
+    public (int X, int Y, int Width, int Height) TakeChangedArea(bool hadIt)
+    {
+        var (left, top, right, bottom) = hadIt && changed is { } area ? area : (0, 0, Width, Height);
+        changed = null;
+        return (left, top, right - left, bottom - top);
+    }
 
     private static Texture? Refuse(string file, string fault)
     {

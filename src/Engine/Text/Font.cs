@@ -65,7 +65,7 @@ public sealed class Font : Asset
             }
         }
 
-        texture.MarkChanged();
+        texture.MarkChanged(left, PageSize - bottom - raster.Height, raster.Width, raster.Height);
         var extent = new Vector2(raster.Width, raster.Height);
         return new Glyph(texture, new Rect(raster.Origin / size, extent / size), new Rect(new Vector2(left, bottom) / PageSize, extent / PageSize));
     }
