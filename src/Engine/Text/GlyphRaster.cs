@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>How much of each pixel a glyph covers, with a clear margin around it.</summary>
@@ -42,6 +44,8 @@ internal sealed class GlyphRaster
     /// Counts the winding along rows of samples. Edges are taken in order of their lowest point and dropped past their
     /// highest, so each row looks only at the few edges it crosses.
     /// </summary>
+    // Painted once per glyph and size, too seldom for the runtime to have optimised these loops by then.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(List<(Vector2 From, Vector2 To)> edges)
     {
         var byLowest = edges.FindAll(static edge => edge.From.Y != edge.To.Y);
@@ -83,6 +87,7 @@ internal sealed class GlyphRaster
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Stroke(Vector2 from, Vector2 to, float radius)
     {
         var along = to - from;
