@@ -15,6 +15,7 @@ internal sealed class CommandLine
           --size W,H          open the window at W×H pixels instead of 720×1280
         With --frames:
           --screenshot FILE   write the last frame as a PNG picture
+          --fps N             keep to N frames a second of real time, as a player's window does (60), instead of racing
           --tap F:X,Y         tap in frame F (pixels of 720x1280, from the lower left); repeatable
           --drag F:X,Y:X,Y    drag from frame F on; repeatable
           --wheel F:X,Y:N     turn the wheel N notches (negative toward the player) over the pointer at X,Y from frame F on; repeatable
@@ -31,6 +32,9 @@ internal sealed class CommandLine
     public (int Width, int Height) Size { get; private set; } = (720, 1280);
 
     public string? Screenshot { get; private set; }
+
+    /// <summary>None to run the frames as fast as they go.</summary>
+    public int? FramesPerSecond { get; private set; }
 
     public List<Stroke> Strokes { get; } = [];
 
@@ -53,9 +57,9 @@ internal sealed class CommandLine
             }
         }
 
-        if (result.Frames is null && (result.Screenshot is not null || result.Strokes.Count > 0))
+        if (result.Frames is null && (result.Screenshot is not null || result.Strokes.Count > 0 || result.FramesPerSecond is not null))
         {
-            problem ??= "--screenshot, --tap, --drag and --wheel need --frames.";
+            problem ??= "--screenshot, --fps, --tap, --drag and --wheel need --frames.";
         }
 
         return problem is null;
@@ -88,6 +92,9 @@ internal sealed class CommandLine
                 break;
             case "--frames":
                 Frames = Number(value, least: 1);
+                break;
+            case "--fps":
+                FramesPerSecond = Number(value, least: 1);
                 break;
             case "--screenshot":
                 Screenshot = Path.GetFullPath(value);

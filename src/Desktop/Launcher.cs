@@ -69,6 +69,7 @@ public static class Launcher
         var collector = new QuietCollector();
         var hasFaulted = false;
         host.Faulted += _ => hasFaulted = true;
+        var begun = Stopwatch.GetTimestamp();
         for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -87,9 +88,25 @@ public static class Launcher
             var shotTime = Stopwatch.GetElapsedTime(shot);
             window.Present();
             report.AddFrame(Stopwatch.GetElapsedTime(start) - shotTime, stepped);
+            KeepPace(commandLine.FramesPerSecond, begun, frame);
         }
 
         Console.WriteLine(report);
         return hasFaulted ? 1 : 0;
+    }
+
+    /// <summary>Waits for the frame's turn, so that what keeps to real time, in the runtime or the game, meets the frame it would.</summary>
+    private static void KeepPace(int? framesPerSecond, long begun, int frame)
+    {
+        if (framesPerSecond is not { } rate)
+        {
+            return;
+        }
+
+        var due = TimeSpan.FromSeconds(frame / (double)rate);
+        while (Stopwatch.GetElapsedTime(begun) is var elapsed && elapsed < due)
+        {
+            Thread.Sleep(due - elapsed > TimeSpan.FromMilliseconds(2) ? 1 : 0);
+        }
     }
 }
