@@ -3,9 +3,8 @@ namespace Desktop.Tests;
 /// <summary>The room under the window: the mouse pans and zooms it, and furniture bought through the variant panel sparkles.</summary>
 public class RoomEffectsTests
 {
-    // The moving boxes' cardboard, and the yellow to red of the sparks.
+    // The moving boxes' cardboard.
     private static readonly Func<Color, bool> IsCardboard = color => color.R > 0.8f && color.G is > 0.55f and < 0.8f && color.B < 0.55f;
-    private static readonly Func<Color, bool> IsSpark = color => color.R > 0.9f && color.B < 0.35f && color.G > 0.25f;
 
     [Fact]
     public void TheWheelAndADragShowAnotherPartOfTheRoom()
@@ -26,9 +25,13 @@ public class RoomEffectsTests
         var previewed = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 500");
         var bought = WindowRun.OfTestScenes($"--scene {RoomEffectScenes.Bought} --seed 1 --frames 590");
 
-        var aroundTheCupboards = new Rect(30, 340, 660, 580);
-        Assert.True(Count(bought, aroundTheCupboards, IsSpark) > Count(previewed, aroundTheCupboards, IsSpark) + 400);
+        // The sparks add light: around the cupboards, bought, many pixels are far brighter than they were while previewed.
+        var aroundTheCupboards = new Rect(10, 330, 640, 600);
+        var lit = bought.Colors(aroundTheCupboards).Zip(previewed.Colors(aroundTheCupboards)).Count(pair => Brightness(pair.First) - Brightness(pair.Second) > 0.25f);
+        Assert.True(lit > 2000, $"{lit} pixels lit");
     }
 
     private static int Count(WindowRun run, Rect region, Func<Color, bool> test) => run.Colors(region).Count(test);
+
+    private static float Brightness(Color color) => (color.R + color.G + color.B) / 3;
 }

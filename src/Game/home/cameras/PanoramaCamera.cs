@@ -8,6 +8,12 @@ public sealed class PanoramaCamera : TouchCamera
 {
     private const float StartHalfWidth = 7.4f;
     private const float StartHalfHeight = 5.5f;
+    /// <summary>How far the player may zoom in from, and out past, the room's fitted size.</summary>
+    public const float ZoomInReach = 1.5f;
+
+    /// <inheritdoc cref="ZoomInReach"/>
+    public const float ZoomOutReach = 0.5f;
+
     private const float TaskFlightSeconds = 0.5f;
     private const float TaskZoomOutDelay = 1;
     private const float TaskZoomOutSizeSeconds = 0.75f;
@@ -139,7 +145,7 @@ public sealed class PanoramaCamera : TouchCamera
         StartMotion();
 
         // Later fits move the default size, not the limits.
-        (camZoomMin, camZoomMax) = (OrthoDefaultSize - 1.5f, OrthoDefaultSize + 0.5f);
+        (camZoomMin, camZoomMax) = (OrthoDefaultSize - ZoomInReach, OrthoDefaultSize + ZoomOutReach);
     }
 
     protected override void LateUpdate()

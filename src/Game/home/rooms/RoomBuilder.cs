@@ -32,6 +32,18 @@ public static class RoomBuilder
     /// <summary>The world position of a point of the room picture.</summary>
     public static Vector3 ToWorld(float x, float y) => new((x - 360) / PixelsPerUnit, (640 - y) / PixelsPerUnit, 0);
 
+    /// <summary>
+    /// Where the camera looks when a task starts: at its piece, moved toward the room's middle as far as needed for the
+    /// zoomed view to stay inside the room, so that a piece by the room's edge never shows what lies beyond it.
+    /// </summary>
+    public static Vector3 ZoomTarget(Vector3 piece)
+    {
+        // The camera fits the room, so its widest view is the room's half height; a task zoom comes in by its threshold.
+        var viewHalfHeight = HalfHeight + PanoramaCamera.ZoomOutReach - TaskZoomThreshold;
+        var reach = Vector2.Max(Vector2.Zero, new Vector2(HalfWidth - (viewHalfHeight * Screen.Size.X / Screen.Size.Y), HalfHeight - viewHalfHeight));
+        return new Vector3(Math.Clamp(piece.X, -reach.X, reach.X), Math.Clamp(piece.Y, -reach.Y, reach.Y), piece.Z);
+    }
+
     public static Room Build(RoomDescription description, Func<string, Sprite?> pictures, Transform parent)
     {
         var named = pictures;
@@ -64,7 +76,7 @@ public static class RoomBuilder
         var task = taskObject.AddComponent<Task>(task =>
         {
             task.taskId = look.taskId;
-            task.taskPosition = taskObject.Transform.LocalPosition;
+            task.taskPosition = ZoomTarget(taskObject.Transform.LocalPosition);
             task.zoomThreshold = TaskZoomThreshold;
             task.particlePosTransform = taskObject.Transform;
             task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;

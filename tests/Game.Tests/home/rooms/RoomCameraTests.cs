@@ -51,7 +51,8 @@ public sealed class RoomCameraTests : IDisposable
 
         StartFirstRow();
         Assert.Equal(EState.ITEMSELECT, State);
-        Assert.Equal((3.5f, Flat(task.Transform.Position)), (camera.CamZoom, Flat(Position)));
+        Assert.Equal((3.5f, Flat(RoomBuilder.ZoomTarget(task.Transform.Position))), (camera.CamZoom, Flat(Position)));
+        Assert.InRange(Position.Y - camera.CamZoom, -RoomBuilder.HalfHeight - 1e-4f, RoomBuilder.HalfHeight);
 
         host.TapOn("variant 1");
         Assert.Contains(piece, ShineTweenController.previousSrList);
@@ -67,6 +68,19 @@ public sealed class RoomCameraTests : IDisposable
         host.StepSeconds(2);
         Assert.Equal((5, Vector3.Zero), (camera.CamZoom, Flat(Position)));
         Assert.False(camera.isZooming);
+    }
+
+    [Theory]
+    [InlineData(0.5f, -1, 0.5f, -1)]
+    [InlineData(0, 3.4f, 0, 1.5f)]
+    [InlineData(-2.5f, -4.2f, -0.84375f, -1.5f)]
+    [InlineData(2.7f, 0.3f, 0.84375f, 0.3f)]
+    public void ATaskZoomLooksAtItsPieceButNeverPastTheRoomsEdge(float x, float y, float lookX, float lookY)
+    {
+        // Zoomed in to 3.5 of the room's 5, the view's half width is 3.5 × 9 / 16 of the room's 2.8125.
+        var target = RoomBuilder.ZoomTarget(new Vector3(x, y, -3));
+
+        Assert.Equal(new Vector3(lookX, lookY, -3), target);
     }
 
     [Fact]
