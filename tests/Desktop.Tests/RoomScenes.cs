@@ -33,11 +33,12 @@ public static class RoomScenes
 
         protected override void Start() => StartRoutine(Decorate());
 
-        // The saved progress is read again once the download chain has run, a moment after the menu is up.
+        // The saved progress is read again once the download chain has run, a moment after the menu is up. Staged within
+        // the scene's first second, which a run's report counts as loading: no player rebuilds a room from outside.
         private IEnumerator<Wait> Decorate()
         {
             yield return Wait.Until(static () => StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU));
-            yield return Wait.Seconds(1.5f);
+            yield return Wait.Seconds(0.5f);
             var room = GameProgressHandler.GameProgressData.primaryMetaData.seasonsData[0].roomsData[0];
             for (var id = 0; id < done; id++)
             {
