@@ -34,9 +34,10 @@ internal static class CodeWarmer
                     }
                 }
 
+                // Static constructors too: compiling one does not run it.
                 foreach (var constructor in type.GetConstructors(Everything))
                 {
-                    if (!constructor.IsStatic && constructor.GetMethodBody() is not null)
+                    if (constructor.GetMethodBody() is not null)
                     {
                         methods.Add(constructor.MethodHandle);
                     }
