@@ -60,7 +60,7 @@ public sealed class WindowShapeTests
         AssertBoardInView();
     }
 
-    /// <summary>Each control of each screen of the home lies inside the window, and on top where it is tapped.</summary>
+    /// <summary>Each control of each screen of the home, and of the villa, lies inside the window, and on top where it is tapped.</summary>
     [Theory]
     [MemberData(nameof(Shapes))]
     public void EveryControlOfTheHomesScreensShowsWhole(int width, int height)
@@ -74,6 +74,9 @@ public sealed class WindowShapeTests
             faults.AddRange(Open(host, screen));
         }
 
+        Scenes.Load(GameScenes.Collection);
+        host.StepSeconds(1);
+        faults.AddRange(Faults(SECONDMETAMENU));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -98,6 +101,25 @@ public sealed class WindowShapeTests
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>A tall level, boards side by side, stacked in a staircase, and one that scrolls sideways: the window in play shows whole.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(113)]
+    [InlineData(132)]
+    [InlineData(148)]
+    public void TheWindowInPlayOfALargeLevelShowsWholeInEveryShape(int level)
+    {
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(720, 1280), (720, 1560), (780, 520), (1600, 800)])
+        {
+            using var host = new GameHost(options => options with { Seed = 1, ScreenSize = (width, height) });
+            LevelScene.LevelOverride = level;
+            Scenes.Load(GameScenes.Level);
+            host.Step();
+            WaitForPlay(host);
+            AssertBoardInView();
+        }
     }
 
     private static void PlayIntoTheLevel(GameHost host)
