@@ -36,7 +36,8 @@ public static class HomeScene
         TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
         HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
+        var menu = (MenuState)screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!;
         screens.SceneObject.AddComponent<MenuStatesHandler>(director =>
-            (director.splashState, director.roomsCamera, director.episodeTransitionState) = (title, roomCamera, episode));
+            (director.splashState, director.roomsCamera, director.episodeTransitionState, director.checkListButton) = (title, roomCamera, episode, menu.buttonCheckList?.Transform));
     }
 }

@@ -91,8 +91,7 @@ public sealed class SeasonPlaythroughTests : IDisposable
         var other = (saved + 1) % 3;
         var coins = Wallet.coins;
         var wasOwned = task.TaskData.purchasedIndices.Contains(other);
-        Scenes.Find<MenuState>()!.OnClickEdit();
-        host.StepSeconds(1);
+        TapOn("home.edit");
         Assert.Equal(EDITMODE, Machine.currentState);
         host.Tap(Camera.Main!.WorldToScreen(task.Transform.Position));
         host.StepSeconds(1);

@@ -14,9 +14,11 @@ public static class RoomBuilder
     /// <summary>How long before a bought piece appears, so that the variant panel has gone first.</summary>
     public const float DelayToAnimation = 0.35f;
 
+    private const string FurnitureName = "Furniture";
+
     private static readonly AnimationClip Arrive = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
-        .Scale("Furniture", (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
-        .Alpha("Furniture", (0, 0), (0.2f, 1));
+        .Scale(FurnitureName, (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
+        .Alpha(FurnitureName, (0, 0), (0.2f, 1));
 
     private static readonly AnimationClip Sweep = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
         .Scale("Before", (0, 1), (0.25f, 1.08f), (0.7f, 0.4f))
@@ -28,6 +30,9 @@ public static class RoomBuilder
 
     private static readonly AnimatorController Arriving = new AnimatorController().On(TaskAnimator.ShowTrigger, Arrive).On(TaskAnimator.DirtyHideTrigger, Worn);
     private static readonly AnimatorController Sweeping = new AnimatorController().On(TaskAnimator.ShowTrigger, Sweep);
+
+    /// <summary>The outline of the furniture a task puts in place; it follows the variant shown.</summary>
+    public static PolygonCollider? OutlineOf(Task task) => task.Transform.Find(FurnitureName)?.GetComponent<PolygonCollider>();
 
     /// <summary>The world position of a point of the room picture.</summary>
     public static Vector3 ToWorld(float x, float y) => new((x - 360) / PixelsPerUnit, (640 - y) / PixelsPerUnit, 0);
@@ -67,7 +72,7 @@ public static class RoomBuilder
         var taskObject = new SceneObject("Task " + look.taskId, room);
         taskObject.Transform.LocalPosition = ToWorld(look.x, look.y);
         var before = Picture(taskObject, "Before", pictures(look.before), look.order);
-        var furniture = Picture(taskObject, "Furniture", null, look.order + 1);
+        var furniture = Picture(taskObject, FurnitureName, null, look.order + 1);
         if (!look.cleaning)
         {
             FurnitureEffects.Wear(furniture);

@@ -17,6 +17,7 @@ public sealed class MenuState : BaseState
     private const int TimerIconLayer = 2;
 
     public Button? buttonPlay;
+    public Button? buttonCheckList;
 
     /// <summary>The level number over the Play button.</summary>
     public SceneObject? levelNoBadge;
@@ -55,6 +56,8 @@ public sealed class MenuState : BaseState
         EditModeHandler.Instance?.OnEditModeActivate();
         Screens.Open(EState.EDITMODE);
     }
+
+    public void OpenCheckList() => Screens.Open(EState.CHECKLISTSTATE);
 
     public void OpenFeedBackSurvey() => Links.Open(surveyLinkUrl);
 
@@ -117,6 +120,7 @@ public sealed class MenuState : BaseState
         }
 
         buttonPlay?.Clicked += Play;
+        buttonCheckList?.Clicked += OpenCheckList;
         editButton?.Clicked += OnClickEdit;
         buttonFeedbackSurvey?.Clicked += OpenFeedBackSurvey;
         if (EditModeHandler.Instance is { } editing)
@@ -164,10 +168,20 @@ public sealed class MenuState : BaseState
         }
     }
 
+    /// <summary>A screen that opens while a long press is loading edit mode ends the load: the menu is usable when it comes back.</summary>
+    protected override void OnStateChangeStarted(EState current, EState going)
+    {
+        if (current == EState.GOINGTOEDITMODE)
+        {
+            DeactivateFrontImage();
+        }
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
         buttonPlay?.RemoveAllListeners();
+        buttonCheckList?.RemoveAllListeners();
         editButton?.RemoveAllListeners();
         buttonFeedbackSurvey?.RemoveAllListeners();
         CurrencyHandler.UnRegisterOnPlayerFlipValueChangeEvent(ShowPlayerFlipValue);

@@ -48,6 +48,10 @@ public static class CheckListScreen
 
         list.comingSoonToDoObject = window.Text("checklist.soon", TextStyle.Body).Sized(440, 200).SceneObject;
         list.comingSoonToDoObject.SetActive(false);
+        var cover = window.Sheet(Color.Clear);
+        cover.RaycastTarget = true;
+        list.relayCover = cover.SceneObject;
+        list.relayCover.SetActive(false);
 
         var templates = card.Node("Templates");
         templates.SceneObject.SetActive(false);
@@ -88,6 +92,12 @@ public static class CheckListScreen
 
         var previous = row.Node("Previous").Stretched();
         details.previousTaskUI.detailsParent = previous.SceneObject;
+
+        // The whole finished row, its coin too, is one control: a tap collects it.
+        var hit = previous.Sheet(Color.Clear);
+        hit.RaycastTarget = true;
+        previous.SceneObject.AddComponent<ButtonFeedback>();
+        previous.SceneObject.AddComponent<Button>(button => button.TargetGraphic = hit).Clicked += details.Collect;
         Describe(previous, details.previousTaskUI);
         previous.Picture("UI/tick").Sized(64).At(Anchor.Right, -50, -20);
         details.previousTaskUI.dollorImage = previous.Picture("UI/coin").Sized(52).At(Anchor.Right, -120, -26);

@@ -19,6 +19,12 @@ public static class MainMenuScreen
         dot.SceneObject.SetActive(false);
         menu.buttonGotoMeta = villa;
         villa.SceneObject.AddComponent<ButtonController>(entry => (entry.notificationIcon, entry.goToSecondaryMetaButtonCenter) = (dot.SceneObject, villa.Transform));
+
+        // The room's own controls stand in a column below the villa's place, whether or not the villa shows yet.
+        menu.buttonCheckList = menu.IconButton("list", ButtonColor.Blue).Sized(92).Captioned("checklist.title").At(Anchor.TopLeft, 72, -290);
+        menu.buttonCheckList.Name = "home.checklist";
+        menu.editButton = menu.IconButton("edit", ButtonColor.Blue).Sized(92).Captioned("home.edit").At(Anchor.TopLeft, 72, -424);
+        menu.editButton.Name = "home.edit";
         menu.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92).At(Anchor.TopRight, -72, -156);
 
         var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();

@@ -109,15 +109,28 @@ public sealed class MenuStateTests : IDisposable
     [InlineData(-1, true)]
     public void TheEditButtonSwitchesEditModeOnOnlyInARoomWithTasksDoneOrCompleted(int firstTask, bool activated)
     {
-        var menu = OpenMenu();
-        var editing = new SceneObject("Editing").AddComponent<EditModeHandler>();
+        OpenMenu();
+        var editing = EditModeHandler.Instance!;
         var room = Progress.primaryMetaData.CurrentRoomData;
         room.allTaskCompleted = firstTask == -1;
         Assert.Equal(firstTask, Progress.primaryMetaData.CurrentTaskId);
 
-        menu.OnClickEdit();
+        host.TapOn("home.edit");
 
-        Assert.Equal(activated, editing.isEditModeActivated);
+        Assert.Equal((activated, activated ? EDITMODE : MAINMENU), (editing.isEditModeActivated, StateMachineHandler.Instance.currentState));
+    }
+
+    [Fact]
+    public void TheCheckListButtonOpensTheListAndItsCloseComesBack()
+    {
+        OpenMenu();
+
+        host.TapOn("home.checklist");
+        Assert.Equal(CHECKLISTSTATE, StateMachineHandler.Instance.currentState);
+        host.TapWidget(Scenes.Find<CheckListState>()!.closeButton!);
+        host.StepSeconds(0.6f);
+
+        Assert.Equal(MAINMENU, StateMachineHandler.Instance.currentState);
     }
 
     [Fact]
