@@ -16,7 +16,7 @@ public static class RoomSelectionScreen
         ribbon.Text("rooms.title", TextStyle.Title).OnRibbon();
 
         var value = select.Picture("UI/pill").Sized(200, 56).At(Anchor.Top, 0, -290);
-        value.Picture("UI/coin").Sized(64).At(Anchor.Left, -12, 0);
+        value.Picture("UI/dollar").Sized(64).At(Anchor.Left, -12, 0);
         select.playerFlipValueText = value.Label("$0", TextStyle.Outlined with { Size = 30, Color = Palette.Reward }).Stretched(28, 6).Nudged(16, 0);
 
         var frame = select.Picture("UI/panel").Sized(WindowWidth + 40, CardHeight + 180).At(0, -40);
