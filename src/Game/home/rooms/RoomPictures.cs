@@ -12,8 +12,11 @@ public sealed class RoomPictures : Component
     /// </summary>
     private const float LeastPixelsPerUnit = RoomBuilder.PixelsPerUnit / 2;
 
-    /// <summary>Pictures drawn in the same frame stand this far apart on their layer, so that no camera sees another's.</summary>
+    /// <summary>Pictures set out together stand this far apart on their layer, so that no camera sees another's.</summary>
     private const float SittingSpacing = 100;
+
+    /// <summary>Places for pictures set out together; far more than are ever out at once.</summary>
+    private const int SittingPlaces = 64;
 
     /// <summary>Seen by the pictures' own cameras alone.</summary>
     public int layer;
@@ -23,6 +26,7 @@ public sealed class RoomPictures : Component
 
     private readonly Dictionary<(int Season, int Room, int Width, int Height), Picture> pictures = [];
     private readonly List<(SceneObject Sitting, int MadeInFrame)> sittings = [];
+    private int sittingsSetOut;
 
     public static RoomPictures? Instance { get; private set; }
 
@@ -109,10 +113,10 @@ public sealed class RoomPictures : Component
 
         var band = Band(new Vector2(room!.width, room.height), shown.X / shown.Y, focus);
         var pixels = Vector2.Round(band.Size * MathF.Max(shown.X / band.Width, LeastPixelsPerUnit));
-        var key = (seasonIndex, roomIndex, (int)pixels.X, (int)pixels.Y);
+        var key = (Season: seasonIndex, Room: roomIndex, Width: (int)pixels.X, Height: (int)pixels.Y);
         if (!pictures.TryGetValue(key, out var picture))
         {
-            var texture = new RenderTexture(key.Item3, key.Item4) { Name = $"Room {seasonIndex}_{roomIndex}" };
+            var texture = new RenderTexture(key.Width, key.Height) { Name = $"Room {seasonIndex}_{roomIndex}" };
             picture = new Picture(texture, new Sprite(texture) { Name = texture.Name, PixelsPerUnit = pixels.X / band.Width });
             pictures.Add(key, picture);
         }
@@ -140,7 +144,8 @@ public sealed class RoomPictures : Component
     private void Draw(Room room, RoomData saved, RenderTexture texture, Rect band)
     {
         var sitting = new SceneObject("Picture of " + room.roomName, Transform) { Layer = layer };
-        sitting.Transform.Position = new Vector3(sittings.Count * SittingSpacing, 0, 0);
+        // Each at a place of its own, as one set out in an earlier frame may still be out beside it.
+        sitting.Transform.Position = new Vector3((sittingsSetOut++ % SittingPlaces) * SittingSpacing, 0, 0);
         foreach (var (sprite, position, order) in Pieces(room, saved))
         {
             var piece = new SceneObject(sprite.Name, sitting.Transform) { Layer = layer };

@@ -5,6 +5,9 @@ public sealed class RoomPicturesTests : IDisposable
 {
     private static readonly Vector2 Header = new(500, 230);
 
+    /// <summary>Stands for the screen among the textures drawn into.</summary>
+    private static readonly Texture Screen = new RenderTexture(1, 1);
+
     private readonly GameHost host = new();
 
     public RoomPicturesTests()
@@ -76,6 +79,19 @@ public sealed class RoomPicturesTests : IDisposable
     }
 
     [Fact]
+    public void PicturesAskedForTogetherEachShowTheirOwnRoomAlone()
+    {
+        var kitchen = Pictures.Of(0, 0, Header)!.Texture;
+        var kids = Pictures.Of(0, 1, Header)!.Texture;
+        var (kitchenRoom, kidsRoom) = (RoomObject(0).GetComponent<SpriteRenderer>()!.Sprite!.Texture, RoomObject(1).GetComponent<SpriteRenderer>()!.Sprite!.Texture);
+
+        var drawn = DrawnOver(2);
+
+        Assert.Equal((true, false), (drawn[kitchen].Contains(kitchenRoom), drawn[kitchen].Contains(kidsRoom)));
+        Assert.Equal((true, false), (drawn[kids].Contains(kidsRoom), drawn[kids].Contains(kitchenRoom)));
+    }
+
+    [Fact]
     public void ASmallPictureIsDrawnAtHalfTheRoomsScaleAndARoomNotHereHasNone()
     {
         // A 210-pixel card shows a little under a third of the room's 720: drawn at half, it is shrunk smoothly on the card.
@@ -89,25 +105,32 @@ public sealed class RoomPicturesTests : IDisposable
     /// <summary>The textures drawn into <paramref name="target"/> and onto the screen, over some frames.</summary>
     private (HashSet<Texture> Into, HashSet<Texture> OnScreen) DrawnOver(int frames, Texture target)
     {
-        var (into, onScreen) = (new HashSet<Texture>(), new HashSet<Texture>());
+        var drawn = DrawnOver(frames);
+        return (drawn.GetValueOrDefault(target) ?? [], drawn.GetValueOrDefault(Screen) ?? []);
+    }
+
+    /// <summary>What went into each texture over some frames; the screen's under <see cref="Screen"/>.</summary>
+    private Dictionary<Texture, HashSet<Texture>> DrawnOver(int frames)
+    {
+        var drawn = new Dictionary<Texture, HashSet<Texture>>();
         for (var frame = 0; frame < frames; frame++)
         {
             host.Step();
-            Texture? current = null;
+            var current = Screen;
             foreach (var command in host.LastFrame.Commands)
             {
                 if (command.Kind == DrawCommandKind.SetTarget)
                 {
-                    current = command.Texture;
+                    current = command.Texture ?? Screen;
                 }
                 else if (command.Kind == DrawCommandKind.Quads)
                 {
-                    (current == target ? into : current is null ? onScreen : []).Add(command.Texture!);
+                    (drawn.TryGetValue(current, out var into) ? into : drawn[current] = []).Add(command.Texture!);
                 }
             }
         }
 
-        return (into, onScreen);
+        return drawn;
     }
 
     private static IEnumerable<Camera> LeftOver() => Scenes.FindAll<Camera>().Where(camera => camera.TargetTexture is not null);
