@@ -33,6 +33,7 @@ public static class HomeScene
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
         RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
+        new SceneObject("Room Pictures").AddComponent<RoomPictures>(pictures => pictures.layer = Stage.PictureLayer);
         TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
         HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());

@@ -251,9 +251,14 @@ public sealed class CheckListState : BaseState
         var season = Decoration.CurrentSeasonData;
         var header = season.seasonCompleted ? handler?.CurrentSeason?.rooms.ElementAtOrDefault(SeasonsHandler.CurrentRoomIndex)
             : handler && handler!.IsLastUnlockedRoomAvailable ? handler.LastUnlockedRoom : null;
+        var (headerSeason, headerRoom) = season.seasonCompleted
+            ? (Decoration.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex)
+            : (Decoration.numberofSeasonsUnlocked, Decoration.CurrentActiveTaskSeasonData.numberOfUnlockedRooms);
         if (header)
         {
-            defaultRoomImg?.Sprite = header!.roomImage;
+            // The room as the player has decorated it so far; its bare picture only where no picture of it can be drawn.
+            var picture = defaultRoomImg && RoomPictures.Instance is { } pictures ? pictures.Of(headerSeason, headerRoom, defaultRoomImg!.RectTransform.Size) : null;
+            defaultRoomImg?.Sprite = picture ?? header!.roomImage;
             nameOfRoom?.Text = Localization.Get(header.roomName);
             ClearRows();
             comingSoonToDoObject?.SetActive(season.seasonCompleted);
