@@ -8,12 +8,15 @@ public static class LevelScene
     /// <summary>A level from the level editor, played once in place of the saved one.</summary>
     public static LevelData? EditedLevel { get; set; }
 
+    /// <summary>The number the level scene plays under: the player's current level, unless another was chosen to open.</summary>
+    public static int PlayedLevel => LevelOverride ?? GameProgressHandler.CurrentLevel;
+
     public static void Build()
     {
         PersistentServices.AddController<GameController>();
-        if ((LevelOverride ?? (GameProgressHandler.IsProgressLoaded ? GameProgressHandler.CurrentLevel : null)) is { } levelNo)
+        if (LevelOverride is not null || GameProgressHandler.IsProgressLoaded)
         {
-            MatchThreeState.IsLevelInfinte = levelNo >= GlobalConstants.TOTAL_LEVELS;
+            MatchThreeState.IsLevelInfinte = PlayedLevel >= GlobalConstants.TOTAL_LEVELS;
         }
 
         // The screens come first: the board's input listens to them from the moment it wakes.
