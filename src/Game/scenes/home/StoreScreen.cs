@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The shop: coin packs, bundles and key packs of the economy table, sold through the test store.</summary>
+/// <summary>The shop: coin packs, bundles and key packs of the economy table, each granted as it is chosen.</summary>
 public static class StoreScreen
 {
     private const float Tile = 130;
@@ -119,9 +119,14 @@ public static class StoreScreen
         return sheet.SceneObject;
     }
 
-    /// <summary>The test store's panel on a screen that sells.</summary>
+    /// <summary>The test store's panel on a screen that sells, for trying failed payments in developer mode.</summary>
     public static void Payment(BaseState panel)
     {
+        if (!GameSettings.Current.developerMode)
+        {
+            return;
+        }
+
         var sheet = panel.Sheet(Palette.Dimmer);
         sheet.Name = "TestStore";
         var card = sheet.Card(520);
