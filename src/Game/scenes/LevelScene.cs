@@ -14,7 +14,13 @@ public static class LevelScene
     public static void Build()
     {
         PersistentServices.AddController<GameController>();
-        if (LevelOverride is not null || GameProgressHandler.IsProgressLoaded)
+        if (EditedLevel is not null)
+        {
+            // A level on trial is never an endless one, whatever the player's level.
+            new SceneObject(nameof(EditedLevelTrial)).AddComponent<EditedLevelTrial>();
+            MatchThreeState.IsLevelInfinte = false;
+        }
+        else if (LevelOverride is not null || GameProgressHandler.IsProgressLoaded)
         {
             MatchThreeState.IsLevelInfinte = PlayedLevel >= GlobalConstants.TOTAL_LEVELS;
         }

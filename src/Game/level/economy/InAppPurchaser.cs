@@ -117,6 +117,12 @@ public sealed class InAppPurchaser : Component
     /// <summary>Grants every completed payment not yet granted, also one paid for before the game was last closed, and hands each back to the store.</summary>
     public void DeliverCompleted()
     {
+        // A trial's progress is put back when it ends, and a pack granted into it would be lost.
+        if (GameProgressHandler.IsTrial)
+        {
+            return;
+        }
+
         foreach (var purchase in Store.Unconsumed)
         {
             var granted = Granted();
