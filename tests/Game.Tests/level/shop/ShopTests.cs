@@ -54,6 +54,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void APackChosenWhileAnEditedLevelIsOnTrialArrivesWhenTheTrialEnds()
+    {
+        var coins = CurrencyHandler.GetCoins;
+        var trial = new SceneObject("Trial").AddComponent<EditedLevelTrial>();
+        host.TapOn("Buy_Coins_1");
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+
+        EngineObject.Destroy(trial.SceneObject);
+        host.Step();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+        Restart();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+    }
+
+    [Fact]
     public void InDeveloperModeTheTestStoreGrantsOnlyACompletedPayment()
     {
         Restart(developerMode: true);
