@@ -115,17 +115,7 @@ public sealed class SeasonPlaythroughTests : IDisposable
     [Fact]
     public void AfterTheKitchenTheFinishedKitchenPickedAgainAndARestartShowTheirRoomsWholeAndTheToyPileStaysToClear()
     {
-        for (var done = 0; done < Shown.tasks.Length; done++)
-        {
-            DoNextTask();
-        }
-
-        host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
-        host.StepSeconds(1);
-        TapOn("reward.tap");
-        var completion = Scenes.Find<RoomCompletionState>()!;
-        host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
-        TapOn("completion.finish");
+        FinishTheShownRoom();
         host.StepUntil(() => Machine.IsCurrentState(MAINMENU) && SeasonsHandler.CurrentRoomIndex == 1, maxFrames: 1200);
         host.StepSeconds(0.5f);
         AssertTheRoomFillsTheView();
@@ -147,6 +137,26 @@ public sealed class SeasonPlaythroughTests : IDisposable
         Assert.True(TaskStarHandler.Instance!.star);
     }
 
+    [Fact]
+    public void TheSecondSeasonsFirstRoomFetchedOnlyWhenRetriedIsShownWholeAfterTheFirstSeasonsLast()
+    {
+        GameProgressHandler.GoTo(0, 3);
+        GameProgressHandler.SaveData();
+        GameSettings.Current.bucketAddress = "nowhere";
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(3);
+        FinishTheShownRoom();
+        host.StepUntil(() => Machine.IsCurrentState(NOINTERNETPOPUPFORASSET), maxFrames: 1200);
+
+        // The camera waited in the episode area under the popup.
+        GameSettings.Current.bucketAddress = "Bucket";
+        TapOn("room_offline.button");
+        host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 600);
+        host.StepSeconds(0.5f);
+        Assert.Equal((1, 0), (Decoration.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex));
+        AssertTheRoomFillsTheView();
+    }
+
     /// <summary>The room, at the size that fits it, fills the view: nothing beyond its picture shows.</summary>
     private static void AssertTheRoomFillsTheView()
     {
@@ -156,6 +166,22 @@ public sealed class SeasonPlaythroughTests : IDisposable
         Assert.Equal(PanoramaCamera.OrthoDefaultSize, camera.CamZoom, 0.001f);
         Assert.True(room.Contains(view.Min + new Vector2(0.01f)) && room.Contains(view.Max - new Vector2(0.01f)), $"The view {view} leaves the room.");
         Assert.False(StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EPISODETRANSITION)!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Its tasks, its reward and its completion, up to the finish button.</summary>
+    private void FinishTheShownRoom()
+    {
+        for (var done = 0; done < Shown.tasks.Length; done++)
+        {
+            DoNextTask();
+        }
+
+        host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
+        host.StepSeconds(1);
+        TapOn("reward.tap");
+        var completion = Scenes.Find<RoomCompletionState>()!;
+        host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
+        TapOn("completion.finish");
     }
 
     private void DoNextTask() => host.DoNextTask();
