@@ -16,6 +16,12 @@ public static class RoomBuilder
 
     private const string FurnitureName = "Furniture";
 
+    /// <summary>
+    /// The highest a task's star stands, in pixels of the room picture from its top: the star bobs up to about 120 pixels
+    /// above its point, and the wallet bar covers the top 130 of the room as the home shows it.
+    /// </summary>
+    public const float HighestStarPoint = 250;
+
     private static readonly AnimationClip Arrive = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
         .Scale(FurnitureName, (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
         .Alpha(FurnitureName, (0, 0), (0.2f, 1));
@@ -33,6 +39,9 @@ public static class RoomBuilder
 
     /// <summary>The outline of the furniture a task puts in place; it follows the variant shown.</summary>
     public static PolygonCollider? OutlineOf(Task task) => task.Transform.Find(FurnitureName)?.GetComponent<PolygonCollider>();
+
+    /// <summary>Where a task's star floats: over its piece, but low enough for the wallet bar to leave it in view.</summary>
+    public static Vector3 StarPoint(float x, float y) => ToWorld(x, MathF.Max(y, HighestStarPoint));
 
     /// <summary>The world position of a point of the room picture.</summary>
     public static Vector3 ToWorld(float x, float y) => new((x - 360) / PixelsPerUnit, (640 - y) / PixelsPerUnit, 0);
@@ -73,6 +82,8 @@ public static class RoomBuilder
         taskObject.Transform.LocalPosition = ToWorld(look.x, look.y);
         var before = Picture(taskObject, "Before", pictures(look.before), look.order);
         var furniture = Picture(taskObject, FurnitureName, null, look.order + 1);
+        var starPoint = new SceneObject("Star Point", taskObject.Transform).Transform;
+        starPoint.LocalPosition = StarPoint(look.x, look.y) - taskObject.Transform.LocalPosition;
         if (!look.cleaning)
         {
             FurnitureEffects.Wear(furniture);
@@ -83,7 +94,7 @@ public static class RoomBuilder
             task.taskId = look.taskId;
             task.taskPosition = ZoomTarget(taskObject.Transform.LocalPosition);
             task.zoomThreshold = TaskZoomThreshold;
-            task.particlePosTransform = taskObject.Transform;
+            task.particlePosTransform = starPoint;
             task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;
             task.taskIcon = pictures(look.variants.FirstOrDefault() ?? look.before);
         });

@@ -41,6 +41,9 @@ public sealed class MenuState : BaseState
 
     private bool isAwake;
 
+    /// <summary>The popup the menu was last hidden for while its star was up, if it was; the star comes back with the menu.</summary>
+    private EState starLeftForPopup = EState.NONE;
+
     /// <summary>Where the current task sits in the room, for the marker that points at it; none until the room has tasks.</summary>
     public static Func<Vector3?>? CurrentTaskPosition { get; set; }
 
@@ -143,9 +146,20 @@ public sealed class MenuState : BaseState
         }
 
         ShowLevel();
+        var machine = StateMachineHandler.Instance;
+        var isBackFromPopup = starLeftForPopup != EState.NONE && machine && machine.previousState == starLeftForPopup;
+        starLeftForPopup = EState.NONE;
         if (!GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.allTaskCompleted)
         {
-            Timer.Schedule(this, TaskStarDelay, PointAtCurrentTask);
+            // A popup closed over the menu leaves the star where the player saw it a moment ago, not a second later.
+            if (isBackFromPopup)
+            {
+                PointAtCurrentTask();
+            }
+            else
+            {
+                Timer.Schedule(this, TaskStarDelay, PointAtCurrentTask);
+            }
         }
 
         if (isTimerEventJustStarted && animator)
@@ -164,6 +178,8 @@ public sealed class MenuState : BaseState
         base.HidePanel(hideWithAnimation);
         if (TaskStarHandler.Instance is { } marker && marker && marker.star)
         {
+            var machine = StateMachineHandler.Instance;
+            starLeftForPopup = machine && machine.GetStateObjectAcoordingToEnum(machine.GoingState) is { isPopup: true } ? machine.GoingState : EState.NONE;
             Destroy(marker.star!);
         }
     }
