@@ -236,7 +236,7 @@ public class GameDataHandler : BaseDataHandler
     {
         List<string> corrections = [];
         ProgressBounds.Fit(GameProgressData.gameData, corrections);
-        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, corrections);
+        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, RoomReadDataHandler.VariantCounts, corrections);
         corrections.ForEach(correction => Log.Error($"The save's {correction}."));
     }
 
