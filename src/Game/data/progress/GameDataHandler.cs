@@ -50,7 +50,7 @@ public class GameDataHandler : BaseDataHandler
             () => VerifyPlayFabAndLocalData(Continue),
             error =>
             {
-                Log.Error(error);
+                Log.Error(Log.Escaped(error));
                 Continue();
             });
         playFabDataHandler.Connect();
