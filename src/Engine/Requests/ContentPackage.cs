@@ -4,11 +4,13 @@ namespace Engine;
 public sealed class ContentPackage : Asset
 {
     private readonly string folder;
+    private readonly HashSet<string> names;
 
     internal ContentPackage(string folder)
     {
         this.folder = folder;
         AssetNames = [.. Directory.GetFiles(folder).Select(file => Path.GetFileName(file)).Order(StringComparer.Ordinal)];
+        names = new HashSet<string>(AssetNames, StringComparer.Ordinal);
     }
 
     /// <summary>File names with their extensions.</summary>
@@ -22,5 +24,5 @@ public sealed class ContentPackage : Asset
         ? Resources.Load(file, static file => Texture.FromFile(file) is { } texture ? new Sprite(texture) { Name = texture.Name } : null)
         : null;
 
-    private string? Find(string assetName) => AssetNames.Contains(assetName) ? Path.Combine(folder, assetName) : null;
+    private string? Find(string assetName) => names.Contains(assetName) ? Path.Combine(folder, assetName) : null;
 }
