@@ -16,6 +16,9 @@ public sealed class ContentPackage : Asset
     /// <summary>File names with their extensions.</summary>
     public IReadOnlyList<string> AssetNames { get; }
 
+    /// <summary>The asset's size in bytes, so that a caller can refuse one too large before it reads it; none when the package has no such asset.</summary>
+    public long? LengthOf(string assetName) => Find(assetName) is { } file ? new FileInfo(file).Length : null;
+
     /// <summary>None when the package has no such asset.</summary>
     public string? LoadText(string assetName) => Find(assetName) is { } file ? File.ReadAllText(file) : null;
 
