@@ -1,5 +1,5 @@
-using System.Text;
 using System.Formats.Tar;
+using System.Text;
 
 namespace Engine.Tests;
 
