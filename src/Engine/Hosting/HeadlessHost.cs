@@ -167,6 +167,9 @@ public class HeadlessHost : Host
 
             // So that a test finds a frame's changes written when the frame returns.
             WritesPrefsOffTheFrame = false,
+
+            // So that what a test waits for arrives in the same frame of every run.
+            WorksOffTheFrame = false,
             SystemLanguage = "English",
             Seed = 1,
             WallClock = Clock,

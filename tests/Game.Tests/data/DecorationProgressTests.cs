@@ -63,7 +63,7 @@ public class DecorationProgressTests : ProgressTestBase
     [Fact]
     public void TasksSetAsideAreOfferedTogetherAndMayBeFinishedInAnyOrder()
     {
-        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);
+        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(RoomReadDataHandler.TaskCount(0, 0));
         Room.AddToRemainingTasks(4);
         Room.AddToRemainingTasks(2);
         GameProgressHandler.SaveData();
@@ -95,7 +95,7 @@ public class DecorationProgressTests : ProgressTestBase
     [Fact]
     public void ANarrativeReordersAndOffersTasks()
     {
-        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);
+        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(RoomReadDataHandler.TaskCount(0, 0));
         GameProgressHandler.IncrementCurrentTask();
 
         Controller.OnNarrativeActivatedEvent!(NarrativeType.Task);
@@ -104,8 +104,8 @@ public class DecorationProgressTests : ProgressTestBase
         Controller.OnNarrativeDeactivatedEvent!(NarrativeType.Task);
         Boot();
 
-        Assert.Equal("0,4,1,2,3", Room.tasksSequence);
+        Assert.Equal("0,4,1,2,3,5", Room.tasksSequence);
         Assert.Equal([4, 1, 2], Room.currentTasksIds);
-        Assert.Equal([false, true, true, false, true], Room.tasksData.Select(task => task.isNarrativeShown));
+        Assert.Equal([false, true, true, false, true, false], Room.tasksData.Select(task => task.isNarrativeShown));
     }
 }

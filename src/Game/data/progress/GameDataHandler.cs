@@ -53,7 +53,7 @@ public class GameDataHandler : BaseDataHandler
             () => VerifyPlayFabAndLocalData(Continue),
             error =>
             {
-                Log.Error(error);
+                Log.Error(Log.Escaped(error));
                 Continue();
             });
         playFabDataHandler.Connect();
@@ -257,7 +257,7 @@ public class GameDataHandler : BaseDataHandler
     {
         List<string> corrections = [];
         ProgressBounds.Fit(GameProgressData.gameData, corrections);
-        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, corrections);
+        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, RoomReadDataHandler.VariantCounts, corrections);
         corrections.ForEach(correction => Log.Error($"The save's {correction}."));
     }
 

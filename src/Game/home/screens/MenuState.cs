@@ -275,7 +275,7 @@ public sealed class MenuState : BaseState
         var experiment = crm.GetResource(EndlessResource, "experiment_name", "exp_infinite_levels");
         var variant = crm.GetResource(EndlessResource, "variant_name", "var_infinite_levels_on");
         var running = crm.GetResource(ExperimentsResource, experiment, "FALSE");
-        Log.Error("experimentName:: " + experiment + " variantName:: " + variant + " isRunning::" + running);
+        Log.Error("experimentName:: " + Log.Escaped(experiment) + " variantName:: " + Log.Escaped(variant) + " isRunning::" + Log.Escaped(running));
         if (running == "TRUE")
         {
             AWS.AnalyticsManager.RaiseExperimentJoined(experiment, variant);

@@ -16,6 +16,10 @@ public sealed class RoomReadDataHandler : Component
     public static int TaskCount(int seasonIndex, int roomIndex) =>
         Instance?.GetRoomReadData(seasonIndex, roomIndex) is { Length: > 0 } rows ? rows.Length : RoomData.DefaultNumberOfTasks;
 
+    /// <summary>How many variants each task of the room offers, by task id; none for a room that the files do not know.</summary>
+    public static int[]? VariantCounts(int seasonIndex, int roomIndex) =>
+        Instance?.GetRoomReadData(seasonIndex, roomIndex) is { Length: > 0 } rows ? Array.ConvertAll(rows, row => CommaList.Parse(row.Stars).Length) : null;
+
     public static int StartFlipValue(int seasonIndex, int roomIndex) =>
         Instance?.GetRoomPropertyData(seasonIndex, roomIndex) is [var first, ..] ? first.StartFlipValue : 0;
 

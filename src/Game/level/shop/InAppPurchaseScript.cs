@@ -90,7 +90,7 @@ public sealed class InAppPurchaseScript : Component
         var row = catalogue?.skuDetails.FindIndex(pack => pack.skuName == sku) ?? -1;
         if (row < 0)
         {
-            Log.Error($"IAP unknown pack:\t{sku}");
+            Log.Error($"IAP unknown pack:\t{Log.Escaped(sku)}");
             return true;
         }
 

@@ -63,7 +63,9 @@ public class SeasonTaskFileTests : ProgressTestBase
 
     [Theory]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Coins":"0,x,0,0"}]}""", "is not a list of whole numbers")]
-    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Stars":"0,-5"}]}""", "below 0")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Stars":"0,-5"}]}""", "is not 0 to 1000000")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Coins":"0,0,0,2147483647"}]}""", "is not 0 to 1000000")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"FlipValue":2000000}]}""", "is not 0 to 1000000")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":1}]}""", "is not its place 0")]
     [InlineData("""{"KitchenRoomTaskData":[]}""", "has no tasks")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"CombinedTaskID":"4"}]}""", "names a task the room does not have")]
