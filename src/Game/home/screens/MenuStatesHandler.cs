@@ -115,7 +115,7 @@ public sealed class MenuStatesHandler : Component
         {
             statesToBeChecked.Clear();
             var decoration = Progress.primaryMetaData;
-            if (!(decoration.currentSeasonIndex == GlobalConstants.SEASONS - 1 && decoration.CurrentRoomIndex == GlobalConstants.ROOMSINSEASONS[^1] - 1))
+            if (!(decoration.currentSeasonIndex == 1 && decoration.CurrentRoomIndex == GlobalConstants.ROOMSINSEASONS[1] - 1))
             {
                 AddState(EState.EPISODETRANSITION, 0.7f);
             }
