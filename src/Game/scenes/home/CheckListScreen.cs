@@ -110,7 +110,7 @@ public static class CheckListScreen
         var frame = holder.Picture("UI/panel_inset").Sized(104).At(Anchor.Left, 66, 0);
         details.taskImage = frame.Picture("UI/star").Stretched(8, 8);
         details.taskImage.PreserveAspect = true;
-        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30 }).Sized(220, 44).At(Anchor.Left, 240, 16);
+        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30 }).Sized(204, 60).At(Anchor.Left, 232, 16);
         details.flipValueText = holder.Label("", TextStyle.Note with { Size = 24 }).Sized(220, 34).At(Anchor.Left, 240, -26);
     }
 

@@ -52,6 +52,22 @@ public class SeasonTaskFileTests : ProgressTestBase
     }
 
     [Fact]
+    public void EveryTaskOfTheHomeIsNamedInEveryLanguage()
+    {
+        var table = Localization.Table;
+        var names = Enumerable.Range(0, GlobalConstants.SEASONS)
+            .SelectMany(season => Enumerable.Range(0, GlobalConstants.ROOMSINSEASONS[season]).SelectMany(room => Reader.GetRoomReadData(season, room)!))
+            .Select(row => row.Tasks).Distinct().ToList();
+
+        Assert.NotEmpty(names);
+        Assert.All(names, name =>
+        {
+            Assert.Equal(name, table.Find(Localization.TaskKeyPrefix + name, 0));
+            Assert.All(table.Languages, (_, index) => Assert.NotNull(table.Find(Localization.TaskKeyPrefix + name, index)));
+        });
+    }
+
+    [Fact]
     public void ProgressValueIsSummedUpToATask()
     {
         var rows = Reader.GetRoomReadData(0, 1)!;
