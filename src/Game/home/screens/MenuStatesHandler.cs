@@ -171,9 +171,14 @@ public sealed class MenuStatesHandler : Component
     {
         isCheckingNextState = false;
         var collection = Progress.secondaryMetaData;
+        var level = GameProgressHandler.CurrentLevel;
+
+        // The flag matters only at the teaser's level, and reading it before the teaser has stored it is logged.
+        var isSkyVillaShown = level == ButtonController.TeaserLevel && LocalDataHandler.Api.Load<bool>(SkyVillaShownKey);
+
         // Only the collection button plays the moment, and only while its menu is up; on any other screen the chain goes
         // on, and the moment comes at the next return to the menu.
-        if (IsOnBoarding(GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<bool>(SkyVillaShownKey), collection?.onboardingProgress ?? OnboardingID.None)
+        if (IsOnBoarding(level, isSkyVillaShown, collection?.onboardingProgress ?? OnboardingID.None)
             && CheckOnboarding is { } onboarding)
         {
             onboarding();
