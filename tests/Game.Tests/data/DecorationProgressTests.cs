@@ -15,9 +15,9 @@ public class DecorationProgressTests : ProgressTestBase
         Boot();
 
         var rooms = Decoration.seasonsData.SelectMany(season => season.roomsData).ToList();
-        Assert.Equal([true, true, true, true, true, true, false, false, false, false], rooms.Select(room => room.allTaskCompleted));
+        Assert.Equal([true, true, true, true, true, true, false, false], rooms.Select(room => room.allTaskCompleted));
         Assert.All(rooms.Take(6).SelectMany(room => room.tasksData), task => Assert.Equal([0], task.purchasedIndices));
-        Assert.Equal([(true, 3), (false, 2), (false, 0)], Decoration.seasonsData.Select(season => (season.seasonCompleted, season.numberOfUnlockedRooms)));
+        Assert.Equal([(true, 3), (false, 2)], Decoration.seasonsData.Select(season => (season.seasonCompleted, season.numberOfUnlockedRooms)));
         Assert.Equal((1, 2), (Decoration.currentSeasonIndex, Decoration.CurrentRoomIndex));
         Assert.Equal(1250 + Enumerable.Range(0, 6).Sum(i => RoomReadDataHandler.StartFlipValue(i / 4, i % 4)), Progress.gameData.playerFlipValue);
     }

@@ -183,6 +183,45 @@ public sealed class SeasonPlaythroughTests : IDisposable
         TapOn("completion.finish");
     }
 
+    [Fact]
+    public void TheSecondSeasonsLastRoomEndsTheRoomsAndStaysTheEndAfterARestart()
+    {
+        GameProgressHandler.GoTo(1, 3);
+        Restart();
+        var tasks = Shown.tasks.Length;
+        for (var done = 0; done < tasks; done++)
+        {
+            DoNextTask();
+        }
+
+        host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
+        host.StepSeconds(1);
+        TapOn("reward.tap");
+        for (var run = 0; run < 2; run++)
+        {
+            // A finished room's completion shows at every start until the room is left, and the last room is never left.
+            var shown = new List<EState>();
+            Machine.OnStateChangeFinished += (_, current) => shown.Add(current);
+            host.StepUntil(() => Machine.IsCurrentState(ROOMCOMPLETIONSTATE), maxFrames: 900);
+            var completion = Scenes.Find<RoomCompletionState>()!;
+            host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
+            TapOn("completion.finish");
+            host.StepUntil(() => Machine.IsCurrentState(ROOMSELECTION), maxFrames: 300);
+            host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 900);
+            host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+
+            // No episode follows: the home stays on the last room, and its check list says more rooms are coming.
+            Assert.DoesNotContain(EPISODETRANSITION, shown);
+            Assert.Equal((MAINMENU, 1, 1, 3), (Machine.currentState, Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked, SeasonsHandler.CurrentRoomIndex));
+            Assert.True(Decoration.seasonsData[1].seasonCompleted);
+            TapOn("home.checklist");
+            host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE));
+            host.StepSeconds(1);
+            Assert.Contains(Localization.Get("checklist.soon"), Playing.ShownTexts());
+            Restart();
+        }
+    }
+
     private void DoNextTask() => host.DoNextTask();
 
     private void Tap(Component widget) => host.TapWidget(widget);

@@ -75,6 +75,7 @@ public sealed partial class GameProgressHandler : Component
         // Only the loading scene waits for the download chain; any other needs the progress as it wakes.
         if (Scenes.Active.BuildIndex != GameScenes.Loading)
         {
+            RoomReadDataHandler.Instance?.ReadBuiltInCopiesIfNoneRead();
             gameDataHandler.LoadOrCreate(seasonIndex, roomIndex);
         }
     }

@@ -163,7 +163,7 @@ public sealed class CheckListTaskUIDetails : Component
     private static void Describe(BaseTaskUIDetails holder, Task task)
     {
         holder.taskImage?.Sprite = task.taskIcon;
-        holder.taskDetail?.Text = task.Details?.taskName ?? "";
+        holder.taskDetail?.Text = Localization.TaskName(task.Details?.taskName ?? "");
         holder.flipValueText?.Text = task.FlipValue.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -69,7 +69,7 @@ public static class RoomBuilder
         {
             room.roomName = description.roomName;
             room.roomIndex = description.roomIndex;
-            // The completion draws it as the room before: the bare picture, where a package also names its card here.
+            // The completion draws it as the room before: the bare picture, where a package cached by an older build names its card here.
             room.roomImage = pictures(description.background) ?? pictures(description.roomImage);
             room.bounds = new Vector2(HalfWidth, HalfHeight);
             room.tasks = tasks;

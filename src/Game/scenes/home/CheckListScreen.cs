@@ -120,7 +120,7 @@ public static class CheckListScreen
         var frame = holder.Picture("UI/panel_inset").Sized(104).At(Anchor.Left, 66, 0);
         details.taskImage = frame.Picture("UI/star").Stretched(8, 8);
         details.taskImage.PreserveAspect = true;
-        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30, Alignment = TextAlignment.Left }).Sized(220, 44).At(Anchor.Left, 241, 16);
+        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30, Alignment = TextAlignment.Left }).Sized(204, 60).At(Anchor.Left, 233, 16);
         var dollar = holder.Picture("UI/dollar").Sized(38).At(Anchor.Left, 150, -26);
         details.flipValueText = holder.Label("", TextStyle.Note with { Size = 24, Alignment = TextAlignment.Left }).Sized(176, 34).At(Anchor.Left, 261, -26);
         return dollar;

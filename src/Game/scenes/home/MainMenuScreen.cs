@@ -43,10 +43,10 @@ public static class MainMenuScreen
     {
         var play = menu.buttonPlay = menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112);
         (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
-        var badge = play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26);
+        var badge = play.Picture("UI/pill").Sized(140, 50).At(Anchor.Top, 0, 26);
         menu.levelNoBadge = badge.SceneObject;
         menu.levelNoText = badge.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
-            .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));
+            .SceneObject.AddComponent<SavedNumberLabel>(label => label.read = data => data.currentLevel);
     }
 
     /// <summary>Where Play leads once the last level is won and no endless levels follow.</summary>

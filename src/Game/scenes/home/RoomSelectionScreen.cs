@@ -42,7 +42,7 @@ public static class RoomSelectionScreen
     }
 
     /// <summary>The rooms of a season by index: the built-in ones, or those that come as packages.</summary>
-    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.RoomsOf(season);
+    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.DownloadedRooms;
 
     private static SceneObject SeasonMarker(RectTransform markers, int season, ScrollView view, float position)
     {

@@ -55,6 +55,24 @@ public sealed class CheckListTests : IDisposable
         Assert.Equal([0], started);
     }
 
+    [Theory]
+    [InlineData("language.English", "Lay a new floor", "Clear the clutter")]
+    [InlineData("language.German", "Einen neuen Boden verlegen", "Das Gerümpel wegräumen")]
+    [InlineData("language.Spanish", "Poner un suelo nuevo", "Quitar los trastos")]
+    public void TheRowsNameTheirTasksInTheLanguageChosen(string language, string current, string finished)
+    {
+        host.TapOn("settings");
+        host.TapOn("settings.language");
+        host.TapOn(language);
+        host.PressBack();
+        Finish(tasks: 1);
+        Decoration.previousTasks.Add("1$_0_0_0");
+
+        Open();
+
+        Assert.Equal([current, finished], Rows.Select(row => (row.targetStatus ? row.currentTaskUI : (BaseTaskUIDetails)row.previousTaskUI).taskDetail!.Text));
+    }
+
     [Fact]
     public void TheFinishedRowCountsItsValueUpOnceSlidesTheBarAndSwipesOut()
     {

@@ -23,7 +23,7 @@ public sealed class RoomPackageTests : IDisposable
     public void ARoomFetchedAheadThatDescribesItselfWronglyIsRefusedAndSaysWhy(string name, int roomIndex, int padding)
     {
         host = bucket.Restart();
-        var index = roomIndex < 0 ? GlobalConstantAssetBundle.RoomsOf(1).Length : roomIndex;
+        var index = roomIndex < 0 ? GlobalConstantAssetBundle.DownloadedRooms.Length : roomIndex;
         Serve(1, 1, Package($$"""{"roomIndex": {{index}}, "roomName": "room.forged{{new string(' ', padding)}}"}"""));
 
         var refusal = OpenHomeAt(1, 0, "The package of room 1,1 ");

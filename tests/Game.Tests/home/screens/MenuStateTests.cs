@@ -11,11 +11,11 @@ public sealed class MenuStateTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(12, "TRUE", 3, MATCHTHREE, "Level 12")]
-    [InlineData(12, "TRUE", 0, LIFEHUD, "Level 12")]
+    [InlineData(12, "TRUE", 3, MATCHTHREE, "12")]
+    [InlineData(12, "TRUE", 0, LIFEHUD, "12")]
     [InlineData(190, "TRUE", 3, MATCHTHREE, null)]
-    [InlineData(230, "FALSE", 3, COMMINGSOONSTATE, "Level 190")]
-    [InlineData(189, "FALSE", 3, MATCHTHREE, "Level 189")]
+    [InlineData(230, "FALSE", 3, COMMINGSOONSTATE, "190")]
+    [InlineData(189, "FALSE", 3, MATCHTHREE, "189")]
     public void PlayLeadsToTheLevelTheLivesOrTheNoticeThatNoMoreLevelsAreReady(int level, string endless, int lives, EState opened, string? badge)
     {
         Scenes.Load(GameScenes.Home);
