@@ -18,6 +18,7 @@ internal sealed class CommandLine
           --fps N             keep to N frames a second of real time, as a player's window does (60), instead of racing
           --tap F:X,Y         tap in frame F (pixels of the screen, 720x1280 or --size, from the lower left); repeatable
           --drag F:X,Y:X,Y    drag from frame F on; repeatable
+          --hold F:X,Y:N      press at X,Y in frame F and lift the finger N frames later; repeatable
           --wheel F:X,Y:N     turn the wheel N notches (negative toward the player) over the pointer at X,Y from frame F on; repeatable
           --resize F:W,H      drag the window to W×H pixels in frame F, as a player may; repeatable
         """;
@@ -112,6 +113,9 @@ internal sealed class CommandLine
                 break;
             case "--drag" when value.Split(':') is [var frame, var from, var to]:
                 Strokes.Add(new Stroke(Number(frame), Point(from), Point(to)));
+                break;
+            case "--hold" when value.Split(':') is [var frame, var at, var frames]:
+                Strokes.Add(new Stroke(Number(frame), Point(at), Point(at), Frames: Number(frames, least: 1)));
                 break;
             case "--wheel" when value.Split(':') is [var frame, var at, var notches]:
                 Strokes.Add(new Stroke(Number(frame), Point(at), Point(at), Number(notches)));

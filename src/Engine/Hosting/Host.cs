@@ -150,6 +150,29 @@ public class Host : IDisposable
     /// <summary>Runs the action on the main thread, early in the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The work runs off the main thread and comes back through Post.")]
+    internal void RunOffTheFrame<T>(Func<T> work, Action<T> done)
+    {
+        if (!Options.WorksOffTheFrame)
+        {
+            Post(() => done(work()));
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                var result = work();
+                Post(() => done(result));
+            }
+            catch (Exception exception)
+            {
+                Post(() => ReportFault(exception, work.Target));
+            }
+        });
+    }
+
     [SuppressMessage("Performance", "CA1822", Justification = "The window tells its host, as with NotifyPause.")]
     public void NotifyFocus(bool hasFocus) => Broadcast(Callback.OnApplicationFocus, hasFocus);
 

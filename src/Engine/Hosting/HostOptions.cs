@@ -22,6 +22,9 @@ public sealed record HostOptions
     /// </summary>
     public bool WritesPrefsOffTheFrame { get; init; } = true;
 
+    /// <summary>Whether <see cref="OffTheFrame.Run"/> runs its work off the main thread, or early in the next frame.</summary>
+    public bool WorksOffTheFrame { get; init; } = true;
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public string Version { get; init; } = DefaultVersion;

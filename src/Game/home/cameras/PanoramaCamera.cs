@@ -94,6 +94,9 @@ public sealed class PanoramaCamera : TouchCamera
         SizeTo(OrthoDefaultSize, doubleTapDuration);
     }
 
+    /// <summary>A room picked in the room selection is shown whole, however the room before it was zoomed.</summary>
+    public void OnRoomPicked(int seasonIndex, int roomIndex) => OnEditBackButtonClicked();
+
     /// <summary>Until the room's introduction has played the camera waits over the episode area, where it begins.</summary>
     public void SetCamFinalPos()
     {
@@ -129,6 +132,7 @@ public sealed class PanoramaCamera : TouchCamera
         RoomCameraEvents.SetCamDefaultSizeEvent += MakeCameraPixelPerfect;
         RoomCameraEvents.OnFinishButtonClickedEvent += OnEditBackButtonClicked;
         Screen.Resized += fitToScreen;
+        RoomSelectUI.OnRoomSelectedEvent += OnRoomPicked;
         ListenToEditMode();
     }
 
@@ -139,6 +143,7 @@ public sealed class PanoramaCamera : TouchCamera
         RoomCameraEvents.SetCamDefaultSizeEvent -= MakeCameraPixelPerfect;
         RoomCameraEvents.OnFinishButtonClickedEvent -= OnEditBackButtonClicked;
         Screen.Resized -= fitToScreen;
+        RoomSelectUI.OnRoomSelectedEvent -= OnRoomPicked;
         if (editMode)
         {
             editMode.OnEditModeDeactivateEvent -= OnEditBackButtonClicked;

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The level editor, a screen of the home for designers: a grid of 9 by 9 cells, three goals and the moves, saved and
+/// The level editor, a screen of the home for designers: a grid of 9 by 11 cells, three goals and the moves, saved and
 /// played from here. It is reached from the main menu only with the developer switch on.
 /// </summary>
 public static class LevelEditorScreen
@@ -35,7 +35,7 @@ public static class LevelEditorScreen
             editor.Targets.Add(face);
         }
 
-        var board = panel.Picture("UI/panel_inset").Sized((CellSide + CellGap) * LevelEditorScript.Columns + 16, (CellSide + CellGap) * LevelEditorScript.Rows + 16).At(0, -40);
+        var board = panel.Picture("UI/panel_inset").Sized((CellSide + CellGap) * LevelEditorScript.Columns + 16, (CellSide + CellGap) * LevelEditorScript.Rows + 16).At(0, -60);
         editor.Grid = board.RectTransform;
         editor.cellButtonFactory = CellButton;
         editor.messageText = panel.Label("", TextStyle.Body with { Size = 28 }).Sized(640, 40).At(Anchor.Bottom, 0, 190);

@@ -6,10 +6,13 @@ public static class Stage
     /// <summary>Seen by the interface camera only.</summary>
     public const int UiLayer = 5;
 
+    /// <summary>Seen only by the cameras that draw pictures of rooms into textures.</summary>
+    public const int PictureLayer = 6;
+
     public static Camera AddMainCamera() => new SceneObject("Main Camera") { Tag = Camera.MainTag }.AddComponent<Camera>(camera =>
     {
         camera.Background = Palette.Night;
-        camera.CullingMask = ~(1 << UiLayer);
+        camera.CullingMask = ~((1 << UiLayer) | (1 << PictureLayer));
     });
 
     /// <summary>Draws after the main camera, so that effects on that one leave the interface alone.</summary>

@@ -56,8 +56,9 @@ public static class BoardStage
         board.portalInPrefab = TileTemplates.OnEdge<PortalIn>("portal_in", Direction.DOWN);
         board.portalInPrefab.suckSound = Clips.Portal;
         board.portalOutPrefab = TileTemplates.OnEdge<PortalOut>("portal_out", Direction.UP);
-        board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
-        board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        var trail = board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
+        trail.visual = trail.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        (trail.childVisual, trail.curve, trail.butterflyLandParticle) = (trail.visual.Transform, Curve.EaseInOut, EffectTemplates.TrailLanding);
         root.AddComponent<HintsManager>();
         root.AddComponent<FoamController>();
         root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());
