@@ -39,7 +39,7 @@ public sealed record HostOptions
 
     public Action<LogLine> LogSink { get; init; } = static line => Console.Error.WriteLine(line);
 
-    /// <summary>The screen as the game sees it. A window of another size scales the picture.</summary>
+    /// <summary>The screen as the game sees it at first. A window of another size scales the picture; <see cref="Host.Resize"/> changes it.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (720, 1280);
 
     /// <summary>Without one, sounds are timed but not mixed.</summary>

@@ -98,6 +98,7 @@ public static class RoomBuilder
             task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;
             task.taskIcon = pictures(look.variants.FirstOrDefault() ?? look.before);
         });
+        taskObject.AddComponent<TaskZoomTargetFit>(fit => fit.task = task);
         var sprites = Array.ConvertAll<string, Sprite?>(look.variants, name => pictures(name));
         if (look.cleaning)
         {

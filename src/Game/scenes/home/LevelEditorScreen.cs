@@ -15,7 +15,7 @@ public static class LevelEditorScreen
         panel.Sheet(Color.Hex(0xFFF3E0));
         var title = panel.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -86);
         title.Text("editor.title", TextStyle.Title).OnRibbon();
-        ((RectTransform)panel.Transform).CloseButton(() => panel.OnCloseButtonClick(false)).At(Anchor.TopRight, -50, -86);
+        ((RectTransform)panel.Transform).CloseButton(() => panel.OnCloseButtonClick(false)).At(Anchor.Top, 310, -86);
 
         var editor = panel.SceneObject.AddComponent<LevelEditorScript>();
         var moves = panel.Node("Moves").Sized(200, 120).At(Anchor.Top, -230, -236);

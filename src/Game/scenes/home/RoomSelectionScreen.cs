@@ -37,7 +37,8 @@ public static class RoomSelectionScreen
         var seasonMarks = Enumerable.Range(0, GlobalConstants.SEASONS).Select(season => SeasonMarker(markers, season, view, firsts[season])).ToArray();
         select.SceneObject.AddComponent<EpisodeScrollHandler>(scroll => (scroll.roomScrollObject, scroll.selectSeason, scroll.seasonPositions) = (view, seasonMarks, firsts));
 
-        frame.RectTransform.CloseButton(select.Close);
+        // The frame is nearly as wide as a portrait screen: its close button sits further in than a card's, inside the screen.
+        frame.RectTransform.CloseButton(select.Close).At(Anchor.TopRight, -46, -24);
         return select;
     }
 

@@ -31,9 +31,19 @@ public static class Stage
         return canvas;
     }
 
-    public static SpriteRenderer AddBackdrop(string name) => new SceneObject("Backdrop").AddComponent<SpriteRenderer>(backdrop =>
+    /// <param name="covering">A camera that stays put, whose whole view the backdrop covers in any window, with its wide picture in a landscape one.</param>
+    public static SpriteRenderer AddBackdrop(string name, Camera? covering = null)
     {
-        backdrop.Sprite = Ui.Art("Backgrounds/" + name);
-        backdrop.SortingOrder = -100;
-    });
+        var backdrop = new SceneObject("Backdrop").AddComponent<SpriteRenderer>(backdrop =>
+        {
+            backdrop.Sprite = Ui.Art("Backgrounds/" + name);
+            backdrop.SortingOrder = -100;
+        });
+        if (covering)
+        {
+            backdrop.SceneObject.AddComponent<BackdropFit>(fit => (fit.view, fit.tall, fit.wide) = (covering!, backdrop.Sprite, Ui.Art($"Backgrounds/{name}_wide")));
+        }
+
+        return backdrop;
+    }
 }
