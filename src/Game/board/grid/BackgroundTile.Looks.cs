@@ -22,6 +22,12 @@ public sealed partial class BackgroundTile
     [NotCloned]
     private Action? hideGlow;
 
+    [NotCloned]
+    private NextItemData? blastCentre;
+
+    /// <summary>What a blast centred here tells the items it reaches: made once per tile, and never changed.</summary>
+    public NextItemData BlastCentre => blastCentre ??= new NextItemData(this, ItemType.NONE, false, null, 1);
+
     /// <summary>Not playable: part of the ring, a hole, a wall or a spawner's cell. Such tiles draw the frame.</summary>
     public bool IsInvisible
     {

@@ -12,13 +12,17 @@ public partial class IngameElement
     public MoveAwayScaleOutFade moveAwayScaleOutFadeData = null!;
     public MoveAwayFade? moveAwayFadeData;
 
+    private static readonly List<ParticleSystem> Systems = [];
+
     /// <summary>Made once per item, so that a destruction allocates nothing.</summary>
     [NotCloned]
     private Action? deInit;
 
     public static void ChangeParticleSystemAngle(SceneObject g, float angle)
     {
-        foreach (var system in g.GetComponentsInChildren<ParticleSystem>())
+        Systems.Clear();
+        g.GetComponentsInChildren(Systems);
+        foreach (var system in Systems)
         {
             system.StartRotation = float.RadiansToDegrees(angle);
         }
@@ -148,7 +152,7 @@ public partial class IngameElement
         visual.Transform.ScaleTo(ComboScale, duration).SetEase(scaleCurve);
     }
 
-    private IEnumerator<Wait> DoSortingLayering(IngameElement adjacentItem, CombinationData combineData)
+    private async Steps DoSortingLayering(IngameElement adjacentItem, CombinationData combineData)
     {
         var ownTrail = AttachTrail(combineData.swipeParticle, visual.Transform);
         var otherTrail = AttachTrail(combineData.swipeParticle, adjacentItem.Transform);
@@ -156,9 +160,9 @@ public partial class IngameElement
 
         var order = visual.SortingOrder;
         visual.SortingOrder = order + 1;
-        yield return Wait.Seconds(ComboOrbitTime / 4);
+        await Wait.Seconds(ComboOrbitTime / 4);
         visual.SortingOrder = order - 1;
-        yield return Wait.Seconds(ComboOrbitTime * 3 / 4);
+        await Wait.Seconds(ComboOrbitTime * 3 / 4);
         DropTrail(ownTrail);
         DropTrail(otherTrail);
         visual.SortingOrder = order;

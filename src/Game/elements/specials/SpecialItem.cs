@@ -14,7 +14,7 @@ public abstract class SpecialItem : IngameElement
     /// <summary>What a blast, a line or a plane's burst sends to the items it reaches.</summary>
     public static DestroyInfo BlastHit(BackgroundTile centre, bool carpet, float time = 0.3f, ItemDestroyAnimation animation = ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE) => new()
     {
-        nextItemData = new NextItemData(centre, ItemType.NONE, false, null, 1),
+        nextItemData = centre.BlastCentre,
         itemDestroyAnimation = animation,
         time = time,
         convertableToCarpet = carpet,
@@ -45,7 +45,7 @@ public abstract class SpecialItem : IngameElement
     /// <summary>A rocket or bomb placed on the tile and fired across it at once, without ever owning it.</summary>
     protected void FireEffectSpecial(BackgroundTile tile, ItemType type, bool isHorizontal, bool carpet, float time = 0.3f)
     {
-        if (combineManager.GenerateAndDestroyNewItemOf(new NextItemData(tile, type, isHorizontal, null, 1)) is not { } special)
+        if (combineManager.GenerateAndDestroyNewItemOf(tile, type, isHorizontal) is not { } special)
         {
             return;
         }
