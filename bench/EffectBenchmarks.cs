@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
@@ -8,8 +9,14 @@ namespace Bench;
 
 /// <summary>
 /// Every special and every pair of specials, swapped on a full 11 by 9 board and played until the board has settled,
-/// after two runs of the same move have warmed the pools. The columns give what one frame of it costs.
+/// after runs of the same move have warmed the pools. Each run draws the same chances, so that it is the same move
+/// again, pooled things at work at the same time included. The columns give what one frame of it costs.
 /// </summary>
+/// <remarks>
+/// "Allocated/frame" counts what the game's own thread allocates in BenchmarkDotNet's runs, all of them after the
+/// warming. BenchmarkDotNet's own "Allocated" counts the whole process, where the runtime's threads add a few
+/// kilobytes to a run of tens of milliseconds that allocates nothing (an empty spin of 40 ms shows 3.7 KB here).
+/// </remarks>
 [SuppressMessage("Design", "CA1001", Justification = "Its cleanup, which BenchmarkDotNet calls, disposes it.")]
 [Config(typeof(PerFrame))]
 public class EffectBenchmarks
@@ -19,8 +26,14 @@ public class EffectBenchmarks
     private const int Height = 9;
     private const int MaxFrames = 3600;
 
-    /// <summary>Frames played by each move, summed over its runs, for the columns.</summary>
-    private static readonly Dictionary<Move, (long Frames, long Runs)> Played = [];
+    /// <summary>
+    /// Runs of the move before BenchmarkDotNet's own. The first grows the pools; the pools hand out their pieces in turn,
+    /// and a few more runs let every piece that the move meets grow its own lists, such as a transform's children.
+    /// </summary>
+    private const int WarmingRuns = 10;
+
+    /// <summary>What each move's runs came to, for the columns.</summary>
+    private static readonly Dictionary<Move, (long Frames, long Bytes, long Runs)> Played = [];
 
     private BoardFixture board = null!;
 
@@ -55,8 +68,7 @@ public class EffectBenchmarks
         board = new BoardFixture(Full(), change: level => level.MaxMoves = 1_000_000);
         board.Start();
         board.Board.combineManager.Enabled = false;
-        Played.Remove(Effect);
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < WarmingRuns; i++)
         {
             Arm();
             Fire();
@@ -65,6 +77,7 @@ public class EffectBenchmarks
         Played.Remove(Effect);
     }
 
+    /// <summary>A full board again, with the move's two pieces; rockets lie across the board and stand up it.</summary>
     [IterationSetup]
     public void Arm()
     {
@@ -83,7 +96,6 @@ public class EffectBenchmarks
             }
         }
 
-        // Lines across the board and up it, whatever the refill drew.
         foreach (var (x, horizontal) in (ReadOnlySpan<(int, bool)>)[(6, true), (5, false)])
         {
             if (board[x, 4].item is Rocket rocket)
@@ -94,6 +106,7 @@ public class EffectBenchmarks
         }
 
         board.Settle();
+        board.Host.Reseed(1);
     }
 
     /// <summary>From the swap until the player could move again.</summary>
@@ -101,6 +114,7 @@ public class EffectBenchmarks
     [InvocationCount(1)]
     public int Fire()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         board.Input.Move(board[6, 4].item!, Direction.LEFT);
         var host = board.Host;
         var input = board.Input;
@@ -112,13 +126,21 @@ public class EffectBenchmarks
         }
         while (frames < MaxFrames && !IsSettled(input));
 
-        var (sum, runs) = Played.GetValueOrDefault(Effect);
-        Played[Effect] = (sum + frames, runs + 1);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allFrames, allBytes, runs) = Played.GetValueOrDefault(Effect);
+        Played[Effect] = (allFrames + frames, allBytes + bytes, runs + 1);
         return frames;
     }
 
+    /// <summary>What the host leaves behind is collected and finalized now, not in the middle of the next move's count.</summary>
     [GlobalCleanup]
-    public void Cleanup() => board.Dispose();
+    public void Cleanup()
+    {
+        board.Dispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
 
     public static (ItemType Moved, ItemType Partner) Pieces(Move move) => move switch
     {
@@ -145,26 +167,22 @@ public class EffectBenchmarks
     private static string Full() => string.Join('/', Enumerable.Range(0, Height).Reverse().Select(y =>
         string.Concat(Enumerable.Range(0, Width).Select(x => Kinds[(x + (2 * y)) % 6]))));
 
-    private static double FramesOf(BenchmarkCase benchmark) =>
-        benchmark.Parameters["Effect"] is Move move && Played.TryGetValue(move, out var played) && played.Runs > 0 ? (double)played.Frames / played.Runs : double.NaN;
-
-    /// <summary>The move's length in frames, and its allocation and time divided by it.</summary>
+    /// <summary>The move's length in frames, what its thread allocated and its median time, each divided by the frames.</summary>
     private sealed class PerFrame : ManualConfig
     {
-        public PerFrame()
-        {
-            AddColumn(
-                new FrameColumn("Frames", (_, frames) => frames.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)),
-                new FrameColumn("Allocated/frame", (report, frames) => report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) is { } bytes
-                    ? (bytes / frames).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + " B"
-                    : "?"),
-                new FrameColumn("Time/frame", (report, frames) => report.ResultStatistics is { } time
-                    ? (time.Median / frames / 1000).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " us"
-                    : "?"));
-        }
+        public PerFrame() => AddColumn(
+            new FrameColumn("Frames", "Frames from the swap until the board has settled, averaged over the runs", (_, played) =>
+                Number((double)played.Frames / played.Runs)),
+            new FrameColumn("Allocated/frame", "Bytes the game's thread allocated, divided by the frames", (_, played) =>
+                Number((double)played.Bytes / played.Frames) + " B"),
+            new FrameColumn("Time/frame", "The median divided by the frames", (report, played) => report.ResultStatistics is { } time
+                ? (time.Median * played.Runs / played.Frames / 1000).ToString("0.0", CultureInfo.InvariantCulture) + " us"
+                : "?"));
+
+        private static string Number(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
     }
 
-    private sealed class FrameColumn(string name, Func<BenchmarkReport, double, string> value) : IColumn
+    private sealed class FrameColumn(string name, string legend, Func<BenchmarkReport, (long Frames, long Bytes, long Runs), string> value) : IColumn
     {
         public string Id => nameof(FrameColumn) + name;
 
@@ -180,17 +198,15 @@ public class EffectBenchmarks
 
         public UnitType UnitType => UnitType.Dimensionless;
 
-        public string Legend => name switch
-        {
-            "Frames" => "Frames from the swap until the board has settled, averaged over the runs",
-            "Allocated/frame" => "Allocated divided by the frames",
-            _ => "The median divided by the frames",
-        };
+        public string Legend => legend;
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            summary[benchmarkCase] is { } report && FramesOf(benchmarkCase) is var frames && !double.IsNaN(frames) ? value(report, frames) : "?";
+            summary[benchmarkCase] is { } report && benchmarkCase.Parameters["Effect"] is Move move
+            && Played.TryGetValue(move, out var played) && played.Runs > 0
+                ? value(report, played)
+                : "?";
 
         public bool IsAvailable(Summary summary) => true;
 

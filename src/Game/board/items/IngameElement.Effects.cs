@@ -14,9 +14,14 @@ public partial class IngameElement
 
     private static readonly List<ParticleSystem> Systems = [];
 
-    /// <summary>Made once per item, so that a destruction allocates nothing.</summary>
+    /// <summary>
+    /// Made with the item, so that a destruction allocates nothing: a pool hands out its items in turn, and some are
+    /// destroyed with an animation only long after they were made.
+    /// </summary>
     [NotCloned]
-    private Action? deInit;
+    private readonly Action deInit;
+
+    public IngameElement() => deInit = DeInit;
 
     public static void ChangeParticleSystemAngle(SceneObject g, float angle)
     {
@@ -88,7 +93,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(deInit ??= DeInit);
+        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(deInit);
     }
 
     private void DestroyWithCenterScaleInFade(NextItemData merge)
@@ -121,7 +126,7 @@ public partial class IngameElement
     {
         var data = moveAwayScaleOutFadeData;
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(deInit ??= DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(deInit);
         SwellThenVanish(data.maxScale, data.timeToMaxScale, 0, data.finalFade, data.time - FadeLead - data.timeToMaxScale);
     }
 
@@ -134,7 +139,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(deInit ??= DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(deInit);
         SwellThenVanish(data.maxScale, data.timeForMaxScale, data.maxScale, data.finalFade, data.timeToMove - FadeLead - data.timeForMaxScale);
     }
 

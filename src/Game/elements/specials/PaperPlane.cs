@@ -16,7 +16,9 @@ public sealed class PaperPlane : SpecialItem
     public PlaneProperty planeData = new();
     public SpriteRenderer shadow = null!;
     public SpriteRenderer movingPlaneVisual = null!;
-    public List<Vector3> path = [];
+    /// <summary>Room for the longest flight the path generator draws, so that no plane grows it in the air.</summary>
+    [NotCloned]
+    public List<Vector3> path = new(128);
 
     private int frameCounter;
 

@@ -6,10 +6,14 @@ public sealed partial class Rainbow
     private const float SwapBackTime = 0.2f;
     private const float SlowestTimeScale = 0.3f;
 
+    /// <summary>From the slowest, whatever it stands at when the slow-down begins.</summary>
+    private static readonly TweenedValue TimeScale = new(static () => SlowestTimeScale, static scale => Time.Scale = scale);
+
     /// <summary>The rainbows whose created specials are being held, each with the kind it holds.</summary>
     private static readonly List<(Rainbow Holder, ItemType Type)> holders = [];
 
-    private readonly List<(IngameElement Special, int Id)> created = [];
+    [NotCloned]
+    private readonly List<(IngameElement Special, int Id)> created = new(MostTargets);
     private int trailsInFlight;
 
     public override void HandleCombo(IngameElement adjacentItem, bool swap)
@@ -219,7 +223,7 @@ public sealed partial class Rainbow
     private void SlowDownAndShake(RainbowProperty data)
     {
         var duration = data.rainbowComboTime;
-        Tweens.Value(this, SlowestTimeScale, 1, duration, static scale => Time.Scale = scale).SetEase(data.timeScaleCurve).SetUnscaled()
+        Tweens.Value(this, TimeScale, 1, duration).SetEase(data.timeScaleCurve).SetUnscaled()
             .OnComplete(static () => Time.Scale = 1);
         if (Camera.Main is { } camera)
         {

@@ -8,18 +8,25 @@ public sealed partial class Rainbow : SpecialItem
 
     public RainbowProperty rainbowData = new();
     public SpriteRenderer spiral = null!;
-    public List<SceneObject> rainbowMoveList = [];
+    [NotCloned]
+    public List<SceneObject> rainbowMoveList = new(MostTargets);
     public List<SceneObject> rainbowItemDestroyList = [];
     public SceneObject? rainbowDestroyEffect;
     public bool chooseMaxElement = true;
     public ItemType checkItemType = ItemType.NONE;
 
+    /// <summary>More than a board's window has tiles: the lists of the rainbow's targets never grow during its effect.</summary>
+    private const int MostTargets = 128;
+
     /// <summary>The pieces this rainbow has claimed, so that it clears those and not what has taken their place.</summary>
-    private readonly List<IngameElement> claimed = [];
-    private readonly List<int> claimedIds = [];
+    [NotCloned]
+    private readonly List<IngameElement> claimed = new(MostTargets);
+    [NotCloned]
+    private readonly List<int> claimedIds = new(MostTargets);
 
     /// <summary>The tiles the rainbow sends its trails to, kept for its one effect.</summary>
-    private readonly List<BackgroundTile> targets = [];
+    [NotCloned]
+    private readonly List<BackgroundTile> targets = new(MostTargets);
 
     public override void Init(Cell? cellInfo)
     {

@@ -15,19 +15,26 @@ public sealed class Rocket : SpecialItem
     public RocketDestroyer rightRocketDestroyer = null!;
     public bool isHorizontal;
 
-    /// <summary>The tiles each half flies over, kept by the rocket for its one effect.</summary>
-    private readonly List<BackgroundTile> firstLine = [];
-    private readonly List<BackgroundTile> secondLine = [];
+    /// <summary>Longer than a line across any board's window.</summary>
+    private const int LongestLine = 64;
 
-    /// <summary>The trail each half carries, and what it does on landing: made once per rocket, so that a flight allocates nothing.</summary>
+    /// <summary>The tiles each half flies over, kept by the rocket for its one effect, as long as a line can be.</summary>
+    [NotCloned]
+    private readonly List<BackgroundTile> firstLine = new(LongestLine);
+    [NotCloned]
+    private readonly List<BackgroundTile> secondLine = new(LongestLine);
+
+    /// <summary>The trail each half carries, and what it does on landing: made with the rocket, so that a flight allocates nothing.</summary>
+    [NotCloned]
+    private readonly Action leftLanded;
+    [NotCloned]
+    private readonly Action rightLanded;
     [NotCloned]
     private SceneObject? leftTrail;
     [NotCloned]
     private SceneObject? rightTrail;
-    [NotCloned]
-    private Action? leftLanded;
-    [NotCloned]
-    private Action? rightLanded;
+
+    public Rocket() => (leftLanded, rightLanded) = (() => Land(leftRocketTransform, leftTrail), () => Land(rightRocketTransform, rightTrail));
 
     private static readonly List<ParticleSystemAutoDestruct> Trails = [];
     private static readonly Direction[] HorizontalFences = [Direction.RIGHT, Direction.LEFT];
@@ -281,8 +288,8 @@ public sealed class Rocket : SpecialItem
 
     private void StartRocketAnimationEffect(Vector3 leftEndPoint, Vector3 rightEndPoint)
     {
-        leftTrail = Fly(leftRocketTransform, leftEndPoint, 0, leftLanded ??= () => Land(leftRocketTransform, leftTrail));
-        rightTrail = Fly(rightRocketTransform, rightEndPoint, 180, rightLanded ??= () => Land(rightRocketTransform, rightTrail));
+        leftTrail = Fly(leftRocketTransform, leftEndPoint, 0, leftLanded);
+        rightTrail = Fly(rightRocketTransform, rightEndPoint, 180, rightLanded);
     }
 
     private SceneObject? Fly(Transform half, Vector3 end, float trailTurn, Action landed)

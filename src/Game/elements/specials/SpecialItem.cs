@@ -5,8 +5,16 @@ public abstract class SpecialItem : IngameElement
 {
     public CombinesManager combineManager = null!;
 
-    /// <summary>The ring a blast is working through; each special keeps its own, as blasts set each other off.</summary>
-    protected readonly List<BackgroundTile> ring = [];
+    /// <summary>
+    /// The ring a blast is working through; each special keeps its own, as blasts set each other off. Every copy makes
+    /// its own, large enough for the widest ring, so that no special, however long it lay in its pool, grows it in the
+    /// middle of a blast.
+    /// </summary>
+    [NotCloned]
+    protected readonly List<BackgroundTile> ring = new(WidestRing);
+
+    /// <summary>The tiles of a ring ten tiles out, the farthest that two rainbows reach.</summary>
+    protected const int WidestRing = 80;
 
     /// <summary>A special on a playable tile that is neither appearing nor already at work.</summary>
     protected bool CanFire => grid is { IsActive: true } && ItemState is not (ItemState.SPAWN or ItemState.DESTROYING);

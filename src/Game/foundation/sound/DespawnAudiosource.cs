@@ -6,9 +6,11 @@ public sealed class DespawnAudiosource : Component
     private AudioSource audioSource = null!;
     private SoundManager manager = null!;
 
-    /// <summary>Made once per source, so that playing a sound allocates nothing.</summary>
+    /// <summary>Made with the source, so that playing a sound allocates nothing.</summary>
     [NotCloned]
-    private Action<bool>? sfxChanged;
+    private readonly Action<bool> sfxChanged;
+
+    public DespawnAudiosource() => sfxChanged = OnSfxChanged;
 
     public void DespawnAudioSource(float time) => StartRoutine(DespawnAfter(time));
 
@@ -16,13 +18,13 @@ public sealed class DespawnAudiosource : Component
     {
         audioSource = RequireComponent<AudioSource>();
         manager = SoundManager.Instance;
-        SoundManager.RegisterOnSFXChange(sfxChanged ??= OnSfxChanged, true);
+        SoundManager.RegisterOnSFXChange(sfxChanged, true);
     }
 
     // Also reached when a scene load takes a playing source, which would otherwise stay counted for ever.
     protected override void OnDisable()
     {
-        SoundManager.UnRegisterOnSFXChange(sfxChanged!);
+        SoundManager.UnRegisterOnSFXChange(sfxChanged);
         manager.Forget(audioSource);
     }
 
