@@ -27,6 +27,9 @@ internal sealed unsafe class GpuTextures
     private long ownBytes;
     private int frame;
 
+    /// <summary>Counts the pictures sent to the card, whole or in part: after one, the same draw list may look different.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
     public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
     {
@@ -166,6 +169,7 @@ internal sealed unsafe class GpuTextures
 
     private void Upload(Texture texture, Copy copy, bool hadIt)
     {
+        Changes++;
         if (texture.File is null && texture.TakeChangedArea(hadIt) is var (x, y, width, height)
             && (width < texture.Width || height < texture.Height) && width > 0 && height > 0
             && (copy.AtlasArea is null || (x > 0 && y > 0 && x + width < texture.Width && y + height < texture.Height)))
