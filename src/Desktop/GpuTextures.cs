@@ -84,9 +84,21 @@ internal sealed unsafe class GpuTextures
 
     private static Texture2D CreateOwn(Texture texture)
     {
-        var blank = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
-        var own = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        Texture2D own;
+        if (texture is RenderTexture)
+        {
+            // Drawn into, perhaps only in part: it starts clear.
+            var blank = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
+            own = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+        }
+        else
+        {
+            // Its pixels follow at once: a blank picture first would cost a large one's bytes twice over.
+            var format = PixelFormat.UncompressedR8G8B8A8;
+            own = new Texture2D { Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1), Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
+        }
+
         Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(own, TextureWrap.Clamp);
         return own;

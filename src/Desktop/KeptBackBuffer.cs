@@ -10,7 +10,7 @@ namespace Desktop;
 internal sealed unsafe class KeptBackBuffer
 {
     private const int Side = 8;
-    private const int Confirmations = 3;
+    private const int Confirmations = 2;
     private const uint Renderer = 0x1F01;
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
@@ -54,7 +54,7 @@ internal sealed unsafe class KeptBackBuffer
         }
     }
 
-    /// <summary>After the frame is drawn, before its swap.</summary>
+    /// <summary>After the frame is drawn, right before its swap.</summary>
     public void EndFrame()
     {
         if (!isRuledOut && block is { } drawnBlock)

@@ -94,8 +94,10 @@ internal sealed class RaylibDisplay : IDisplay
 
         Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
-        keptBackBuffer.EndFrame();
     }
+
+    /// <summary>Right before the swap, which waits for the frame to be drawn anyway.</summary>
+    public void BeforeSwap() => keptBackBuffer?.EndFrame();
 
     /// <summary>Draws the frame into the window, but only inside an area of its pixels: the rest keeps the last frame.</summary>
     private void DrawWithin(DrawList frame, Rect pixels)
