@@ -30,8 +30,7 @@ internal sealed class FrameDamage
     public bool Compare(DrawList frame, Vector2 screen, bool isUnsure)
     {
         areas.Clear();
-        var shape = HasSameShape(frame);
-        var isWhole = isUnsure || !shape || !FindChanges(frame, screen);
+        var isWhole = isUnsure || !HasSameShape(frame) || !FindChanges(frame, screen);
         Remember(frame);
         return isWhole;
     }

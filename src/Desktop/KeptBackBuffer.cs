@@ -5,12 +5,14 @@ namespace Desktop;
 /// <summary>
 /// Finds out whether the window's back buffer still holds the last frame after a swap, as a software renderer's does:
 /// then a frame need only draw what changed. Nothing promises it, so it is watched: a small block of a part that a frame
-/// changes is read before the swap and again after it. A few such frames make it trusted; one that differs ends it.
+/// changes is read before the swap and again after it. A few such frames make it trusted, and one that differs takes the
+/// trust away, as a resize may; a renderer that keeps failing is given up.
 /// </summary>
 internal sealed unsafe class KeptBackBuffer
 {
     private const int Side = 8;
     private const int Confirmations = 2;
+    private const int MostFailures = 8;
     private const uint Renderer = 0x1F01;
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
@@ -19,8 +21,10 @@ internal sealed unsafe class KeptBackBuffer
     private readonly uint[] drawn = new uint[Side * Side];
     private readonly uint[] after = new uint[Side * Side];
     private (int X, int Y)? block;
+    private (int Width, int Height) drawnWindow;
     private bool hasChanged;
     private int confirmed;
+    private int failures;
     private bool isRuledOut = !IsSoftwareRenderer();
 
     /// <summary>The last frames all came through their swaps unchanged.</summary>
@@ -35,16 +39,23 @@ internal sealed unsafe class KeptBackBuffer
             return;
         }
 
+        // A window of another size has a new back buffer, which holds nothing yet.
+        if (window != drawnWindow)
+        {
+            (drawnWindow, block, confirmed) = (window, null, 0);
+        }
+
         if (block is { } last)
         {
             Read(last, after);
             if (!after.AsSpan().SequenceEqual(drawn))
             {
-                isRuledOut = true;
-                return;
+                (confirmed, isRuledOut) = (0, ++failures >= MostFailures);
             }
-
-            confirmed += hasChanged ? 1 : 0;
+            else
+            {
+                confirmed += hasChanged ? 1 : 0;
+            }
         }
 
         block = change is var (x, y) ? (Math.Clamp(x - (Side / 2), 0, Math.Max(0, window.Width - Side)), Math.Clamp(y - (Side / 2), 0, Math.Max(0, window.Height - Side))) : null;
@@ -73,8 +84,16 @@ internal sealed unsafe class KeptBackBuffer
             return false;
         }
 
-        var renderer = Marshal.PtrToStringAnsi(GetString(Renderer)) ?? "";
-        return renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal);
+        try
+        {
+            var renderer = Marshal.PtrToStringAnsi(GetString(Renderer)) ?? "";
+            return renderer.Contains("llvmpipe", StringComparison.Ordinal) || renderer.Contains("softpipe", StringComparison.Ordinal);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // OpenGL by another name: a renderer of its own, drawn whole each frame.
+            return false;
+        }
     }
 
     private static void Read((int X, int Y) at, uint[] pixels)
