@@ -32,13 +32,25 @@ def grad(name, paint):
             f'<stop offset="55%" stop-color="{b}"/><stop offset="100%" stop-color="{c}"/></linearGradient>')
 
 
+# A centred picture leaves room around its piece for outlines and glow, and more below it, where a piece casts its
+# shadow and rounds its feet: nothing of a piece ends in a flat cut at an edge of its picture.
+AROUND = 16
+UNDER = 48
+
+
+def margins(origin):
+    """The room left beside, above and below a piece of w by h; pictures that meet the room's edges have none."""
+    return (AROUND, AROUND, UNDER) if origin[0] is None else (0, 0, 0)
+
+
 def picture(room, name, w, h, body, origin=(None, None)):
     x = -w / 2 if origin[0] is None else origin[0]
     y = -h if origin[1] is None else origin[1]
+    side, top, bottom = margins(origin)
     folder = os.path.join(ART, 'Rooms', room)
     os.makedirs(folder, exist_ok=True)
     with open(os.path.join(folder, name + '.svg'), 'w') as f:
-        f.write(HEAD.format(w=w, h=h, x=x, y=y) + body + '\n</svg>\n')
+        f.write(HEAD.format(w=w + 2 * side, h=h + top + bottom, x=x - side, y=y - top) + body + '\n</svg>\n')
     return name + '.png'
 
 
@@ -342,7 +354,7 @@ def main():
         ('bed', *at(250, 930, 320), 10, [(500, 320, bed(p, c)) for p, c in (('pine', 'sky'), ('white', 'rose'), ('sage', 'butter'))], None, False, BOTTOM),
         ('rug', 380, 1000, 5, [(560, 190, rug(p)) for p in ('mint', 'lilac', 'coral')] + [(560, 190, rug('navy', True))], None, False, (None, -95)),
         ('chest', *at(520, 1010, 260), 20, [(300, 260, toy_chest(p, l)) for p, l in (('pine', 'coral'), ('sky', 'butter'), ('rose', 'mint'))], None, False, BOTTOM),
-        ('nightlight', *at(560, 820, 300), 15, [(300, 300, night_light(p)) for p in ('butter', 'mint', 'lilac')] + [(300, 300, night_light('gold'))], None, False, BOTTOM),
+        ('nightlight', *at(560, 820, 340), 15, [(300, 340, night_light(p)) for p in ('butter', 'mint', 'lilac')] + [(300, 340, night_light('gold'))], None, False, BOTTOM),
     ], wall='#d6d0c8', window=(500, 520))
 
     # Music room
@@ -353,7 +365,7 @@ def main():
         ('piano', *at(230, 880, 420), 10, [(400, 420, piano(p)) for p in ('walnut', 'navy', 'white')], None, False, BOTTOM),
         ('curtains', 500, 440, 5, [(440, 400, curtain(p)) for p in ('coral', 'navy', 'sage')] + [(440, 400, curtain('lilac', True))], None, False, (None, -40)),
         ('armchair', *at(430, 1030, 260), 20, [(320, 260, armchair(p)) for p in ('coral', 'mint', 'butter')], None, False, BOTTOM),
-        ('records', *at(610, 870, 340), 12, [(280, 340, record_shelf(p)) for p in ('pine', 'walnut', 'white')] + [(280, 340, record_shelf('navy'))], None, False, BOTTOM),
+        ('records', *at(610, 870, 410), 12, [(280, 410, record_shelf(p)) for p in ('pine', 'walnut', 'white')] + [(280, 410, record_shelf('navy'))], None, False, BOTTOM),
     ], wall='#cfc6c0', window=(500, 560))
 
     # Balcony
@@ -464,9 +476,9 @@ def season_two():
         ('laundry', *at(380, 1050, 260), 40, [], (520, 260, clutter('toys')), True, BOTTOM),
         ('walls', 360, 391, 0, walls('bedroom', 'walls', ['lilac', 'rose', 'mint'], 'dots'), None, False, (0, 0)),
         ('bed', *at(320, 960, 320), 20, [(500, 320, bed(p, c)) for p, c in (('walnut', 'lilac'), ('white', 'coral'), ('pine', 'mint'))] + [(500, 320, bed('gold', 'navy'))], None, False, BOTTOM),
-        ('wardrobe', *at(575, 850, 450), 10, [(300, 450, wardrobe(p)) for p in ('pine', 'white', 'sky')], None, False, BOTTOM),
+        ('wardrobe', *at(575, 850, 520), 10, [(300, 520, wardrobe(p)) for p in ('pine', 'white', 'sky')], None, False, BOTTOM),
         ('curtains', 360, 440, 5, [(440, 400, curtain(p)) for p in ('lilac', 'butter', 'sage')] + [(440, 400, curtain('navy', True))], None, False, (None, -40)),
-        ('nightstand', *at(80, 900, 300), 15, [(220, 300, night_light(p)) for p in ('coral', 'sky', 'butter')], None, False, BOTTOM),
+        ('nightstand', *at(80, 900, 340), 15, [(240, 340, night_light(p)) for p in ('coral', 'sky', 'butter')], None, False, BOTTOM),
     ], wall='#d4ccd0')
 
 
@@ -602,7 +614,9 @@ def looks_room(folder, name, tasks, background):
     for task_id, (slug, x, y, order, variants, before, cleaning, origin) in enumerate(tasks):
         names = [item if isinstance(item, str) else picture(folder, f'{slug}_{i}', item[0], item[1], item[2], origin) for i, item in enumerate(variants)]
         before_name = picture(folder, f'{slug}_before', before[0], before[1], before[2], origin) if before else ''
-        looks.append({'taskId': task_id, 'x': x, 'y': y, 'order': order, 'variants': names, 'before': before_name, 'cleaning': cleaning})
+        # The picture's centre moves by half of what it gained below over above, and the piece stays where it was.
+        _, top, bottom = margins(origin)
+        looks.append({'taskId': task_id, 'x': x, 'y': y + (bottom - top) // 2, 'order': order, 'variants': names, 'before': before_name, 'cleaning': cleaning})
     os.makedirs(os.path.join(CONTENT, folder), exist_ok=True)
     with open(os.path.join(CONTENT, folder, 'room.json'), 'w') as f:
         json.dump({'roomIndex': 0, 'roomName': name, 'roomImage': background, 'background': background, 'tasks': looks}, f, indent=1)

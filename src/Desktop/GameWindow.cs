@@ -10,16 +10,18 @@ internal sealed class GameWindow : IDisposable
 
     // Leaves room for the title bar and a task bar.
     private const float UsableMonitorHeight = 0.92f;
+    private const float UsableMonitorWidth = 0.96f;
 
     private static readonly (KeyboardKey Physical, Key Key)[] Keys =
         [(KeyboardKey.Escape, Key.Back), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace)];
 
+    private readonly (int Width, int Height) opening;
     private bool hasFocus = true;
     private bool isMinimised;
 
-    private GameWindow(Vector2 screenSize) => Display = new RaylibDisplay(screenSize);
+    private GameWindow((int Width, int Height) screen) => opening = screen;
 
-    public RaylibDisplay Display { get; }
+    public RaylibDisplay Display { get; } = new();
 
     [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be asked.")]
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -46,15 +48,30 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(screen.Width / 4, screen.Height / 4);
         FitToMonitor(screen.Width, screen.Height);
         MouseButtonEvents.Watch();
-        return new GameWindow(new Vector2(screen.Width, screen.Height));
+        return new GameWindow(screen);
     }
 
     [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be drawn in.")]
     public void Present() => Raylib.EndDrawing();
 
+    /// <summary>As a player's drag of the window's edge would; the screen follows once the window has its new size.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be resized.")]
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>Gives the screen the window's shape, once the player has dragged the window to another one.</summary>
+    public void FollowShape(Host host)
+    {
+        if (!isMinimised && ScreenShape.For(opening, host.ScreenSize, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())) is var screen
+            && screen != host.ScreenSize)
+        {
+            host.Resize(screen.Width, screen.Height);
+        }
+    }
+
     public void ForwardInput(Host host)
     {
-        var pointer = Display.WindowToScreen(Raylib.GetMousePosition());
+        FollowShape(host);
+        var pointer = RaylibDisplay.WindowToScreen(Raylib.GetMousePosition());
         host.Input.Move(pointer);
         for (var buttons = MouseButtonEvents.Poll(); buttons.TryDequeue(out var isPress);)
         {
@@ -112,7 +129,7 @@ internal sealed class GameWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var scale = room.Y * UsableMonitorHeight / height;
+        var scale = MathF.Min(room.Y * UsableMonitorHeight / height, room.X * UsableMonitorWidth / width);
         if (scale is > 0 and < 1)
         {
             var size = new Vector2(width, height) * scale;

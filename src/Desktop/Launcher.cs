@@ -73,6 +73,15 @@ public static class Launcher
         for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)
         {
             var start = Stopwatch.GetTimestamp();
+            foreach (var (at, width, height) in commandLine.Resizes)
+            {
+                if (at == frame)
+                {
+                    window.Resize(width, height);
+                }
+            }
+
+            window.FollowShape(host);
             commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
             host.RunFrame(HeadlessHost.FrameTime);
             collector.AfterFrame(Stopwatch.GetElapsedTime(start));

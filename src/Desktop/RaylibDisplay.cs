@@ -5,7 +5,7 @@ using Color = Engine.Color;
 namespace Desktop;
 
 /// <summary>Replays the engine's draw list, scaled into the largest part of the window that keeps the screen's proportions.</summary>
-internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
+internal sealed class RaylibDisplay : IDisplay
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -17,24 +17,26 @@ internal sealed class RaylibDisplay(Vector2 screenSize) : IDisplay
     private Rect? clip;
 
     /// <summary>Where the screen is in the window, in whole pixels from the lower left.</summary>
-    private Rect Letterbox
+    private static Rect Letterbox
     {
         get
         {
             var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            var size = Vector2.Max(Vector2.One, Vector2.Round(screenSize * MathF.Min(window.X / screenSize.X, window.Y / screenSize.Y)));
+            var size = Vector2.Max(Vector2.One, Vector2.Round(ScreenSize * MathF.Min(window.X / ScreenSize.X, window.Y / ScreenSize.Y)));
             return new Rect(Vector2.Round((window - size) / 2), size);
         }
     }
 
-    private Vector2 TargetSize => target?.Size ?? screenSize;
+    private static Vector2 ScreenSize => Screen.Size;
+
+    private Vector2 TargetSize => target?.Size ?? ScreenSize;
 
     private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
 
-    public Vector2 WindowToScreen(Vector2 mouse)
+    public static Vector2 WindowToScreen(Vector2 mouse)
     {
         var pixel = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y) * Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight());
-        return (pixel - Letterbox.Min) / Letterbox.Size * screenSize;
+        return (pixel - Letterbox.Min) / Letterbox.Size * ScreenSize;
     }
 
     public void Draw(DrawList frame)

@@ -1,10 +1,8 @@
 namespace Desktop;
 
-/// <summary>A tap, drag or turn of the wheel given on the command line.</summary>
-internal sealed record Stroke(int Frame, Vector2 From, Vector2 To, int Notches = 0)
+/// <summary>A tap, drag, hold or turn of the wheel given on the command line; a finger stays down for <paramref name="Frames"/> frames.</summary>
+internal sealed record Stroke(int Frame, Vector2 From, Vector2 To, int Notches = 0, int Frames = 6)
 {
-    private const int Frames = 6;
-
     public void Feed(InputFeed input, int frame)
     {
         if (Notches != 0)
@@ -19,17 +17,18 @@ internal sealed record Stroke(int Frame, Vector2 From, Vector2 To, int Notches =
             return;
         }
 
-        switch (frame - Frame)
+        var down = frame - Frame;
+        if (down == 0)
         {
-            case 0:
-                input.Press(From);
-                break;
-            case > 0 and < Frames and var step:
-                input.Move(Vector2.Lerp(From, To, step / (Frames - 1f)));
-                break;
-            case Frames:
-                input.Release(To);
-                break;
+            input.Press(From);
+        }
+        else if (down > 0 && down < Frames)
+        {
+            input.Move(Vector2.Lerp(From, To, down / (Frames - 1f)));
+        }
+        else if (down == Frames)
+        {
+            input.Release(To);
         }
     }
 }

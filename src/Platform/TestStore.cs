@@ -29,9 +29,9 @@ public interface IStore
 }
 
 /// <summary>
-/// A store without money, for this machine: the player settles each purchase by hand on a panel that says it is a
-/// test store. Its ledger is kept in the preference store, so that a purchase completed before a restart is still
-/// delivered after it.
+/// A store without money, for this machine: the game completes each purchase at once, or a developer settles it by
+/// hand on a panel that says it is a test store. Its ledger is kept in the preference store, so that a purchase
+/// completed before a restart is still delivered after it.
 /// </summary>
 public sealed class TestStore : IStore
 {

@@ -37,8 +37,8 @@ public static class EditorScenes
             var editor = Scenes.Find<LevelEditorScript>()!;
             (int Cell, int Piece, int Blocker, string Layers)[] layout =
             [
-                (0, 6, 6, "0"), (8, 6, 6, "0"), (72, 6, 6, "0"), (80, 6, 6, "0"), (40, 7, 6, "0"), (49, 11, 6, "0"),
-                (20, 12, 3, "1"), (21, 12, 3, "1"), (22, 1, 5, "0"), (23, 12, 3, "1"), (24, 12, 3, "1"), (58, 12, 0, "2"), (59, 12, 0, "2"),
+                (0, 6, 6, "0"), (8, 6, 6, "0"), (90, 6, 6, "0"), (98, 6, 6, "0"), (49, 7, 6, "0"), (58, 11, 6, "0"),
+                (29, 12, 3, "1"), (30, 12, 3, "1"), (31, 1, 5, "0"), (32, 12, 3, "1"), (33, 12, 3, "1"), (76, 12, 0, "2"), (77, 12, 0, "2"),
             ];
             foreach (var (cell, piece, blocker, layers) in layout)
             {
@@ -52,7 +52,7 @@ public static class EditorScenes
             editor.CloseTargetEditorPanel();
             if (shown != Editor)
             {
-                editor.OpenCellEditor(22);
+                editor.OpenCellEditor(31);
             }
 
             if (shown == PieceList)

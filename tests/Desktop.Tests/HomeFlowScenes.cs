@@ -4,7 +4,7 @@ using PrimaryMeta;
 
 namespace Desktop.Tests;
 
-/// <summary>The home's decoration screens staged on the kitchen, for pictures: the check list playing a finished task, the reward, the completion, edit mode, the way out to the episode, the rooms after a season, the banner and the villa's teaser.</summary>
+/// <summary>The home's decoration screens staged on the kitchen, for pictures: the check list playing a finished task, the reward, the completion, edit mode, the way out to the episode, the rooms after a season, the banner, the villa's teaser and the menu over a half-decorated kitchen.</summary>
 public static class HomeFlowScenes
 {
     public const int CheckList = 50;
@@ -15,6 +15,7 @@ public static class HomeFlowScenes
     public const int Rooms = 55;
     public const int Banner = 56;
     public const int Teaser = 57;
+    public const int Decorated = 58;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -26,6 +27,7 @@ public static class HomeFlowScenes
         new(Rooms, "NewSelectRoom", () => HomeThen(-1, finishedLast: false, EState.ROOMSELECTION)),
         new(Banner, "NewSelectRoom", () => HomeThen(2, finishedLast: false, EState.NONE)),
         new(Teaser, "NewSelectRoom", () => HomeThen(0, finishedLast: false, EState.SKYVILLA)),
+        new(Decorated, "NewSelectRoom", () => HomeThen(4, finishedLast: false, EState.MAINMENU)),
     ];
 
     private static void HomeThen(int done, bool finishedLast, EState screen)
@@ -83,7 +85,7 @@ public static class HomeFlowScenes
             }
             else if (screen == EState.EDITMODE)
             {
-                Scenes.Find<MenuState>()!.OnClickEdit();
+                Scenes.Find<MenuState>()!.editButton!.Click();
             }
             else
             {

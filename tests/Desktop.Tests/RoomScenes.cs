@@ -3,13 +3,14 @@ using PrimaryMeta;
 
 namespace Desktop.Tests;
 
-/// <summary>The home with the kitchen bare, half done and finished, for pictures and frame times of a decorated room.</summary>
+/// <summary>The home with the kitchen bare, half done, all but its lamps done and finished, for pictures and frame times of a decorated room.</summary>
 public static class RoomScenes
 {
     public const int Bare = 40;
     public const int Half = 41;
     public const int Finished = 42;
     public const int Choosing = 43;
+    public const int LampsNext = 44;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -17,6 +18,7 @@ public static class RoomScenes
         new(Half, "NewSelectRoom", () => HomeWith(3)),
         new(Finished, "NewSelectRoom", () => HomeWith(6)),
         new(Choosing, "NewSelectRoom", () => HomeWith(3, choosing: true)),
+        new(LampsNext, "NewSelectRoom", () => HomeWith(5)),
     ];
 
     private static void HomeWith(int done, bool choosing = false)

@@ -48,6 +48,12 @@ public sealed class WindowRun
         from x in Enumerable.Range((int)region.X, (int)region.Width)
         select Picture[x * Picture.Width / 720, (1279 - y) * Picture.Height / 1280];
 
+    /// <summary>The colours of a region of the window's own pixels, from its lower left corner.</summary>
+    public IEnumerable<Color> Pixels(Rect region) =>
+        from y in Enumerable.Range((int)region.Y, (int)region.Height)
+        from x in Enumerable.Range((int)region.X, (int)region.Width)
+        select Picture[x, Picture.Height - 1 - y];
+
     /// <summary>The fraction of a region that has about that colour.</summary>
     public float Share(Rect region, Color color) => Colors(region).Average(seen => Vector4.Distance(seen.ToVector(), color.ToVector()) < 0.05f ? 1f : 0);
 }

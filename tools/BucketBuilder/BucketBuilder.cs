@@ -29,16 +29,14 @@ public static class BucketBuilder
         // The older loader reads the same calendar under another name.
         files["DailyReward/DailyRewardData.txt"] = files[InBucket("DailyReward/Data.txt")];
 
-        foreach (var (offset, rooms) in GlobalConstantAssetBundle.DownloadedSeasons.Index())
+        foreach (var (index, room) in GlobalConstantAssetBundle.DownloadedRooms.Index())
         {
-            foreach (var (index, room) in rooms.Index())
-            {
-                var path = Folder + GlobalConstantAssetBundle.GetPath(HostOptions.DefaultVersion, GlobalConstantAssetBundle.DownloadedSeason + offset, index);
-                var card = File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png"));
-                var decorated = Path.Combine(content, "Art", "Rooms", room);
-                files[path] = Directory.Exists(decorated) ? DecoratedPackage(index, "room." + room, card, decorated) : Package(index, "room." + room, card);
-                files[path + RoomDownloadHandler.ManifestExtension] = Manifest(files[path]);
-            }
+            var path = Folder + GlobalConstantAssetBundle.GetPath(HostOptions.DefaultVersion, GlobalConstantAssetBundle.DownloadedSeason, index);
+            var decorated = Path.Combine(content, "Art", "Rooms", room);
+            files[path] = Directory.Exists(decorated)
+                ? DecoratedPackage(index, "room." + room, decorated)
+                : Package(index, "room." + room, File.ReadAllBytes(Path.Combine(content, "Art", "Rooms", room + ".png")));
+            files[path + RoomDownloadHandler.ManifestExtension] = Manifest(files[path]);
         }
 
         return files;
@@ -65,18 +63,17 @@ public static class BucketBuilder
     }
 
     /// <summary>
-    /// A room with its furniture: its description and every picture of its folder, beside its card, and the pictures'
-    /// baked outlines, which the sparks around a bought piece follow.
+    /// A room with its furniture: its description, every picture of its folder, and the pictures' baked outlines,
+    /// which the sparks around a bought piece follow.
     /// </summary>
-    public static byte[] DecoratedPackage(int roomIndex, string roomName, byte[] card, string folder)
+    public static byte[] DecoratedPackage(int roomIndex, string roomName, string folder)
     {
         var description = Json.FromJson<RoomDescription>(File.ReadAllText(Path.Combine(folder, RoomDescription.AssetName)))!;
-        (description.roomIndex, description.roomName, description.roomImage) = (roomIndex, roomName, "card.png");
+        (description.roomIndex, description.roomName) = (roomIndex, roomName);
         using var archive = new MemoryStream();
         using (var writer = new TarWriter(archive))
         {
             writer.WriteEntry(Entry(RoomDescription.AssetName, ToJsonFile(description)));
-            writer.WriteEntry(Entry(description.roomImage, card));
             foreach (var picture in Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal))
             {
                 writer.WriteEntry(Entry(Path.GetFileName(picture), File.ReadAllBytes(picture)));

@@ -100,6 +100,15 @@ public class HeadlessHost : Host
     /// <summary>Presses and releases at a screen position, over two frames.</summary>
     public void Tap(Vector2 position) => Drag(position, position, 0);
 
+    /// <summary>Presses at a screen position, keeps the finger there for <paramref name="seconds"/> and releases.</summary>
+    public void Hold(Vector2 position, float seconds)
+    {
+        Input.Press(position);
+        StepSeconds(seconds);
+        Input.Release(position);
+        Step();
+    }
+
     /// <summary>Presses, moves over <paramref name="frames"/> frames and releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 6)
     {
@@ -158,6 +167,9 @@ public class HeadlessHost : Host
 
             // So that a test finds a frame's changes written when the frame returns.
             WritesPrefsOffTheFrame = false,
+
+            // So that what a test waits for arrives in the same frame of every run.
+            WorksOffTheFrame = false,
             SystemLanguage = "English",
             Seed = 1,
             WallClock = Clock,

@@ -17,6 +17,8 @@ public class Host : IDisposable
     // Given ones belong to whoever gave them.
     private readonly FilePrefsStorage? ownPrefsStorage;
 
+    private bool isResizePending;
+
     public Host(HostOptions options)
     {
         if (current is not null)
@@ -25,6 +27,7 @@ public class Host : IDisposable
         }
 
         Options = options;
+        ScreenSize = options.ScreenSize;
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Random = new Random(options.Seed);
@@ -50,6 +53,9 @@ public class Host : IDisposable
     public Connectivity Connectivity { get; } = new();
 
     public bool IsQuitRequested { get; internal set; }
+
+    /// <summary>The screen as the game sees it now: <see cref="HostOptions.ScreenSize"/> until <see cref="Resize"/>.</summary>
+    public (int Width, int Height) ScreenSize { get; private set; }
 
     internal FrameClock Clock { get; } = new();
 
@@ -90,10 +96,13 @@ public class Host : IDisposable
 
     internal bool IsLogEnabled { get; set; } = true;
 
+    internal event Action? ScreenResized;
+
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void RunFrame(float seconds)
     {
         Clock.Advance(seconds);
+        TellResize();
         Input.BeginFrame();
         SceneLoader.Advance();
         Lifecycle.StartNewcomers();
@@ -127,8 +136,42 @@ public class Host : IDisposable
         Prefs.FlushChanges();
     }
 
+    /// <summary>
+    /// Gives the screen another size, as when the window is dragged to another shape. It holds at once, for the pointer;
+    /// the game is told at the start of the next frame.
+    /// </summary>
+    public void Resize(int width, int height)
+    {
+        var size = (Math.Max(1, width), Math.Max(1, height));
+        isResizePending |= size != ScreenSize;
+        ScreenSize = size;
+    }
+
     /// <summary>Runs the action on the main thread, early in the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The work runs off the main thread and comes back through Post.")]
+    internal void RunOffTheFrame<T>(Func<T> work, Action<T> done)
+    {
+        if (!Options.WorksOffTheFrame)
+        {
+            Post(() => done(work()));
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                var result = work();
+                Post(() => done(result));
+            }
+            catch (Exception exception)
+            {
+                Post(() => ReportFault(exception, work.Target));
+            }
+        });
+    }
 
     [SuppressMessage("Performance", "CA1822", Justification = "The window tells its host, as with NotifyPause.")]
     public void NotifyFocus(bool hasFocus) => Broadcast(Callback.OnApplicationFocus, hasFocus);
@@ -183,6 +226,21 @@ public class Host : IDisposable
     {
         Log.Error($"{source}: {exception}");
         Faulted?.Invoke(exception);
+    }
+
+    private void TellResize()
+    {
+        if (!isResizePending || ScreenResized is not { } listeners)
+        {
+            isResizePending = false;
+            return;
+        }
+
+        isResizePending = false;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            Guard((Action)listener, listener.Target);
+        }
     }
 
     private void RunPosted()

@@ -22,6 +22,9 @@ public sealed record HostOptions
     /// </summary>
     public bool WritesPrefsOffTheFrame { get; init; } = true;
 
+    /// <summary>Whether <see cref="OffTheFrame.Run"/> runs its work off the main thread, or early in the next frame.</summary>
+    public bool WorksOffTheFrame { get; init; } = true;
+
     public string ContentDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public string Version { get; init; } = DefaultVersion;
@@ -36,7 +39,7 @@ public sealed record HostOptions
 
     public Action<LogLine> LogSink { get; init; } = static line => Console.Error.WriteLine(line);
 
-    /// <summary>The screen as the game sees it. A window of another size scales the picture.</summary>
+    /// <summary>The screen as the game sees it at first. A window of another size scales the picture; <see cref="Host.Resize"/> changes it.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (720, 1280);
 
     /// <summary>Without one, sounds are timed but not mixed.</summary>

@@ -61,6 +61,16 @@ public sealed class ScreenBlur : Component, ICameraEffect
         (list.Clip, list.View) = (clip, view);
     }
 
-    private RenderTexture Buffer(DrawList list, int level, int side) =>
-        Buffers[(2 * level) + side] ??= new RenderTexture((int)list.TargetBounds.Width >> level, (int)list.TargetBounds.Height >> level);
+    /// <summary>Made anew when the screen has changed its size.</summary>
+    private RenderTexture Buffer(DrawList list, int level, int side)
+    {
+        var size = new Vector2((int)list.TargetBounds.Width >> level, (int)list.TargetBounds.Height >> level);
+        ref var buffer = ref Buffers[(2 * level) + side];
+        if (buffer?.Size != size)
+        {
+            buffer = new RenderTexture((int)size.X, (int)size.Y);
+        }
+
+        return buffer;
+    }
 }

@@ -4,8 +4,9 @@ namespace Engine;
 public class Texture : Asset
 {
     /// <summary>
-    /// The most pixels on a side that a picture from a file may have. The screen is 720×1280, so nothing larger is ever
-    /// needed, and a larger one could only be a header that lies to make the window take gigabytes.
+    /// The most pixels on a side that a picture from a file may have. The widest picture, a backdrop for landscape
+    /// screens, is 2560 across, so nothing larger is needed, and a larger one could only be a header that lies to make
+    /// the window take gigabytes.
     /// </summary>
     public const int LargestSide = 4096;
 

@@ -16,7 +16,8 @@ public static class PackageCache
     internal static ContentPackage Open(UInt128 hash) => new(FolderOf(hash));
 
     /// <summary>Keeps the whole package or, throwing, none of it.</summary>
-    internal static void Add(Stream package, UInt128 hash)
+    /// <param name="largestEntries">The most entries it may have.</param>
+    internal static void Add(Stream package, UInt128 hash, int largestEntries)
     {
         package.Position = 0;
         if (BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(package)) != hash)
@@ -24,7 +25,9 @@ public static class PackageCache
             throw new InvalidDataException("Its bytes do not match its hash.");
         }
 
-        // Damage shows before anything is written, which leaves only the disk's own failures to clean up after.
+        // Damage shows before anything is written, which leaves only the disk's own failures to clean up after; the
+        // headers are walked before the archive reader, which believes the sizes they claim.
+        PackageArchive.Check(package, largestEntries);
         package.Position = 0;
         ForEachFile(package, static _ => { });
 
@@ -72,7 +75,7 @@ public static class PackageCache
         }
     }
 
-    /// <param name="most">No entry is longer than its archive, whatever its header claims.</param>
+    /// <param name="most">No entry is longer than its archive: the walk of the headers has seen to that.</param>
     private static void Write(TarEntry entry, string file, long most)
     {
         using var bytes = new MemoryStream((int)Math.Clamp(entry.Length, 0, Math.Min(most, Array.MaxLength)));

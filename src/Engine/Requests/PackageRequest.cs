@@ -6,6 +6,9 @@ public sealed class PackageRequest(string url, UInt128 hash) : WebRequest(url)
     /// <summary>None until the request has succeeded.</summary>
     public ContentPackage? Package { get; private set; }
 
+    /// <summary>The most entries a package may have; one with more is refused before it is unpacked.</summary>
+    public int LargestEntries { get; init; } = 256;
+
     internal override WebResponse? FromCache() => PackageCache.Contains(hash) ? WebResponse.Ok(null) : null;
 
     /// <summary>A package may run to megabytes, so it arrives in a file of its own, which goes when it is closed.</summary>
@@ -18,7 +21,7 @@ public sealed class PackageRequest(string url, UInt128 hash) : WebRequest(url)
         {
             if (!PackageCache.Contains(hash))
             {
-                PackageCache.Add(body ?? throw new InvalidDataException("It was never downloaded."), hash);
+                PackageCache.Add(body ?? throw new InvalidDataException("It was never downloaded."), hash, LargestEntries);
             }
 
             Package = PackageCache.Open(hash);

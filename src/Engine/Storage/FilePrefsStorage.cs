@@ -78,6 +78,12 @@ public sealed class FilePrefsStorage(string directory) : IPrefsStorage, IDisposa
         if (HardLink.TryCreate(FilePath, link))
         {
             File.Move(link, PreviousFilePath, overwrite: true);
+
+            // After a write that failed, a full disk say, both names are one file already, and the rename does nothing.
+            if (File.Exists(link))
+            {
+                File.Delete(link);
+            }
         }
         else
         {

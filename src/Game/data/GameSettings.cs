@@ -42,11 +42,36 @@ public sealed class GameSettings
     {
         var settings = Resources.LoadJson<GameSettings>(path) ?? new GameSettings();
         var overrides = Path.Combine(Application.PersistentDataPath, path + ".json");
-        if (File.Exists(overrides) && !Json.TryOverwrite(File.ReadAllText(overrides), settings, out var error))
+        if (!File.Exists(overrides))
+        {
+            return settings;
+        }
+
+        var shipped = (string[])[.. TextFields.Select(field => (string)field.GetValue(settings)!)];
+        if (!Json.TryOverwrite(File.ReadAllText(overrides), settings, out var error))
         {
             Log.Error($"{overrides} is ignored: {error}");
         }
 
+        foreach (var (field, original) in TextFields.Zip(shipped))
+        {
+            var value = (string)field.GetValue(settings)!;
+            if (FaultOf(field.Name, value) is { } fault)
+            {
+                Log.Error($"{overrides}: {field.Name} \"{Log.Escaped(value)}\" is refused, {fault}; \"{original}\" is used.");
+                field.SetValue(settings, original);
+            }
+        }
+
         return settings;
     }
+
+    private static System.Reflection.FieldInfo[] TextFields =>
+        Array.FindAll(typeof(GameSettings).GetFields(), static member => !member.IsStatic && member.FieldType == typeof(string));
+
+    /// <summary>Why a text cannot be the setting; none when it can.</summary>
+    private static string? FaultOf(string name, string value) =>
+        value.Any(char.IsControl) ? "as no setting holds a control character"
+        : name == nameof(bucketAddress) && !Bucket.IsAddress(value) ? "as it is no http, https or file address, nor a folder"
+        : null;
 }

@@ -6,7 +6,7 @@ public static class CollectionScene
     public static void Build()
     {
         PersistentServices.AddController();
-        var screens = MenuStage.Build("collection", EState.SECONDMETAMENU);
+        var screens = MenuStage.Build("collection", EState.SECONDMETAMENU, coversView: true);
         CollectionMenuScreen.Build(screens);
         CurrencyPopups.BuildKeys(screens);
         ExitGameScreen.Build(screens);

@@ -98,6 +98,7 @@ public static class FaderOverlays
         var show = new AnimationClip(ScreenFader.CloudIn, 1.5f).Alpha(Cover + "/Sheet", (0.25f, 0), (0.7f, 1));
         var hide = new AnimationClip(ScreenFader.CloudOut, 0.8f).Alpha(Cover + "/Sheet", (0, 1), (0.3f, 0));
         var cover = AddOverlay(canvas, "Clouds", show, hide);
+        cover.SceneObject.AddComponent<CoverLayout>();
         cover.Sheet(Color.Hex(0xDDEFFF));
         for (var i = 0; i < 2 * CloudRows; i++)
         {

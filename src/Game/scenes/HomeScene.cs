@@ -33,10 +33,12 @@ public static class HomeScene
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
         RoomStage.Build(screens.SceneObject.GetComponent<SeasonsHandler>()!);
+        new SceneObject("Room Pictures").AddComponent<RoomPictures>(pictures => pictures.layer = Stage.PictureLayer);
         TaskScreens.Build(screens);
         var title = TitleScreen.Build(screens);
         HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
+        var menu = (MenuState)screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!;
         screens.SceneObject.AddComponent<MenuStatesHandler>(director =>
-            (director.splashState, director.roomsCamera, director.episodeTransitionState) = (title, roomCamera, episode));
+            (director.splashState, director.roomsCamera, director.episodeTransitionState, director.checkListButton) = (title, roomCamera, episode, menu.buttonCheckList?.Transform));
     }
 }

@@ -8,12 +8,21 @@ public static class LevelScene
     /// <summary>A level from the level editor, played once in place of the saved one.</summary>
     public static LevelData? EditedLevel { get; set; }
 
+    /// <summary>The number the level scene plays under: the player's current level, unless another was chosen to open.</summary>
+    public static int PlayedLevel => LevelOverride ?? GameProgressHandler.CurrentLevel;
+
     public static void Build()
     {
         PersistentServices.AddController<GameController>();
-        if ((LevelOverride ?? (GameProgressHandler.IsProgressLoaded ? GameProgressHandler.CurrentLevel : null)) is { } levelNo)
+        if (EditedLevel is not null)
         {
-            MatchThreeState.IsLevelInfinte = levelNo >= GlobalConstants.TOTAL_LEVELS;
+            // A level on trial is never an endless one, whatever the player's level.
+            new SceneObject(nameof(EditedLevelTrial)).AddComponent<EditedLevelTrial>();
+            MatchThreeState.IsLevelInfinte = false;
+        }
+        else if (LevelOverride is not null || GameProgressHandler.IsProgressLoaded)
+        {
+            MatchThreeState.IsLevelInfinte = PlayedLevel >= GlobalConstants.TOTAL_LEVELS;
         }
 
         // The screens come first: the board's input listens to them from the moment it wakes.

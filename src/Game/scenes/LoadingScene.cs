@@ -6,8 +6,7 @@ public static class LoadingScene
     public static void Build()
     {
         PersistentServices.AddController<HomeController>();
-        Stage.AddMainCamera();
-        Stage.AddBackdrop("loading");
+        Stage.AddBackdrop("loading", covering: Stage.AddMainCamera());
 
         var canvas = Ui.Canvas("Loading");
         var logo = canvas.Picture("UI/logo").At(Anchor.Top, 0, -260);

@@ -1,4 +1,5 @@
 using System.Formats.Tar;
+using System.Text;
 
 namespace Engine.Tests;
 
@@ -52,6 +53,49 @@ public sealed class PackageRequestTests : IDisposable
         Assert.Empty(Directory.GetDirectories(Packages));
     }
 
+    /// <summary>Headers that claim more than the archive holds, written by hand as no archive writer would.</summary>
+    [Theory]
+    [InlineData('x', 1_800_000_000, "claims 1800000000 bytes")]
+    [InlineData('x', 9000, "A header entry of 9000 bytes")]
+    [InlineData('L', 1_800_000_000, "claims 1800000000 bytes")]
+    [InlineData('0', 1 << 20, "claims 1048576 bytes")]
+    public void AHeaderThatClaimsMoreThanTheArchiveHoldsIsRefusedBeforeAnythingIsRead(char type, long size, string reason)
+    {
+        var hash = Publish([.. Header("note.txt", type, size), .. new byte[9 * 1024]]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var error = Fetch(hash).Error;
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Contains(reason, error);
+        Assert.Empty(Directory.GetDirectories(Packages));
+    }
+
+    [Fact]
+    public void ExtendedAttributesThatGiveTheNextEntryMoreThanTheArchiveHoldsAreRefused()
+    {
+        var attributes = "22 size=1800000000000\n"u8.ToArray();
+        var hash = Publish([.. Header("PaxHeader", 'x', attributes.Length), .. attributes, .. new byte[512 - attributes.Length], .. Header("note.txt", '0', 0), .. new byte[1024]]);
+
+        Assert.Contains("claims 1800000000000 bytes", Fetch(hash).Error);
+    }
+
+    [Fact]
+    public void APackageOfMoreEntriesThanAllowedIsRefusedAndNamesAreFoundByKey()
+    {
+        var hash = Publish([.. Enumerable.Range(0, 30_000).Select(i => new UstarTarEntry(TarEntryType.RegularFile, $"empty{i}.txt"))]);
+        var request = new PackageRequest(new Uri(Source).AbsoluteUri, hash) { LargestBody = 16 << 20 };
+        request.Send();
+        host.Step();
+
+        Assert.Contains("more than 256 entries", request.Error);
+        Assert.Empty(Directory.GetDirectories(Packages));
+
+        var allowed = Publish([.. Enumerable.Range(0, 256).Select(i => PlainFile($"note{i}.txt"))]);
+        var package = Fetch(allowed).Package!;
+        Assert.Equal(("hello", null), (package.LoadText("note255.txt"), package.LoadText("note256.txt")));
+    }
+
     [Fact]
     public void WhatARunThatWasKilledLeftIsNotTakenIntoThePackage()
     {
@@ -61,6 +105,21 @@ public sealed class PackageRequestTests : IDisposable
 
         Assert.Equal(["note.txt"], Fetch(hash).Package!.AssetNames);
         Assert.False(Directory.Exists(unfinished.FullName));
+    }
+
+    /// <summary>A ustar header with its checksum, claiming whatever size it is told.</summary>
+    private static byte[] Header(string name, char type, long size)
+    {
+        var header = new byte[512];
+        Encoding.ASCII.GetBytes(name).CopyTo(header, 0);
+        "0000644\0"u8.CopyTo(header.AsSpan(100));
+        Encoding.ASCII.GetBytes(Convert.ToString(size, 8).PadLeft(11, '0') + "\0").CopyTo(header, 124);
+        header[156] = (byte)type;
+        "ustar\000"u8.CopyTo(header.AsSpan(257));
+        "        "u8.CopyTo(header.AsSpan(148));
+        var sum = header.Sum(letter => letter);
+        Encoding.ASCII.GetBytes(Convert.ToString(sum, 8).PadLeft(6, '0') + "\0 ").CopyTo(header, 148);
+        return header;
     }
 
     private static UstarTarEntry PlainFile(string name) => new(TarEntryType.RegularFile, name) { DataStream = new MemoryStream("hello"u8.ToArray()) };

@@ -84,6 +84,22 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void RetriesAfterAFullDiskLeaveNoSecondNameBehind()
+    {
+        using var storage = new FilePrefsStorage(directory);
+        storage.Write("first");
+
+        // Where a write failed after keeping the current file as the one before, both names are one file.
+        File.Delete(PreviousFile);
+        Assert.True(HardLink.TryCreate(StoreFile, PreviousFile));
+        storage.Write("second");
+        storage.Write("third"u8);
+
+        Assert.Equal([StoreFile, PreviousFile], Directory.GetFiles(directory).Order(StringComparer.Ordinal));
+        Assert.Equal(("third", "second"), (File.ReadAllText(StoreFile), File.ReadAllText(PreviousFile)));
+    }
+
+    [Fact]
     public void OffTheFrameWritesStayInOrderTellTheirFailuresAndAreDurableOnQuitAndPause()
     {
         using (var host = StartOffTheFrame())

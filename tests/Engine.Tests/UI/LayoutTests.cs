@@ -28,6 +28,22 @@ public sealed class LayoutTests : UiFixture
         Assert.Equal((new Vector2(width, height), Screen.Bounds), (Root.Size, Root.WorldRect));
     }
 
+    /// <summary>A layout for 720×1280 fits whole on any screen: a landscape one widens the canvas, a tall one heightens it.</summary>
+    [Theory]
+    [InlineData(720, 1280, 720, 1280)]
+    [InlineData(360, 640, 720, 1280)]
+    [InlineData(720, 1560, 720, 1560)]
+    [InlineData(960, 1280, 960, 1280)]
+    [InlineData(780, 520, 1920, 1280)]
+    [InlineData(1600, 800, 2560, 1280)]
+    public void AnExpandingScalerKeepsTheWholeReferenceInView(int screenWidth, int screenHeight, float width, float height)
+    {
+        Root.SceneObject.AddComponent<CanvasScaler>(scaler => scaler.ScreenMatchMode = ScreenMatchMode.Expand);
+        Host.Resize(screenWidth, screenHeight);
+        Host.Step();
+        Assert.Equal((new Vector2(width, height), Screen.Bounds), (Root.Size, Root.WorldRect));
+    }
+
     [Fact]
     public void AColumnSkipsInactiveChildrenAndFitsItself()
     {

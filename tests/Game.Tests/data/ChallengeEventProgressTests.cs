@@ -80,6 +80,13 @@ public class ChallengeEventProgressTests : ProgressTestBase
         Assert.Equal((true, true, RewardType.Coins, 80), (IsPinyataUnlocked, IsMilestoneReached, GetRewardType, GetRewardCount));
     }
 
+    [Theory]
+    [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":-100}]}]}""", false)]
+    [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":2147483647}]}]}""", false)]
+    [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":1000000}]}]}""", true)]
+    public void AnEventsFileIsReadOnlyWithItsRewardsInRange(string text, bool isRead) =>
+        Assert.Equal(isRead, ReadDataHandler.FindFault(text) is null);
+
     [Fact]
     public void EachRewardGoesToItsOwnBalance()
     {

@@ -25,7 +25,7 @@ public class CloudSaveTests : ProgressTestBase
         GameProgressHandler.OnReadLocalDataFinished();
         login.Answer(true);
 
-        Assert.Equal((15, 1), (login.Cloud.Count, Progress.analyticsData.sessionCount));
+        Assert.Equal((13, 1), (login.Cloud.Count, Progress.analyticsData.sessionCount));
         Assert.All(login.Cloud, entry => Assert.Equal(EncryptDecryptData.GetString(entry.Key), entry.Value));
     }
 

@@ -106,9 +106,9 @@ public class DamagedSaveTests : ProgressTestBase
         Scenes.Load(GameScenes.Home);
         home.StepSeconds(3);
 
-        Assert.Equal((2, 3, "0"), (Decoration.currentSeasonIndex, Decoration.seasonsData[0].currentRoomIndex, string.Join(',', Decoration.seasonsData[0].roomsData[3].currentTasksIds)));
+        Assert.Equal((1, 3, "0"), (Decoration.currentSeasonIndex, Decoration.seasonsData[0].currentRoomIndex, string.Join(',', Decoration.seasonsData[0].roomsData[3].currentTasksIds)));
         Assert.Contains(home.Logged, line => line.Message == "SeasonData.currentRoomIndex 3.5 is no whole number, so it is read as 4.");
-        Assert.Contains(home.Logged, line => line.Message == "The save's currentSeasonIndex 7 is now 2.");
+        Assert.Contains(home.Logged, line => line.Message == "The save's currentSeasonIndex 7 is now 1.");
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class DamagedSaveTests : ProgressTestBase
 
         Assert.Equal(
             "GameData PrimaryMetaData RoomData0,0 RoomData0,1 RoomData0,2 RoomData0,3 RoomData1,0 RoomData1,1 RoomData1,2 RoomData1,3 "
-            + "RoomData2,0 RoomData2,1 AnalyticsData ActiveEventsData SecondaryMetaData",
+            + "AnalyticsData ActiveEventsData SecondaryMetaData",
             string.Join(' ', handler.Keys));
         Assert.Equal((777, ""), (Progress.gameData.coins, Decoration.playerName));
     }

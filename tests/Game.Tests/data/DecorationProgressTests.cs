@@ -15,9 +15,9 @@ public class DecorationProgressTests : ProgressTestBase
         Boot();
 
         var rooms = Decoration.seasonsData.SelectMany(season => season.roomsData).ToList();
-        Assert.Equal([true, true, true, true, true, true, false, false, false, false], rooms.Select(room => room.allTaskCompleted));
+        Assert.Equal([true, true, true, true, true, true, false, false], rooms.Select(room => room.allTaskCompleted));
         Assert.All(rooms.Take(6).SelectMany(room => room.tasksData), task => Assert.Equal([0], task.purchasedIndices));
-        Assert.Equal([(true, 3), (false, 2), (false, 0)], Decoration.seasonsData.Select(season => (season.seasonCompleted, season.numberOfUnlockedRooms)));
+        Assert.Equal([(true, 3), (false, 2)], Decoration.seasonsData.Select(season => (season.seasonCompleted, season.numberOfUnlockedRooms)));
         Assert.Equal((1, 2), (Decoration.currentSeasonIndex, Decoration.CurrentRoomIndex));
         Assert.Equal(1250 + Enumerable.Range(0, 6).Sum(i => RoomReadDataHandler.StartFlipValue(i / 4, i % 4)), Progress.gameData.playerFlipValue);
     }
@@ -63,7 +63,7 @@ public class DecorationProgressTests : ProgressTestBase
     [Fact]
     public void TasksSetAsideAreOfferedTogetherAndMayBeFinishedInAnyOrder()
     {
-        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);
+        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(RoomReadDataHandler.TaskCount(0, 0));
         Room.AddToRemainingTasks(4);
         Room.AddToRemainingTasks(2);
         GameProgressHandler.SaveData();
@@ -95,7 +95,7 @@ public class DecorationProgressTests : ProgressTestBase
     [Fact]
     public void ANarrativeReordersAndOffersTasks()
     {
-        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(5);
+        Decoration.CurrentSeasonData.roomsData[0] = new RoomData(RoomReadDataHandler.TaskCount(0, 0));
         GameProgressHandler.IncrementCurrentTask();
 
         Controller.OnNarrativeActivatedEvent!(NarrativeType.Task);
@@ -104,8 +104,8 @@ public class DecorationProgressTests : ProgressTestBase
         Controller.OnNarrativeDeactivatedEvent!(NarrativeType.Task);
         Boot();
 
-        Assert.Equal("0,4,1,2,3", Room.tasksSequence);
+        Assert.Equal("0,4,1,2,3,5", Room.tasksSequence);
         Assert.Equal([4, 1, 2], Room.currentTasksIds);
-        Assert.Equal([false, true, true, false, true], Room.tasksData.Select(task => task.isNarrativeShown));
+        Assert.Equal([false, true, true, false, true, false], Room.tasksData.Select(task => task.isNarrativeShown));
     }
 }

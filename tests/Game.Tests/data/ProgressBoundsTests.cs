@@ -11,6 +11,9 @@ public class ProgressBoundsTests
         { "an unfinished room that offers nothing", d => (Room(d).currentTasksIds, Room(d).currentTaskIndex, Room(d).tasksSequence) = ([], 1, "2,0,1"), d => Ids(Room(d).currentTasksIds), "0" },
         { "an order of strangers and repeats", d => Room(d).tasksSequence = "2,x,9,2", d => Room(d).tasksSequence!, "2,0,1" },
         { "an order that is lost", d => Room(d).tasksSequence = null, d => Room(d).tasksSequence!, "0,1,2" },
+        { "fewer task slots than tasks, one of them null", d => Room(d).tasksData = [null!, new()], d => $"{Room(d).tasksData.Length} {Room(d).tasksData[0]?.selectedIndex}", "3 -1" },
+        { "variants past the task's", d => (Task(d).selectedIndex, Task(d).purchasedIndices) = (7, [-1, 2, 4]), d => $"{Task(d).selectedIndex} {Ids(Task(d).purchasedIndices)}", "3 2" },
+        { "a pick past the tasks on offer", d => d.currentTaskAt = 4, d => $"{d.currentTaskAt}", "0" },
     };
 
     [Theory]
@@ -20,7 +23,7 @@ public class ProgressBoundsTests
         var decoration = NewDecoration();
         damage(decoration);
         List<string> corrections = [];
-        ProgressBounds.Fit(decoration, 2, corrections);
+        ProgressBounds.Fit(decoration, 2, FourVariants, corrections);
 
         Assert.True(expected == read(decoration), $"{name}: {read(decoration)}");
         Assert.NotEmpty(corrections);
@@ -35,16 +38,35 @@ public class ProgressBoundsTests
         Room(decoration).allTaskCompleted = true;
         var before = Json.ToJson(decoration);
         List<string> corrections = [];
-        ProgressBounds.Fit(decoration, 2, corrections);
+        ProgressBounds.Fit(decoration, 2, FourVariants, corrections);
 
         Assert.Equal(before, Json.ToJson(decoration));
         Assert.Empty(corrections);
+    }
+
+    [Fact]
+    public void AWalletThatWrappedOrLostItsSlotsIsBroughtBack()
+    {
+        using var host = new HeadlessHost();
+        var wallet = new GameData { coins = -2_147_483_149, stars = int.MaxValue, boostersData = [], powerupsData = [new(), null!] };
+        wallet.powerupsData[0].powerupsCount = -5;
+        List<string> corrections = [];
+        ProgressBounds.Fit(wallet, corrections);
+
+        Assert.Equal((0, CurrencyHandler.LargestBalance), (wallet.coins, wallet.stars));
+        Assert.Equal([3, 3, 3], wallet.boostersData.Select(slot => slot.boostersCount));
+        Assert.Equal([0, 3, 3], wallet.powerupsData.Select(slot => slot.powerupsCount));
+        Assert.Equal(5, corrections.Count);
     }
 
     /// <summary>Two seasons of two rooms of three tasks.</summary>
     private static PrimaryMetaData NewDecoration() => new(2, [2, 2], [[3, 3], [3, 3]]);
 
     private static RoomData Room(PrimaryMetaData decoration) => decoration.CurrentRoomData;
+
+    private static TaskData Task(PrimaryMetaData decoration) => Room(decoration).tasksData[0];
+
+    private static IReadOnlyList<int>? FourVariants(int season, int room) => [4, 4, 4];
 
     private static string Ids(List<int> ids) => string.Join(',', ids);
 }

@@ -19,7 +19,7 @@ public abstract class ProgressTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>The facade as the loading scene has it, without the download chain.</summary>
+    /// <summary>The facade as the loading scene has it, without the download chain but with the task files it would have read.</summary>
     protected void CreateFacade()
     {
         Host.Dispose();
@@ -40,7 +40,7 @@ public abstract class ProgressTestBase : IDisposable
     private static void BuildFacade()
     {
         var services = new SceneObject("Services");
-        services.AddComponent<RoomReadDataHandler>();
+        services.AddComponent<RoomReadDataHandler>().ReadBuiltInCopiesIfNoneRead();
         services.AddComponent<GameProgressHandler>();
     }
 

@@ -31,9 +31,7 @@ public class RecordStoreTests : ProgressTestBase
 
         GameProgressHandler.SaveData();
         var entries = (Dictionary<string, object?>)((Dictionary<string, object?>)Json.Parse(older)!)["strings"]!;
-        // Only the decoration record changes: it gains the seasons added since (SeasonGrowthTests).
-        var grown = EncryptDecryptData.GetEncryptedString(nameof(PrimaryMetaData));
-        Assert.All(entries.Where(entry => entry.Key != grown), entry => Assert.Equal(entry.Value, Prefs.GetString(entry.Key)));
+        Assert.All(entries, entry => Assert.Equal(entry.Value, Prefs.GetString(entry.Key)));
     }
 
     [Fact]

@@ -92,20 +92,61 @@ public class SaveFormatUpdateTests : ProgressTestBase
         AssertLogged(logged);
         Boot();
 
-        Assert.Equal((42, "0,2,1"), (GameProgressHandler.CurrentLevel, Decoration.CurrentRoomData.tasksSequence));
+        // The old room kept three of the six tasks its file has; the order goes on with the other three.
+        Assert.Equal((42, "0,2,1,3,4,5"), (GameProgressHandler.CurrentLevel, Decoration.CurrentRoomData.tasksSequence));
     }
 
-    private static void Store(int version)
+    public static TheoryData<int, string, string> DamagedOldSaves()
+    {
+        const string Wallet = """{"currentLevel": 3}""";
+        const string LastTaskToDo = """{"currentTaskIndex": 5, "currentTasksIds": [5], "tasksData": [{"selectedIndex": 0}, {"selectedIndex": 0}, {"selectedIndex": 0}, {"selectedIndex": 0}, {"selectedIndex": 0}, {}]}""";
+        var damages = new Dictionary<string, (string Wallet, string Kitchen)>
+        {
+            ["a room without task slots"] = (Wallet, """{"tasksData": []}"""),
+            ["a room with fewer task slots than tasks, one of them null"] = (Wallet, """{"currentTasksIds": [0], "tasksData": [null, {}]}"""),
+            ["a wallet without booster or power-up slots, paid a room's reward"] = ("""{"boostersData": [], "powerupsData": [null]}""", LastTaskToDo),
+        };
+        var saves = new TheoryData<int, string, string>();
+        foreach (var version in (int[])[1, 2])
+        {
+            foreach (var (name, (wallet, kitchen)) in damages)
+            {
+                saves.Add(version, name, $"{{\"gameData\": {wallet}, \"primaryMetaData\": {{\"seasonsData\": [{{\"roomsData\": [{kitchen}]}}]}}}}");
+            }
+        }
+
+        return saves;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedOldSaves))]
+    public void ADamagedOldSaveIsUpdatedAndItsHomeOpensAndPlays(int version, string name, string save)
+    {
+        Store(version, save);
+        Host.Dispose();
+        using var home = new GameHost(options => options with { PrefsStorage = Storage });
+        Scenes.Load(GameScenes.Loading);
+        home.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && StateMachineHandler.Instance.IsCurrentState(EState.MAINMENU), maxFrames: 1200);
+        home.DoNextTask();
+        StateMachineHandler.Instance.ChangeState(EState.CHECKLISTSTATE, true, true, true, 0);
+        home.StepSeconds(5);
+
+        // The kitchen has six tasks, and a wallet three slots of each kind.
+        Assert.True((6, 3, 3) == (Decoration.seasonsData[0].roomsData[0].tasksData.Length, Progress.gameData.boostersData.Length, Progress.gameData.powerupsData.Length), name);
+        Assert.Contains(home.Logged, line => line.Message.StartsWith("The save's ", StringComparison.Ordinal));
+    }
+
+    private static void Store(int version, string save = OldSave)
     {
         Prefs.SetString($"PlayerProgressVersion{version}", "DataSaved");
         if (version == 1)
         {
-            EncryptDecryptData.SetString("PlayerProgressVersion1", OldSave);
+            EncryptDecryptData.SetString("PlayerProgressVersion1", save);
             return;
         }
 
         string[] keys = ["GameData", "PrimaryMetaData", "AnalyticsData", "ActiveEventsData"];
-        foreach (var (key, record) in keys.Zip(((Dictionary<string, object?>)Json.Parse(OldSave)!).Values))
+        foreach (var (key, record) in keys.Zip(((Dictionary<string, object?>)Json.Parse(save)!).Values))
         {
             EncryptDecryptData.SetString(key, Json.ToJson(record!));
         }

@@ -23,6 +23,29 @@ public class PortalTests
     }
 
     [Fact]
+    public void APieceComesOutOfTheExitAlreadyFalling()
+    {
+        using var board = Pair("M#_/B#_");
+        board.Host.StepUntil(() => board.Board.IsBoardGenerated);
+        var (piece, exit) = (board[0, 0].item!, board[2, 1]);
+        new PrePlay().OnClosed();
+
+        var states = new List<ItemState>();
+        for (var frame = 0; frame < 300 && (states.Count == 0 || piece.ItemState != ItemState.STABLE); frame++)
+        {
+            board.Host.Step();
+            if (piece.grid == exit || (states.Count > 0 && piece.grid))
+            {
+                states.Add(piece.ItemState);
+            }
+        }
+
+        Assert.Equal(ItemState.FALLING, states[0]);
+        Assert.DoesNotContain(ItemState.OCCUPIED, states);
+        Assert.Equal(board[2, 0], piece.grid);
+    }
+
+    [Fact]
     public void AnExitThatIsTakenHoldsThePieceBack()
     {
         using var board = Pair("M#V/B#T").Start();

@@ -28,7 +28,7 @@ public sealed class FromTheLoaderTests : IDisposable
         var coins = Wallet.coins;
         Assert.True(coins > 500);
         Assert.Equal((1, 5, 2), (Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));
-        Assert.Contains("Level 2", ShownTexts());
+        Assert.Equal("2", Scenes.Find<MenuState>()!.levelNoText!.RequireComponent<Label>().Text);
 
         // Back from a won level the follow-up screens are worked off, and the check list ends them.
         host.StepSeconds(MenuStatesHandler.NextStateDelay + 2);
@@ -36,7 +36,7 @@ public sealed class FromTheLoaderTests : IDisposable
 
         StartFromTheLoader(seed: 1);
         Assert.Equal((coins, 1, 5, 2), (Wallet.coins, Wallet.stars, Wallet.lives, GameProgressHandler.CurrentLevel));
-        Assert.Contains("Level 2", ShownTexts());
+        Assert.Equal("2", Scenes.Find<MenuState>()!.levelNoText!.RequireComponent<Label>().Text);
     }
 
     [Fact]

@@ -51,14 +51,13 @@ public sealed class HomeFlowRulesTests
 
     [Theory]
     [InlineData(0f, 0)]
-    [InlineData(0.47f, 0)]
-    [InlineData(0.524f, 1)]
-    [InlineData(0.94f, 1)]
-    [InlineData(1f, 2)]
+    [InlineData(0.65f, 0)]
+    [InlineData(0.71f, 1)]
+    [InlineData(1f, 1)]
     public void WithTheScenesSeasonStartsEachTabMarksItsOwnSeason(float position, int season)
     {
-        // Three seasons of 4, 4 and 2 cards; the tabs go to 0, 0.524 and 1, as the last season's first card lies past the end.
-        float[] firsts = [0, 0.524f, 1.048f];
+        // Two seasons of four cards: the second tab goes to 0.71, where its first card is.
+        float[] firsts = [0, 0.71f];
 
         Assert.Equal(season, EpisodeScrollHandler.SeasonAt(EpisodeScrollHandler.RightEnds(firsts), position));
     }

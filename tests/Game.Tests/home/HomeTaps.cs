@@ -24,13 +24,18 @@ internal static class HomeTaps
         host.StepSeconds(0.6f);
     }
 
-    /// <summary>Enough stars for it, then the first row that can start, and variant 1 where the task offers a choice.</summary>
+    /// <summary>Enough stars for it, the menu's check-list button unless the list is already open, the first row that can start, and variant 1 where the task offers a choice.</summary>
     public static void DoNextTask(this GameHost host)
     {
         var machine = StateMachineHandler.Instance;
         CurrencyHandler.CreditStars(5);
-        machine.ChangeState(CHECKLISTSTATE, true, true, true, 0);
-        host.StepUntil(() => machine.IsCurrentState(CHECKLISTSTATE));
+        if (!machine.IsCurrentState(CHECKLISTSTATE))
+        {
+            host.StepUntil(() => machine.IsCurrentState(MAINMENU), maxFrames: 600);
+            host.TapNamed("home.checklist");
+            host.StepUntil(() => machine.IsCurrentState(CHECKLISTSTATE));
+        }
+
         host.StepSeconds(CheckListTaskUIDetails.SwipeDelay + 1.5f);
         var start = Scenes.FindAll<Button>().First(button => button.Name == "task.start" && button.Interactable);
         host.TapWidget(start);

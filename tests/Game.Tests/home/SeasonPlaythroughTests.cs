@@ -62,6 +62,8 @@ public sealed class SeasonPlaythroughTests : IDisposable
             host.StepUntil(() => Machine.IsCurrentState(ROOMSELECTION), maxFrames: 300);
             host.StepUntil(() => Machine.IsCurrentState(MAINMENU) && SeasonsHandler.CurrentRoomIndex != room, maxFrames: 900);
             Assert.Equal(coins + RoomCoins, Wallet.coins);
+            host.StepSeconds(0.5f);
+            AssertTheRoomFillsTheView();
         }
 
         // The season is done: the next one is current, and the room selection stamps every room of the first.
@@ -91,8 +93,7 @@ public sealed class SeasonPlaythroughTests : IDisposable
         var other = (saved + 1) % 3;
         var coins = Wallet.coins;
         var wasOwned = task.TaskData.purchasedIndices.Contains(other);
-        Scenes.Find<MenuState>()!.OnClickEdit();
-        host.StepSeconds(1);
+        TapOn("home.edit");
         Assert.Equal(EDITMODE, Machine.currentState);
         host.Tap(Camera.Main!.WorldToScreen(task.Transform.Position));
         host.StepSeconds(1);
@@ -108,6 +109,117 @@ public sealed class SeasonPlaythroughTests : IDisposable
         Assert.Equal(wasOwned ? coins : coins - price, Wallet.coins);
         host.PressBack();
         Assert.Equal(MAINMENU, Machine.currentState);
+    }
+
+    [Fact]
+    public void AfterTheKitchenTheFinishedKitchenPickedAgainAndARestartShowTheirRoomsWholeAndTheToyPileStaysToClear()
+    {
+        FinishTheShownRoom();
+        host.StepUntil(() => Machine.IsCurrentState(MAINMENU) && SeasonsHandler.CurrentRoomIndex == 1, maxFrames: 1200);
+        host.StepSeconds(0.5f);
+        AssertTheRoomFillsTheView();
+
+        // Zoomed in on the kids' room, the player goes back to look at the kitchen.
+        host.Input.Move(new(360, 640));
+        host.Input.Scroll(4);
+        host.StepSeconds(1);
+        Assert.True(Scenes.Find<PanoramaCamera>()!.CamZoom < PanoramaCamera.OrthoDefaultSize - 0.5f);
+        TapOn("home");
+        TapOn("room.0_0");
+        Assert.Equal((MAINMENU, 0), (Machine.currentState, SeasonsHandler.CurrentRoomIndex));
+        AssertTheRoomFillsTheView();
+
+        // The restart shows the room whose tasks are next, with its first task still to do.
+        Restart();
+        Assert.Equal(1, SeasonsHandler.CurrentRoomIndex);
+        Assert.True(Shown.tasks[0].Transform.Find("Before")!.SceneObject.ActiveInHierarchy);
+        Assert.True(TaskStarHandler.Instance!.star);
+    }
+
+    [Fact]
+    public void TheSecondSeasonsFirstRoomFetchedOnlyWhenRetriedIsShownWholeAfterTheFirstSeasonsLast()
+    {
+        GameProgressHandler.GoTo(0, 3);
+        GameProgressHandler.SaveData();
+        GameSettings.Current.bucketAddress = "nowhere";
+        Scenes.Load(GameScenes.Home);
+        host.StepSeconds(3);
+        FinishTheShownRoom();
+        host.StepUntil(() => Machine.IsCurrentState(NOINTERNETPOPUPFORASSET), maxFrames: 1200);
+
+        // The camera waited in the episode area under the popup.
+        GameSettings.Current.bucketAddress = "Bucket";
+        TapOn("room_offline.button");
+        host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 600);
+        host.StepSeconds(0.5f);
+        Assert.Equal((1, 0), (Decoration.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex));
+        AssertTheRoomFillsTheView();
+    }
+
+    /// <summary>The room, at the size that fits it, fills the view: nothing beyond its picture shows.</summary>
+    private static void AssertTheRoomFillsTheView()
+    {
+        var camera = Scenes.Find<PanoramaCamera>()!;
+        var view = camera.GetComponent<Camera>()!.WorldRect;
+        var room = Rect.Around(Vector2.Zero, new Vector2(RoomBuilder.HalfWidth, RoomBuilder.HalfHeight) * 2);
+        Assert.Equal(PanoramaCamera.OrthoDefaultSize, camera.CamZoom, 0.001f);
+        Assert.True(room.Contains(view.Min + new Vector2(0.01f)) && room.Contains(view.Max - new Vector2(0.01f)), $"The view {view} leaves the room.");
+        Assert.False(StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EPISODETRANSITION)!.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Its tasks, its reward and its completion, up to the finish button.</summary>
+    private void FinishTheShownRoom()
+    {
+        for (var done = 0; done < Shown.tasks.Length; done++)
+        {
+            DoNextTask();
+        }
+
+        host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
+        host.StepSeconds(1);
+        TapOn("reward.tap");
+        var completion = Scenes.Find<RoomCompletionState>()!;
+        host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
+        TapOn("completion.finish");
+    }
+
+    [Fact]
+    public void TheSecondSeasonsLastRoomEndsTheRoomsAndStaysTheEndAfterARestart()
+    {
+        GameProgressHandler.GoTo(1, 3);
+        Restart();
+        var tasks = Shown.tasks.Length;
+        for (var done = 0; done < tasks; done++)
+        {
+            DoNextTask();
+        }
+
+        host.StepUntil(() => Machine.IsCurrentState(ROOMREWARDSTATE), maxFrames: 900);
+        host.StepSeconds(1);
+        TapOn("reward.tap");
+        for (var run = 0; run < 2; run++)
+        {
+            // A finished room's completion shows at every start until the room is left, and the last room is never left.
+            var shown = new List<EState>();
+            Machine.OnStateChangeFinished += (_, current) => shown.Add(current);
+            host.StepUntil(() => Machine.IsCurrentState(ROOMCOMPLETIONSTATE), maxFrames: 900);
+            var completion = Scenes.Find<RoomCompletionState>()!;
+            host.StepUntil(() => completion.finishRoom!.SceneObject.ActiveInHierarchy, maxFrames: 600);
+            TapOn("completion.finish");
+            host.StepUntil(() => Machine.IsCurrentState(ROOMSELECTION), maxFrames: 300);
+            host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 900);
+            host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+
+            // No episode follows: the home stays on the last room, and its check list says more rooms are coming.
+            Assert.DoesNotContain(EPISODETRANSITION, shown);
+            Assert.Equal((MAINMENU, 1, 1, 3), (Machine.currentState, Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked, SeasonsHandler.CurrentRoomIndex));
+            Assert.True(Decoration.seasonsData[1].seasonCompleted);
+            TapOn("home.checklist");
+            host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE));
+            host.StepSeconds(1);
+            Assert.Contains(Localization.Get("checklist.soon"), Playing.ShownTexts());
+            Restart();
+        }
     }
 
     private void DoNextTask() => host.DoNextTask();

@@ -39,31 +39,42 @@ public sealed class EndlessLevelTests
     }
 
     [Fact]
-    public void AnEndlessLevelIsChosenOnceUntilItIsWonAndTheTableSetsTheCandidates()
+    public void AnEndlessLevelIsChosenOnceUntilItIsWonAndTheTableLeavesItsLastRowOut()
     {
         using var folder = new LevelFolder();
-        folder.CopyShippedLevels(4);
-        folder.Write("Level_4.json", LevelFolder.Level(4, "BMST/MBTS/STMB", LevelFolder.Goal("MUG", 3), ", \"Difficuilty\": \"VeryHard\""));
+        foreach (var (levelNo, difficulty) in new[] { (1, "VeryEasy"), (2, "Easy"), (3, "VeryHard") })
+        {
+            folder.Write($"Level_{levelNo}.json", LevelFolder.Level(levelNo, "BMST/MBTS/STMB", LevelFolder.Goal("MUG", 3), $", \"Difficuilty\": \"{difficulty}\""));
+        }
+
         using var host = new GameHost(options => options with { ContentDirectory = folder.Directory, Seed = 3 });
         Scenes.Load(GameScenes.Home);
         host.Step(2);
         Prefs.SetInt(LevelDataReader.SequenceKey, 1);
         var loaded = new List<int>();
 
+        // Before a table is read every built-in level may be replayed: level 3 is the only very hard one.
         LevelDataReader.LoadLevel(190, level => loaded.Add(level.LevelNo));
-        Prefs.SetString(LevelsDataExtensions.LevelPlayedKey, ",4,");
+        Prefs.SetString(LevelsDataExtensions.LevelPlayedKey, ",3,");
         LevelDataReader.LoadLevel(250, level => loaded.Add(level.LevelNo));
+        Assert.Equal([3, 3], loaded);
 
-        // Level 4 is the last and the only very hard one; a table of two rows leaves it out.
-        Assert.Equal([4, 4], loaded);
+        // A table of three rows offers levels 1 and 2 only: no very hard one, so the cycle moves on to easy.
         LevelDataReader.StoreInfinteLevel = 0;
         Prefs.SetString(LevelsDataExtensions.LevelPlayedKey, "");
-        DownloadHandler.Instance.levelsData = """{ "ServerLevelsData": [ {}, {} ] }""";
+        DownloadHandler.Instance.levelsData = """{ "ServerLevelsData": [ {}, {}, {} ] }""";
         ServerLevelDataHandler.Instance!.DeserializeData();
-        Assert.Equal(2, ServerLevelDataHandler.TotalLevel);
+        Assert.Equal(3, ServerLevelDataHandler.TotalLevel);
         LevelDataReader.LoadLevel(190, level => loaded.Add(level.LevelNo));
         Assert.Equal(2, loaded[^1]);
         Assert.Equal(2, Prefs.GetInt(LevelDataReader.SequenceKey));
+
+        // A table of one row leaves nothing to replay, and no level 0 is played in its place.
+        LevelDataReader.StoreInfinteLevel = 0;
+        DownloadHandler.Instance.levelsData = """{ "ServerLevelsData": [ {} ] }""";
+        ServerLevelDataHandler.Instance!.DeserializeData();
+        LevelDataReader.LoadLevel(190, level => loaded.Add(level.LevelNo));
+        Assert.Equal(3, loaded.Count);
     }
 
     [Fact]

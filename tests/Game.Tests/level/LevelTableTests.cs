@@ -35,11 +35,13 @@ public sealed class LevelTableTests : IDisposable
         { Rows(Row(1), Row(2), Row(3, 9, "Item_MUG_5", "None", "None")), 3, "9 MUG 5 VeryEasy 1", "" },
         { Rows(Row(1, 9, "Item_MUG_5", "Block_ICE_2", "Item_TV_1", stars: 3, difficulty: 4)), 1, "9 MUG 5, ICE 2, TV 1 VeryHard 3", "" },
         { Rows(Row(3, 9, "Item_MUG_5", "None", "None"), Row(1, 7, "Item_TV_2", "None", "None"), Row(3, 8, "Item_TV_2", "None", "None")), 3, "9 MUG 5 VeryEasy 1", "" },
-        { Rows(Row(1, 9, "Item_MUGG_5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"Item_MUGG_5\" is not a kind of goal, a type of it and a count" },
+        { Rows(Row(1, 9, "Item_MUGG_5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"Item_MUGG_5\" is not a kind of goal, a type of it and a count of 1 to 9999" },
         { Rows(Row(1, 9, "Item_MUG_5", "", "None")), 1, "20 MUG 3 VeryEasy 1", "it needs 3 goals" },
         { Rows(Row(1, 9, "item_MUG_5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"item_MUG_5\" is not a kind of goal" },
-        { Rows(Row(1, 9, "Item_MUG_x", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"Item_MUG_x\" is not a kind of goal, a type of it and a count" },
-        { Rows(Row(1, 0, "Item_MUG_5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "0 moves are too few" },
+        { Rows(Row(1, 9, "Item_MUG_x", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"Item_MUG_x\" is not a kind of goal, a type of it and a count of 1 to 9999" },
+        { Rows(Row(1, 0, "Item_MUG_5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "0 moves are not 1 to 999" },
+        { Rows(Row(1, 9, "Item_MUG_-5", "None", "None")), 1, "20 MUG 3 VeryEasy 1", "\"Item_MUG_-5\" is not a kind of goal, a type of it and a count of 1 to 9999" },
+        { Rows(Row(1, 9, "Item_MUG_5", "None", "None", stars: 2_000_000)), 1, "20 MUG 3 VeryEasy 1", "its rewards are not 0 to 1000000" },
         { Rows(Row(1, 9, "Item_MUG_5", "None", "None", difficulty: 7)), 1, "20 MUG 3 VeryEasy 1", "7 is no difficulty" },
         { Rows(Row(1, 9, "Item_MUG_5,Item_TV_1", "None,None", "None,None")), 1, "20 MUG 3 VeryEasy 1", "it has goals for several boards, and the level has one" },
         { Rows(Row(2, 9, "Item_MUG_5", "None", "None"), Row(9)), 2, "9 TV 5 VeryEasy 1", "" },
@@ -76,10 +78,22 @@ public sealed class LevelTableTests : IDisposable
         Assert.Equal(3, ServerLevelDataHandler.TotalLevel);
     }
 
+    [Fact]
+    public void TextsOfTheTableCannotForgeALineOfTheLog()
+    {
+        const string Forged = "\\nThe wallet holds 999999 coins.";
+        Read(Rows(Row(1, 9, "Item_MUG_5" + Forged, "None", "None"), Row(2, 9, "Item_MUG_5", "None", "None", spawn: "MUG_10_5" + Forged)));
+        Describe(1);
+        Describe(2);
+
+        Assert.Equal(2, host.Logged.Count(line => line.Message.Contains("\\nThe wallet holds", StringComparison.Ordinal)));
+        Assert.All(host.Logged, line => Assert.DoesNotContain('\n', line.Message));
+    }
+
     private static string Rows(params string[] rows) => $$"""{ "ServerLevelsData": [ {{string.Join(", ", rows)}} ] }""";
 
-    private static string Row(int levelNo, int moves = 5, string one = "None", string two = "None", string three = "None", int stars = 1, int difficulty = 0) =>
-        $$"""{ "LevelNo": {{levelNo}}, "Moves": {{moves}}, "TargetOne": "{{one}}", "TargetTwo": "{{two}}", "TargetThree": "{{three}}", "SpawningProbability": "", "Stars": {{stars}}, "RewardCoins": 10, "Difficuilty": {{difficulty}} }""";
+    private static string Row(int levelNo, int moves = 5, string one = "None", string two = "None", string three = "None", int stars = 1, int difficulty = 0, string spawn = "") =>
+        $$"""{ "LevelNo": {{levelNo}}, "Moves": {{moves}}, "TargetOne": "{{one}}", "TargetTwo": "{{two}}", "TargetThree": "{{three}}", "SpawningProbability": "{{spawn}}", "Stars": {{stars}}, "RewardCoins": 10, "Difficuilty": {{difficulty}} }""";
 
     private static void Read(string table)
     {

@@ -58,7 +58,7 @@ public sealed class PlaythroughTests
             host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
             Assert.Single(wins);
             Assert.Equal((2, GameScenes.Home), (GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<int>(AnimationManager.PreviousSceneIndexKey)));
-            Assert.Contains("Level 2", ShownTexts());
+            Assert.Equal("2", Scenes.Find<MenuState>()!.levelNoText!.RequireComponent<Label>().Text);
         }
 
         using var again = new GameHost(options => options with { Seed = 1, PrefsStorage = storage });

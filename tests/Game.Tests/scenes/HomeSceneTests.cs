@@ -56,6 +56,49 @@ public sealed class HomeSceneTests : IDisposable
         Assert.Superset(new HashSet<string> { "Spielen", "Zimmer" }, ShownTexts());
     }
 
+    [Theory]
+    [InlineData("language.English", "Time To Next Lives ")]
+    [InlineData("language.German", "Zeit bis zum nächsten Leben ")]
+    [InlineData("language.Spanish", "Tiempo hasta la próxima vida ")]
+    public void ThePlayButtonNamesTheLevelByItsNumberAndTheLivesCountDownAfterTheirOwnWords(string language, string prefix)
+    {
+        GameProgressHandler.SetCurrentLevel(12);
+        LifeController.Instance!.ReduceLives(2);
+        host.TapOn("settings");
+        host.TapOn("settings.language");
+        host.TapOn(language);
+        host.PressBack();
+        Assert.Equal(EState.MAINMENU, State);
+        Assert.Equal("12", Scenes.Find<MenuState>()!.levelNoText!.RequireComponent<Label>().Text);
+
+        host.TapOn("lives");
+        host.StepSeconds(1.5f);
+        Assert.Equal(EState.LIFEHUD, State);
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(prefix) + @"\d\d:\d\d$", Scenes.FindByName("NextLife")!.RequireComponent<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("English", 5, "Level 13,Level 20,Level 24", "")]
+    [InlineData("German", 20, "Level 24", "Level 13,Level 20")]
+    [InlineData("Spanish", 13, "Nivel 20,Nivel 24", "Nivel 13")]
+    public void ALockedBoosterNamesTheLevelItOpensAtBeforeALevelAndInIt(string language, int level, string shown, string hidden)
+    {
+        GlobalData.oldLanguageSelected = language;
+        GameProgressHandler.SetCurrentLevel(level);
+        host.TapOn("home.play");
+        Assert.Equal(EState.MATCHTHREE, State);
+        Assert.Superset(shown.Split(',').ToHashSet(), ShownTexts());
+        Assert.DoesNotContain(ShownTexts(), text => hidden.Split(',').Contains(text));
+
+        // In the level, the power-ups under the board that are still locked do the same.
+        host.TapOn("home.play");
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
+        host.StepSeconds(2);
+        var word = language == "Spanish" ? "Nivel" : "Level";
+        var notes = GlobalConstants.POWERUPUNLOCKLEVELS.ToDictionary(opens => $"{word} {opens}", opens => opens > level);
+        Assert.Equal(notes.Where(note => note.Value).Select(note => note.Key).ToHashSet(), ShownTexts().Where(notes.ContainsKey).ToHashSet());
+    }
+
     [Fact]
     public void TheChooserTicksTheLanguageInUse()
     {
@@ -104,7 +147,7 @@ public sealed class HomeSceneTests : IDisposable
     {
         CurrencyHandler.CreditCoins(25, "game_currency", "test");
         host.Step();
-        Assert.Superset(new HashSet<string> { "5", "525", "0", "300", "Level 1" }, ShownTexts());
+        Assert.Superset(new HashSet<string> { "5", "525", "0", "300", "1" }, ShownTexts());
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void TwoStartsLogAtErrorLevelOnlyFaultsAndTheTracesTheGameKeepsThere()
+    {
+        string[] traces = [Application.PersistentDataPath, "SDK not configured - exiting Calverin SDK init", "PlayFab autoLogin not enabled", "home"];
+        string[] traceBeginnings = ["NESTORA: PERMISSION CALLBACK ", "downloaded data "];
+        var run = host;
+        List<LogLine> logged = [];
+        for (var start = 0; start < 2; start++)
+        {
+            run.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home);
+            run.StepSeconds(30);
+            logged.AddRange(run.Logged);
+            run = bucket.Restart();
+            Scenes.Load(GameScenes.Loading);
+        }
+
+        Assert.All(logged.Where(line => line.Level == LogLevel.Error), line =>
+            Assert.True(traces.Contains(line.Message) || traceBeginnings.Any(line.Message.StartsWith), line.Message));
+    }
+
+    [Fact]
     public void TwoBackPressesEndTheGameEvenIfTheHomeOpensMeanwhile()
     {
         GameSettings.Current.bucketAddress = "Bucket";

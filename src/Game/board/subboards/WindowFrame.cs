@@ -21,10 +21,15 @@ public sealed class WindowFrame : Renderer
             return;
         }
 
-        var middle = Camera.Main.Transform.Position.Y;
-        var band = new Band(holder.activeIndicesData.columnStartIndex, holder.activeIndicesData.columnEndIndex, Row(middle - Reach), Row(middle + Reach));
-        DrawRow(list, board, band, band.Below, middle - Reach, Color.White.WithAlpha(opacity));
-        DrawRow(list, board, band, band.Above, middle + Reach, Color.White.WithAlpha(opacity));
+        var (middle, clip) = (Camera.Main.Transform.Position, list.Clip);
+
+        // A landscape screen shows columns beyond the window's width, which the veil covers; the frame ends with it, as at a portrait screen's edge.
+        var halfWidth = BoardCameraFit.WindowWidth(board.levelData.width) / 2;
+        list.Clip = clip.Intersect(new Rect(middle.X - halfWidth, middle.Y - (2 * Reach), 2 * halfWidth, 4 * Reach).Transformed(list.View));
+        var band = new Band(holder.activeIndicesData.columnStartIndex, holder.activeIndicesData.columnEndIndex, Row(middle.Y - Reach), Row(middle.Y + Reach));
+        DrawRow(list, board, band, band.Below, middle.Y - Reach, Color.White.WithAlpha(opacity));
+        DrawRow(list, board, band, band.Above, middle.Y + Reach, Color.White.WithAlpha(opacity));
+        list.Clip = clip;
     }
 
     private static int Row(float y) => (int)MathF.Floor(y);

@@ -22,9 +22,9 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
     public static IReadOnlyList<ConfigFile> All { get; } =
     [
         new(EFile.DAILYREWARD, "DailyReward/Data.txt", v => ref v.dailyRewardVersion, h => ref h.dailyRewardData, "Category_1", "Category_2", "Category_3"),
-        new(EFile.EVENTS, "Events/Data.txt", v => ref v.timerRewardVersion, h => ref h.timerRewardData, "BasicData", "Events", "Rewards"),
+        new(EFile.EVENTS, "Events/Data.txt", v => ref v.timerRewardVersion, h => ref h.timerRewardData, "BasicData", "Events", "Rewards") { Reader = ChallengeEvents.ReadDataHandler.FindFault },
         new(EFile.IAP, "IAP/Data.txt", v => ref v.iapVersion, h => ref h.iapData,
-            "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData"),
+            "IAPCoinsData", "LivesPurchaseData", "ExtraMovesPurchaseData", "GratificationRewardData") { Reader = IAPReadDataHandler.FindFault },
         new(EFile.LEVELSDATA, "Levels/Data.txt", v => ref v.levelsVersion, h => ref h.levelsData, "ServerLevelsData") { MayHaveNoRows = true },
         new(EFile.SEASONONETASKDATA, "RoomMeta/Primary/SeasonOne/TaskData.txt", v => ref v.seasonOneTaskDataVersion, h => ref h.seasonOneTaskData,
             "KitchenRoomTaskData", "KidsRoomTaskData", "MusicRoomTaskData", "BalconyRoomData") { Reader = RoomReadDataHandler.FindFault<SeasonOneData> },

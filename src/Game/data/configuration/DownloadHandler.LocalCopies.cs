@@ -31,7 +31,7 @@ public sealed partial class DownloadHandler
         string? text = null;
         if (File.Exists(file.LocalPath) && (FileErrors.Of(() => text = File.ReadAllText(file.LocalPath)) ?? file.FindFault(text)) is { } error)
         {
-            Log.Error($"The local copy {file.LocalPath} gives way to the built-in one: {error}");
+            Log.Error($"The local copy {file.LocalPath} gives way to the built-in one: {Log.Escaped(error)}");
             return null;
         }
 

@@ -49,24 +49,34 @@ public sealed partial class DataToMultipleKeysAdapter(BaseDataHandler dataHandle
         });
         if (record is PrimaryMetaData decoration)
         {
-            LoadRooms(decoration, GrowToSeasons(decoration));
+            LoadRooms(decoration, FitToSeasons(decoration));
         }
 
         return record;
     }
 
     /// <summary>
-    /// A save from before a season was added has fewer seasons than the game: the new ones join it unstarted, and a
-    /// save that had finished its last season goes on into the first new one at its next home set-up.
+    /// Fits a save to the game's seasons. One with fewer gains the missing ones unstarted. One written when the game had
+    /// more keeps the seasons the game has: a player who had gone on past them is back in the last one, which they had
+    /// finished, and tasks of the others are no longer replayed.
     /// </summary>
     /// <returns>How many seasons the save held.</returns>
-    public static int GrowToSeasons(PrimaryMetaData decoration)
+    public static int FitToSeasons(PrimaryMetaData decoration)
     {
         var stored = decoration.seasonsData.Length;
         if (stored < GlobalConstants.SEASONS)
         {
             decoration.seasonsData = [.. decoration.seasonsData, .. Enumerable.Range(stored, GlobalConstants.SEASONS - stored).Select(NewSeason)];
             Log.Info($"The save had {stored} seasons; it now has {GlobalConstants.SEASONS}, the new ones not yet started.");
+        }
+        else if (stored > GlobalConstants.SEASONS)
+        {
+            var last = GlobalConstants.SEASONS - 1;
+            decoration.seasonsData = decoration.seasonsData[..GlobalConstants.SEASONS];
+            decoration.currentSeasonIndex = Math.Min(decoration.currentSeasonIndex, last);
+            decoration.numberofSeasonsUnlocked = Math.Min(decoration.numberofSeasonsUnlocked, last);
+            decoration.previousTasks.RemoveAll(entry => SeasonOfTrailEntry(entry) > last);
+            Log.Info($"The save has {stored} seasons; the game has {GlobalConstants.SEASONS}, so the rest are left unread.");
         }
 
         return stored;
@@ -90,6 +100,10 @@ public sealed partial class DataToMultipleKeysAdapter(BaseDataHandler dataHandle
             season.roomsData = [.. rooms];
         }
     }
+
+    /// <summary>An entry is "position$season_room_task"; one that does not read so is left to the check list.</summary>
+    private static int SeasonOfTrailEntry(string entry) =>
+        entry.Split('$') is [_, var task] && int.TryParse(task.Split('_')[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var season) ? season : -1;
 
     private static SeasonData NewSeason(int seasonIndex) =>
         new([.. Enumerable.Range(0, GlobalConstants.ROOMSINSEASONS[seasonIndex]).Select(room => RoomReadDataHandler.TaskCount(seasonIndex, room))]);

@@ -3,24 +3,17 @@ namespace Game;
 /// <summary>Where a room's package lies, and which rooms are its neighbours.</summary>
 public static class GlobalConstantAssetBundle
 {
-    /// <summary>The first season that comes as packages; the ones before it ship built in.</summary>
+    /// <summary>The season that comes as packages; the first one ships built in.</summary>
     public const int DownloadedSeason = 1;
 
-    /// <summary>The packaged seasons from <see cref="DownloadedSeason"/> on, each by room index, named as their pictures are.</summary>
-    public static readonly string[][] DownloadedSeasons =
-    [
-        ["living_room", "bathroom", "study", "bedroom"],
-        ["courtyard", "fitness_room"],
-    ];
-
-    /// <summary>None for a built-in season or one past the last.</summary>
-    public static string[] RoomsOf(int seasonIndex) => DownloadedSeasons.ElementAtOrDefault(seasonIndex - DownloadedSeason) ?? [];
+    /// <summary>By room index, named as their pictures are.</summary>
+    public static readonly string[] DownloadedRooms = ["living_room", "bathroom", "study", "bedroom"];
 
     public static string GetUrl(int seasonIndex, int roomIndex) => Bucket.Address + GetPath(Application.Version, seasonIndex, roomIndex);
 
     public static string GetPath(string appVersion, int seasonIndex, int roomIndex) => Bucket.PathOf(appVersion, $"AssetBundles/{seasonIndex}/{roomIndex}");
 
-    public static bool IsExistsForDownload(int seasonIndex, int roomIndex) => roomIndex >= 0 && roomIndex < RoomsOf(seasonIndex).Length;
+    public static bool IsExistsForDownload(int seasonIndex, int roomIndex) => seasonIndex == DownloadedSeason;
 
     /// <summary>After the last room of the last season comes a season that does not exist.</summary>
     public static (int Season, int Room) GetParamsForNextRoom(int seasonIndex, int roomIndex) =>

@@ -5,6 +5,9 @@ public sealed class RoomDescription
 {
     public const string AssetName = "room.json";
 
+    /// <summary>The most bytes a description may have: the largest authored one has 1.5 KB, so this leaves forty times that.</summary>
+    public const int LargestLength = 64 << 10;
+
     public int roomIndex;
 
     /// <summary>A key of the text table.</summary>
@@ -19,8 +22,32 @@ public sealed class RoomDescription
     /// <summary>Where each task puts its furniture, by task id.</summary>
     public TaskLook[] tasks = [];
 
-    public static Sprite? PictureIn(ContentPackage package) =>
-        Json.FromJson<RoomDescription>(package.LoadText(AssetName)) is { } room ? package.LoadSprite(room.roomImage) : null;
+    public static Sprite? PictureIn(ContentPackage package) => Read(package, out _) is { } room ? package.LoadSprite(room.roomImage) : null;
+
+    /// <summary>The package's description; none, with the fault, when it has none, a longer one than allowed, or a malformed one.</summary>
+    public static RoomDescription? Read(ContentPackage package, out string fault)
+    {
+        if (package.LengthOf(AssetName) is not { } length)
+        {
+            fault = "there is none";
+            return null;
+        }
+
+        if (length > LargestLength)
+        {
+            fault = $"its {length} bytes are more than the {LargestLength} allowed";
+            return null;
+        }
+
+        if (!Json.TryFromJson<RoomDescription>(package.LoadText(AssetName) ?? "", out var description, out var error))
+        {
+            fault = error;
+            return null;
+        }
+
+        fault = "";
+        return description;
+    }
 }
 
 /// <summary>How a task shows in its room: pictures in the room's package, placed on the 720×1280 room picture.</summary>

@@ -27,6 +27,9 @@ public class GameDataHandler : BaseDataHandler
     /// <summary>The cipher cannot open the stored save, so this run plays a new game and stores none of it, here or in the cloud.</summary>
     public bool IsSaveLocked { get; private set; }
 
+    /// <summary>A designer is trying out a level: nothing is stored until the trial ends, which brings the stored progress back.</summary>
+    public bool IsTrial { get; private set; }
+
     public bool IsPlayerProgressExists
     {
         get => Prefs.HasKey(CurrentPlayerProgressVersion);
@@ -50,7 +53,7 @@ public class GameDataHandler : BaseDataHandler
             () => VerifyPlayFabAndLocalData(Continue),
             error =>
             {
-                Log.Error(error);
+                Log.Error(Log.Escaped(error));
                 Continue();
             });
         playFabDataHandler.Connect();
@@ -163,10 +166,28 @@ public class GameDataHandler : BaseDataHandler
         }
     }
 
+    public void BeginTrial() => IsTrial = true;
+
+    public void EndTrial()
+    {
+        if (!IsTrial)
+        {
+            return;
+        }
+
+        IsTrial = false;
+
+        // A locked run has nothing stored to go back to.
+        if (IsLoaded && !IsSaveLocked)
+        {
+            LoadAllDataViaLocal();
+        }
+    }
+
     public override void Save<T>(T? value, string? key = null)
         where T : default
     {
-        if (IsSaveLocked)
+        if (IsSaveLocked || IsTrial)
         {
             return;
         }
@@ -236,7 +257,7 @@ public class GameDataHandler : BaseDataHandler
     {
         List<string> corrections = [];
         ProgressBounds.Fit(GameProgressData.gameData, corrections);
-        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, corrections);
+        ProgressBounds.Fit(GameProgressData.primaryMetaData, GlobalConstants.SEASONS, RoomReadDataHandler.VariantCounts, corrections);
         corrections.ForEach(correction => Log.Error($"The save's {correction}."));
     }
 

@@ -49,6 +49,13 @@ public sealed partial class GameProgressHandler : Component
 
     public static void LoadData() => gameDataHandler.LoadAllDataViaLocal();
 
+    /// <summary>Whether the progress is only being tried out, and will be put back as stored.</summary>
+    public static bool IsTrial => instance && gameDataHandler.IsTrial;
+
+    public static void BeginTrial() => gameDataHandler?.BeginTrial();
+
+    public static void EndTrial() => gameDataHandler?.EndTrial();
+
     public static void SaveDefaultProgress() => gameDataHandler.SaveDefaultProgress();
 
     protected override void Awake()
@@ -68,6 +75,7 @@ public sealed partial class GameProgressHandler : Component
         // Only the loading scene waits for the download chain; any other needs the progress as it wakes.
         if (Scenes.Active.BuildIndex != GameScenes.Loading)
         {
+            RoomReadDataHandler.Instance?.ReadBuiltInCopiesIfNoneRead();
             gameDataHandler.LoadOrCreate(seasonIndex, roomIndex);
         }
     }

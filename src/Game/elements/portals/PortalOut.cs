@@ -21,7 +21,6 @@ public sealed class PortalOut : Component
     private BlockedItem? carried;
     private Action? reserveExit;
     private Action? arrive;
-    private Action? land;
 
     /// <summary>Down the way the tile's gravity pulls.</summary>
     public static Vector3 GetDownDirection(Direction d) => d switch
@@ -55,6 +54,8 @@ public sealed class PortalOut : Component
             Transform.PunchScale(new Vector3(0.15f), 0.25f);
         }
 
+        // It falls on from the exit at once, while its picture slides out of the portal.
+        piece.ItemState = ItemState.FALLING;
         piece.RequireComponent<Collider>().Enabled = true;
         grid.Hold(piece);
         piece.Transform.Position = grid.Transform.Position;
@@ -72,8 +73,8 @@ public sealed class PortalOut : Component
         isTeleporting = false;
         var look = piece.visual.Transform;
         look.LocalPosition = GetUpDirection(grid.currentGridDirection);
-        traveller = piece;
-        look.LocalMoveTo(Vector3.Zero, RiseTime).OnComplete(land ??= Land);
+        look.LocalMoveTo(Vector3.Zero, RiseTime);
+        (traveller, carried) = (null, null);
         if (isInvisible)
         {
             piece.visual.FadeTo(1, 0.05f);
@@ -128,16 +129,6 @@ public sealed class PortalOut : Component
     private void ReserveExit() => grid.IsOccupied = true;
 
     private void Arrive() => TeleportItem(traveller!, carried);
-
-    private void Land()
-    {
-        if (traveller is { ItemState: ItemState.OCCUPIED } piece && piece.grid == grid)
-        {
-            piece.ItemState = ItemState.FALLING;
-        }
-
-        (traveller, carried) = (null, null);
-    }
 
     private static bool IsCarried(ItemType type) => type is not (ItemType.NONE or ItemType.WALL or ItemType.CORNER or ItemType.ITEMSPAWNER or ItemType.EMPTY);
 

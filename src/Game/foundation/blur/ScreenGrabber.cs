@@ -7,6 +7,9 @@ public abstract class ScreenGrabber : Component
 
     [NotCloned] private readonly Dictionary<Camera, CameraCommands> m_Cameras = [];
 
+    /// <summary>The size of the pictures recorded, which a window of another shape makes stale.</summary>
+    [NotCloned] private Vector2 recordedSize;
+
     protected abstract Camera? SourceCamera { get; }
 
     private bool IsAboutToBeDrawn => GetComponent<Renderer>() is { IsActiveAndEnabled: true } || GetComponent<Graphic>() is { IsActiveAndEnabled: true };
@@ -32,6 +35,12 @@ public abstract class ScreenGrabber : Component
 
     protected override void LateUpdate()
     {
+        if (SourceCamera is var source && source && source.PixelRect.Size != recordedSize)
+        {
+            Cleanup();
+            recordedSize = source.PixelRect.Size;
+        }
+
         if (IsAboutToBeDrawn && SourceCamera is var camera && camera && !m_Cameras.ContainsKey(camera))
         {
             camera.Effects.Add(m_Cameras[camera] = Record(camera));

@@ -18,7 +18,7 @@ public static partial class GlobalExtensions
     {
         if (!int.TryParse(text, CultureInfo.InvariantCulture, out var value))
         {
-            Log.Error($"\"{text}\" is not an integer.");
+            Log.Error($"\"{Log.Escaped(text)}\" is not an integer.");
         }
 
         return value;

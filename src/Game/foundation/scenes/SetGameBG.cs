@@ -6,5 +6,16 @@ public sealed class SetGameBG : Component
     /// <summary>For ordinary levels, then for endless ones.</summary>
     public Sprite?[] bg_Images = [];
 
-    protected override void OnEnable() => RequireComponent<SpriteRenderer>().Sprite = bg_Images[MatchThreeState.IsLevelInfinte ? 1 : 0];
+    /// <summary>The same for landscape screens.</summary>
+    public Sprite?[] bg_WideImages = [];
+
+    protected override void OnEnable()
+    {
+        var kind = MatchThreeState.IsLevelInfinte ? 1 : 0;
+        RequireComponent<SpriteRenderer>().Sprite = bg_Images[kind];
+        if (GetComponent<BackdropFit>() is { } fit)
+        {
+            (fit.tall, fit.wide) = (bg_Images[kind], bg_WideImages.ElementAtOrDefault(kind));
+        }
+    }
 }

@@ -35,11 +35,15 @@ public sealed class PanoramaCamera : TouchCamera
 
     private static float? orthoDefaultSize;
 
+    /// <summary>Half the extent of the last fit, for fitting it again to a window of another shape.</summary>
+    private Vector2 fittedExtent;
+
     [NotCloned] private Action<IDecorationTask>? taskZoomOut;
     [NotCloned] private EditModeHandler? editMode;
     [NotCloned] private Action? endDoubleTap;
     [NotCloned] private Action? endZoom;
     [NotCloned] private Action? followSize;
+    [NotCloned] private Action? fitToScreen;
 
     public PanoramaCamera()
     {
@@ -49,7 +53,7 @@ public sealed class PanoramaCamera : TouchCamera
     /// <summary>The size that shows the current room whole; the menus and the episode transition return to it.</summary>
     public static float OrthoDefaultSize
     {
-        get => orthoDefaultSize ??= CameraFit.OrthoSize(StartHalfWidth, StartHalfHeight, Screen.Width / (float)Screen.Height);
+        get => orthoDefaultSize ??= CameraFit.OrthoSizeShowingHeight(StartHalfWidth, StartHalfHeight, Screen.Aspect);
         private set => orthoDefaultSize = value;
     }
 
@@ -62,7 +66,11 @@ public sealed class PanoramaCamera : TouchCamera
     public void CamZoomOut(bool turnOffCamBoundaries) => isCamBoundariesOff = turnOffCamBoundaries;
 
     /// <summary>Fits the default size to a room's extent; the view keeps its size until something applies it.</summary>
-    public void MakeCameraPixelPerfect(float maxWidth, float maxHeight) => OrthoDefaultSize = CameraFit.OrthoSize(maxWidth, maxHeight, Cam.Aspect);
+    public void MakeCameraPixelPerfect(float maxWidth, float maxHeight)
+    {
+        fittedExtent = new Vector2(maxWidth, maxHeight);
+        OrthoDefaultSize = CameraFit.OrthoSizeShowingHeight(maxWidth, maxHeight, Cam.Aspect);
+    }
 
     public void TaskZoomIn(IDecorationTask currentTask)
     {
@@ -86,6 +94,9 @@ public sealed class PanoramaCamera : TouchCamera
         SizeTo(OrthoDefaultSize, doubleTapDuration);
     }
 
+    /// <summary>A room picked in the room selection is shown whole, however the room before it was zoomed.</summary>
+    public void OnRoomPicked(int seasonIndex, int roomIndex) => OnEditBackButtonClicked();
+
     /// <summary>Until the room's introduction has played the camera waits over the episode area, where it begins.</summary>
     public void SetCamFinalPos()
     {
@@ -107,7 +118,7 @@ public sealed class PanoramaCamera : TouchCamera
     protected override void Awake()
     {
         base.Awake();
-        (taskZoomOut, endDoubleTap, endZoom, followSize) = (TaskZoomOut, () => isDoubleTapping = false, () => isZooming = false, ComputeCamBoundaries);
+        (taskZoomOut, endDoubleTap, endZoom, followSize, fitToScreen) = (TaskZoomOut, () => isDoubleTapping = false, () => isZooming = false, ComputeCamBoundaries, FitToScreen);
         MakeCameraPixelPerfect(startExtent.X, startExtent.Y);
         Cam.Transform.Position = StartPosition;
         IsSmoothingEnabled = true;
@@ -120,6 +131,8 @@ public sealed class PanoramaCamera : TouchCamera
         RoomCameraEvents.OnTaskZoomEvent += TaskZoomIn;
         RoomCameraEvents.SetCamDefaultSizeEvent += MakeCameraPixelPerfect;
         RoomCameraEvents.OnFinishButtonClickedEvent += OnEditBackButtonClicked;
+        Screen.Resized += fitToScreen;
+        RoomSelectUI.OnRoomSelectedEvent += OnRoomPicked;
         ListenToEditMode();
     }
 
@@ -129,6 +142,8 @@ public sealed class PanoramaCamera : TouchCamera
         RoomCameraEvents.OnTaskZoomEvent -= TaskZoomIn;
         RoomCameraEvents.SetCamDefaultSizeEvent -= MakeCameraPixelPerfect;
         RoomCameraEvents.OnFinishButtonClickedEvent -= OnEditBackButtonClicked;
+        Screen.Resized -= fitToScreen;
+        RoomSelectUI.OnRoomSelectedEvent -= OnRoomPicked;
         if (editMode)
         {
             editMode.OnEditModeDeactivateEvent -= OnEditBackButtonClicked;
@@ -188,6 +203,23 @@ public sealed class PanoramaCamera : TouchCamera
         {
             UpdateZoomSpringBack(deltaTime);
         }
+    }
+
+    /// <summary>Fits the room again to a window dragged to another shape, keeping the player's zoom about the new fit.</summary>
+    private void FitToScreen()
+    {
+        var before = OrthoDefaultSize;
+        MakeCameraPixelPerfect(fittedExtent.X, fittedExtent.Y);
+        var change = OrthoDefaultSize - before;
+        (camZoomMin, camZoomMax) = (camZoomMin + change, camZoomMax + change);
+
+        // Out at the episode area the transition sets its own size.
+        if (CurrentState != EState.EPISODETRANSITION)
+        {
+            Cam.OrthographicSize += change;
+        }
+
+        ComputeCamBoundaries();
     }
 
     private static void PlayTaskZoomSound() =>

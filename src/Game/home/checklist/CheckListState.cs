@@ -16,6 +16,9 @@ public sealed class CheckListState : BaseState
     private const float RowShift = 145;
     private const float RowShiftTime = 0.25f;
 
+    /// <summary>How long rows that closed a gap take no tap after they land: one aimed at the row that left lands on them.</summary>
+    private const float RelayGrace = 0.35f;
+
     public Animator? giftBox;
     public Image? progressImage;
     public SceneObject? moveParticles;
@@ -41,6 +44,9 @@ public sealed class CheckListState : BaseState
     public int finishedTaskIndexInList = -1;
     public bool flagAllTaskCompleted;
 
+    /// <summary>Over the rows while they close a gap, and a moment after, so that no tap lands on a row that moved under it.</summary>
+    public SceneObject? relayCover;
+
     /// <summary>What the list's value and bar end on once every finished row has played.</summary>
     private int finalFlipValue;
     private int shownFlipValue;
@@ -48,6 +54,8 @@ public sealed class CheckListState : BaseState
     private bool isRoomFinishing;
     private Routine? countUp;
     private Routine? slide;
+    private int movingRows;
+    private double coverUntil;
 
     private static PrimaryMetaData Decoration => GameProgressHandler.GameProgressData.primaryMetaData;
 
@@ -123,6 +131,12 @@ public sealed class CheckListState : BaseState
     {
         finishedTaskIndexInList = index;
         var later = allTasksInList.Skip(index + 1).Where(row => row).ToList();
+        if (later.Count > 0)
+        {
+            movingRows++;
+            relayCover?.SetActive(true);
+        }
+
         foreach (var (position, row) in later.Index())
         {
             var details = row.currentTaskUI.detailsParent ?? row.previousTaskUI.detailsParent;
@@ -136,6 +150,8 @@ public sealed class CheckListState : BaseState
 
     public void OnListSettled()
     {
+        movingRows = Math.Max(movingRows - 1, 0);
+        coverUntil = Time.Game + RelayGrace;
         if (allTasksInList.ElementAtOrDefault(finishedTaskIndexInList) is { } finished && finished)
         {
             finished.SceneObject.SetActive(false);
@@ -182,8 +198,18 @@ public sealed class CheckListState : BaseState
         CheckListTaskUIDetails.SlideProgressValueAnim += SlideProgressValue;
         HandleUIGroup(0);
         CheckListTaskUIDetails.OnTaskButtonClickEvent += OnClickTaskButton;
+        (movingRows, coverUntil) = (0, 0);
+        relayCover?.SetActive(false);
         BuildList();
         timerLabel?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (relayCover && relayCover!.ActiveSelf && movingRows == 0 && Time.Game >= coverUntil)
+        {
+            relayCover.SetActive(false);
+        }
     }
 
     protected override void OnDisable()
@@ -225,9 +251,14 @@ public sealed class CheckListState : BaseState
         var season = Decoration.CurrentSeasonData;
         var header = season.seasonCompleted ? handler?.CurrentSeason?.rooms.ElementAtOrDefault(SeasonsHandler.CurrentRoomIndex)
             : handler && handler!.IsLastUnlockedRoomAvailable ? handler.LastUnlockedRoom : null;
+        var (headerSeason, headerRoom) = season.seasonCompleted
+            ? (Decoration.currentSeasonIndex, SeasonsHandler.CurrentRoomIndex)
+            : (Decoration.numberofSeasonsUnlocked, Decoration.CurrentActiveTaskSeasonData.numberOfUnlockedRooms);
         if (header)
         {
-            defaultRoomImg?.Sprite = header!.roomImage;
+            // The room as the player has decorated it so far; its bare picture only where no picture of it can be drawn.
+            var picture = defaultRoomImg && RoomPictures.Instance is { } pictures ? pictures.Of(headerSeason, headerRoom, defaultRoomImg!.RectTransform.Size) : null;
+            defaultRoomImg?.Sprite = picture ?? header!.roomImage;
             nameOfRoom?.Text = Localization.Get(header.roomName);
             ClearRows();
             comingSoonToDoObject?.SetActive(season.seasonCompleted);
@@ -400,7 +431,19 @@ public sealed class CheckListState : BaseState
     {
         var before = CurrentTaskIndex - slidesLeft;
         ShowProgress(Count(before), Fill(before, TotalTaskNumber));
-        yield return Wait.Seconds(1);
+
+        // The row says when: after a second, or at once when the player taps it.
+        if (dollor.GetComponentInParent<CheckListTaskUIDetails>() is not { } row)
+        {
+            yield return Wait.Seconds(CheckListTaskUIDetails.FlightDelay);
+        }
+        else
+        {
+            while (row && Time.Game < row.FlightAt)
+            {
+                yield return Wait.Frame;
+            }
+        }
         dollor.SceneObject.SetActive(false);
         flipText.SceneObject.SetActive(false);
         if (!progressText)

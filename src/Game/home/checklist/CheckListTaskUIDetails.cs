@@ -7,6 +7,9 @@ public sealed class CheckListTaskUIDetails : Component
 {
     /// <summary>How long a finished row waits before it swipes out.</summary>
     public const float SwipeDelay = 3;
+
+    /// <summary>How long a finished row's value waits before it flies off.</summary>
+    public const float FlightDelay = 1;
     private const float NoClipLength = 0.5f;
 
     public PreviousTaskUIDetails previousTaskUI = new();
@@ -19,6 +22,9 @@ public sealed class CheckListTaskUIDetails : Component
 
     /// <summary>True for a current row, false for a finished one.</summary>
     public bool targetStatus;
+
+    [NotCloned] private double swipeAt;
+    [NotCloned] private bool isSwiping;
 
     /// <summary>A finished row's value starts its flight: the dollar icon, the value's text, the value.</summary>
     public static event Action<Transform, Transform, int>? OnFlipValueAnim;
@@ -33,6 +39,10 @@ public sealed class CheckListTaskUIDetails : Component
     /// <summary>Starts a task from its row: the offer position, where the stars land, the row's button and its "-N" label.</summary>
     public static Action<int, Transform?, Button?, Label?> StartTask { get; set; } = Start;
 
+    /// <summary>When a finished row's value flies off: a second after the row is filled, or at once when it is tapped.</summary>
+    [field: NotCloned]
+    public double FlightAt { get; private set; }
+
     public void SetDetails(Task task, bool isPreviousTask, int indexInScrollList, int index)
     {
         animator = GetComponent<Animator>();
@@ -41,13 +51,15 @@ public sealed class CheckListTaskUIDetails : Component
         {
             previousTaskUI.detailsParent?.SetActive(true);
             Describe(previousTaskUI, task);
+            FlightAt = Time.Game + FlightDelay;
+            swipeAt = Time.Game + SwipeDelay;
             if (OnFlipValueAnim is { } flight && previousTaskUI.dollorImage && previousTaskUI.flipValueText)
             {
                 flight(previousTaskUI.dollorImage!.Transform, previousTaskUI.flipValueText!.Transform, task.FlipValue);
             }
 
             targetStatus = false;
-            Game.Timer.Schedule(this, SwipeDelay, ShowTaskSwipeAnimation);
+            StartRoutine(SwipeWhenDue());
         }
         else
         {
@@ -68,8 +80,36 @@ public sealed class CheckListTaskUIDetails : Component
         }
     }
 
+    /// <summary>
+    /// A tap on a finished row: its value flies off now rather than waiting, and a tap once it has flown sends the row
+    /// out. The row dips and clicks under each tap, as a button does, so none goes unheeded while its completion plays.
+    /// </summary>
+    public void Collect()
+    {
+        if (targetStatus || isSwiping)
+        {
+            return;
+        }
+
+        if (Time.Game < FlightAt)
+        {
+            FlightAt = Time.Game;
+            swipeAt = Math.Min(swipeAt, FlightAt + SwipeDelay - FlightDelay);
+        }
+        else
+        {
+            swipeAt = Time.Game;
+        }
+    }
+
     public void ShowTaskSwipeAnimation()
     {
+        if (isSwiping)
+        {
+            return;
+        }
+
+        isSwiping = true;
         if (animator)
         {
             animator!.Enabled = true;
@@ -123,7 +163,7 @@ public sealed class CheckListTaskUIDetails : Component
     private static void Describe(BaseTaskUIDetails holder, Task task)
     {
         holder.taskImage?.Sprite = task.taskIcon;
-        holder.taskDetail?.Text = task.Details?.taskName ?? "";
+        holder.taskDetail?.Text = Localization.TaskName(task.Details?.taskName ?? "");
         holder.flipValueText?.Text = task.FlipValue.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -145,6 +185,16 @@ public sealed class CheckListTaskUIDetails : Component
                 OnTaskButtonClickEvent?.Invoke();
             };
         }
+    }
+
+    private IEnumerator<Wait> SwipeWhenDue()
+    {
+        while (Time.Game < swipeAt)
+        {
+            yield return Wait.Frame;
+        }
+
+        ShowTaskSwipeAnimation();
     }
 
     private IEnumerator<Wait> AfterSwipe()

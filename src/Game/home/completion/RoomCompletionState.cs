@@ -30,6 +30,9 @@ public sealed class RoomCompletionState : BaseState
 
     private Tween sweep;
 
+    /// <summary>The player has taken hold of the slider: the sweep makes way and the reward follows at once.</summary>
+    private bool isTakenOver;
+
     private static PrimaryMetaData Decoration => GameProgressHandler.GameProgressData.primaryMetaData;
 
     private static Room? CurrentRoom => SeasonsHandler.Instance ? SeasonsHandler.Instance.CurrentSeason?.rooms.ElementAtOrDefault(SeasonsHandler.CurrentRoomIndex) : null;
@@ -71,6 +74,7 @@ public sealed class RoomCompletionState : BaseState
         }
 
         sweep.Kill();
+        isTakenOver = false;
         oldNewSlider?.Value = 0;
         OnSliderValueChanged(0);
         roomSliderGroup?.SetActive(false);
@@ -82,6 +86,11 @@ public sealed class RoomCompletionState : BaseState
 
     public void OnSliderValueChanged(float value)
     {
+        if (oldNewSlider is { IsPressed: true } && !isTakenOver)
+        {
+            TakeOver();
+        }
+
         value = Math.Clamp(value, 0, 1);
         defaultPosition.X = DividerX(bounds, value);
         if (roomSliderGroup)
@@ -170,6 +179,17 @@ public sealed class RoomCompletionState : BaseState
         ShareScreenshot.OnPostRenderAction -= ShowReveal;
     }
 
+    /// <summary>A sweep that went on would pull the slider from under the player's finger.</summary>
+    private void TakeOver()
+    {
+        isTakenOver = true;
+        if (sweep.IsActive)
+        {
+            sweep.Kill();
+            ShowReward();
+        }
+    }
+
     private void HideReveal() => roomReveal?.SetActive(false);
 
     private void ShowReveal() => roomReveal?.SetActive(true);
@@ -185,7 +205,11 @@ public sealed class RoomCompletionState : BaseState
         roomSliderGroup?.SetActive(true);
         roomRewardCanvasGroupUI?.SceneObject.SetActive(true);
         yield return Wait.Seconds(fadeTime);
-        if (oldNewSlider)
+        if (isTakenOver)
+        {
+            ShowReward();
+        }
+        else if (oldNewSlider)
         {
             sweep = Tweens.Sequence(this)
                 .Append(oldNewSlider!.ValueTo(1, sliderTime))

@@ -76,6 +76,23 @@ public sealed class EditModeHandler : Component
         }
     }
 
+    /// <summary>
+    /// The end of a long press's load: the menu, which stayed on screen meanwhile, becomes current again and opens edit
+    /// mode as its edit button does. Nothing happens once another screen has taken over.
+    /// </summary>
+    public void FinishLoading()
+    {
+        var machine = StateMachineHandler.Instance;
+        if (machine.currentState != EState.GOINGTOEDITMODE || machine.IsInTransition)
+        {
+            return;
+        }
+
+        machine.currentState = EState.MAINMENU;
+        OnEditModeActivate();
+        machine.ChangeState(EState.EDITMODE, true, true, true, 0);
+    }
+
     /// <summary>The variant panel's confirm in edit mode: an owned variant is only chosen, another is paid for first.</summary>
     public void OnItemPurchase(int index)
     {
@@ -120,12 +137,24 @@ public sealed class EditModeHandler : Component
     {
         editBackButton?.Clicked += OnEditModeDeactivate;
         EditModeState.OnEditModeEscapeEvent += OnEditModeDeactivate;
+        StateMachineHandler.Instance.OnStateChangeStarted += GiveBackTheMenu;
     }
 
     protected override void OnDisable()
     {
         editBackButton?.Clicked -= OnEditModeDeactivate;
         EditModeState.OnEditModeEscapeEvent -= OnEditModeDeactivate;
+        StateMachineHandler.Instance.OnStateChangeStarted -= GiveBackTheMenu;
+    }
+
+    // Another screen that opens while a long press loads leaves the menu, which was on screen all along: a way back
+    // from it then leads to the menu, not to the loading phase that has no panel.
+    private static void GiveBackTheMenu(EState current, EState going)
+    {
+        if (current == EState.GOINGTOEDITMODE)
+        {
+            StateMachineHandler.Instance.currentState = EState.MAINMENU;
+        }
     }
 
     protected override void Update()

@@ -17,6 +17,12 @@ public static class PictureOutline
 
     private const string BakedFile = "outlines.json";
 
+    /// <summary>The most bytes of a baked file: the largest that ships has 6 KB, for a room of twenty pictures.</summary>
+    private const int LargestBakedLength = 64 << 10;
+
+    /// <summary>The most points of a baked outline: the largest that ships has 60.</summary>
+    private const int LargestBakedPoints = 512;
+
     private static readonly ConditionalWeakTable<Sprite, Vector2[]> Outlines = [];
     private static readonly Dictionary<string, Dictionary<string, object?>?> Baked = [];
 
@@ -59,29 +65,48 @@ public static class PictureOutline
 
         if (!Baked.TryGetValue(folder, out var table))
         {
-            var path = Path.Combine(folder, BakedFile);
-            Baked[folder] = table = File.Exists(path) ? Json.Parse(File.ReadAllText(path)) as Dictionary<string, object?> : null;
+            Baked[folder] = table = ReadBaked(Path.Combine(folder, BakedFile));
         }
 
-        if (table?.GetValueOrDefault(Path.GetFileNameWithoutExtension(file)) is not List<object?> { Count: >= 3 } points)
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (table?.GetValueOrDefault(name) is not List<object?> { Count: >= 3 } points)
         {
             return null;
         }
 
-        // The baked points are from the picture's centre.
+        // The baked points are from the picture's centre, and a package may say anything: each must lie on the picture.
+        var half = sprite.Region.Size / 2;
         var centre = (new Vector2(0.5f) - sprite.Pivot) * sprite.Region.Size;
         var outline = new Vector2[points.Count];
         for (var i = 0; i < points.Count; i++)
         {
-            if (points[i] is not List<object?> { Count: 2 } xy)
+            if (points.Count > LargestBakedPoints || points[i] is not List<object?> { Count: 2 } xy || Number(xy[0]) is not { } x || Number(xy[1]) is not { } y
+                || !(Math.Abs(x) <= half.X && Math.Abs(y) <= half.Y))
             {
+                Log.Error($"The baked outline of {name} is not used: it needs 3 to {LargestBakedPoints} points, each a pair of numbers on its {sprite.Region.Size.X}×{sprite.Region.Size.Y} picture.");
                 return null;
             }
 
-            outline[i] = (new Vector2(Number(xy[0]), Number(xy[1])) + centre) / sprite.PixelsPerUnit;
+            outline[i] = (new Vector2(x, y) + centre) / sprite.PixelsPerUnit;
         }
 
         return outline;
+    }
+
+    private static Dictionary<string, object?>? ReadBaked(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        if (new FileInfo(path).Length > LargestBakedLength)
+        {
+            Log.Error($"{path} is not used: it is larger than the {LargestBakedLength} bytes allowed.");
+            return null;
+        }
+
+        return Json.Parse(File.ReadAllText(path)) as Dictionary<string, object?>;
     }
 
     private static Vector2[] Frame(Sprite sprite)
@@ -90,11 +115,12 @@ public static class PictureOutline
         return [low, new(high.X, low.Y), high, new(low.X, high.Y)];
     }
 
-    private static float Number(object? value) => value switch
+    /// <summary>None for what is no number, or too large for a picture's point.</summary>
+    private static float? Number(object? value) => value switch
     {
-        double number => (float)number,
-        long number => number,
-        _ => 0,
+        double number when float.IsFinite((float)number) => (float)number,
+        long number when number is >= -Texture.LargestSide and <= Texture.LargestSide => number,
+        _ => null,
     };
 
     /// <summary>The convex hull, anticlockwise, by the monotone chain.</summary>

@@ -75,9 +75,13 @@ public sealed class Room : Component
         }
     }
 
+    /// <summary>
+    /// Shows the tasks this room has on offer. Its own record decides, not the record's current room: a room is woken
+    /// before it becomes the current one, and another season's room may be current.
+    /// </summary>
     public void ActivateCurrentTask()
     {
-        var current = CurrentRoomData;
+        var current = ThisRoomData;
         if (current.allTaskCompleted)
         {
             return;

@@ -14,9 +14,17 @@ public static class RoomBuilder
     /// <summary>How long before a bought piece appears, so that the variant panel has gone first.</summary>
     public const float DelayToAnimation = 0.35f;
 
+    private const string FurnitureName = "Furniture";
+
+    /// <summary>
+    /// The highest a task's star stands, in pixels of the room picture from its top: the star bobs up to about 120 pixels
+    /// above its point, and the wallet bar covers the top 130 of the room as the home shows it.
+    /// </summary>
+    public const float HighestStarPoint = 250;
+
     private static readonly AnimationClip Arrive = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
-        .Scale("Furniture", (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
-        .Alpha("Furniture", (0, 0), (0.2f, 1));
+        .Scale(FurnitureName, (0, 0.2f), (0.35f, 1.12f), (0.5f, 0.95f), (0.7f, 1))
+        .Alpha(FurnitureName, (0, 0), (0.2f, 1));
 
     private static readonly AnimationClip Sweep = new AnimationClip(TaskAnimator.ShowTrigger, 0.7f)
         .Scale("Before", (0, 1), (0.25f, 1.08f), (0.7f, 0.4f))
@@ -28,6 +36,12 @@ public static class RoomBuilder
 
     private static readonly AnimatorController Arriving = new AnimatorController().On(TaskAnimator.ShowTrigger, Arrive).On(TaskAnimator.DirtyHideTrigger, Worn);
     private static readonly AnimatorController Sweeping = new AnimatorController().On(TaskAnimator.ShowTrigger, Sweep);
+
+    /// <summary>The outline of the furniture a task puts in place; it follows the variant shown.</summary>
+    public static PolygonCollider? OutlineOf(Task task) => task.Transform.Find(FurnitureName)?.GetComponent<PolygonCollider>();
+
+    /// <summary>Where a task's star floats: over its piece, but low enough for the wallet bar to leave it in view.</summary>
+    public static Vector3 StarPoint(float x, float y) => ToWorld(x, MathF.Max(y, HighestStarPoint));
 
     /// <summary>The world position of a point of the room picture.</summary>
     public static Vector3 ToWorld(float x, float y) => new((x - 360) / PixelsPerUnit, (640 - y) / PixelsPerUnit, 0);
@@ -55,7 +69,7 @@ public static class RoomBuilder
         {
             room.roomName = description.roomName;
             room.roomIndex = description.roomIndex;
-            // The completion draws it as the room before: the bare picture, where a package also names its card here.
+            // The completion draws it as the room before: the bare picture, where a package cached by an older build names its card here.
             room.roomImage = pictures(description.background) ?? pictures(description.roomImage);
             room.bounds = new Vector2(HalfWidth, HalfHeight);
             room.tasks = tasks;
@@ -67,7 +81,9 @@ public static class RoomBuilder
         var taskObject = new SceneObject("Task " + look.taskId, room);
         taskObject.Transform.LocalPosition = ToWorld(look.x, look.y);
         var before = Picture(taskObject, "Before", pictures(look.before), look.order);
-        var furniture = Picture(taskObject, "Furniture", null, look.order + 1);
+        var furniture = Picture(taskObject, FurnitureName, null, look.order + 1);
+        var starPoint = new SceneObject("Star Point", taskObject.Transform).Transform;
+        starPoint.LocalPosition = StarPoint(look.x, look.y) - taskObject.Transform.LocalPosition;
         if (!look.cleaning)
         {
             FurnitureEffects.Wear(furniture);
@@ -78,10 +94,11 @@ public static class RoomBuilder
             task.taskId = look.taskId;
             task.taskPosition = ZoomTarget(taskObject.Transform.LocalPosition);
             task.zoomThreshold = TaskZoomThreshold;
-            task.particlePosTransform = taskObject.Transform;
+            task.particlePosTransform = starPoint;
             task.HasDirtyAnimation = look.before.Length > 0 && !look.cleaning;
             task.taskIcon = pictures(look.variants.FirstOrDefault() ?? look.before);
         });
+        taskObject.AddComponent<TaskZoomTargetFit>(fit => fit.task = task);
         var sprites = Array.ConvertAll<string, Sprite?>(look.variants, name => pictures(name));
         if (look.cleaning)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PrimaryMeta;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace PrimaryMeta;
 /// </summary>
 public sealed class SeasonsHandler : Component
 {
+    /// <summary>What each package says of its room, once read: a package asked for again installs at once.</summary>
+    private static readonly ConditionalWeakTable<ContentPackage, RoomDescription> Described = [];
+
     private static Host? run;
     private static bool firstLaunch = true;
     private static int lastFetched = -1;
@@ -144,11 +149,7 @@ public sealed class SeasonsHandler : Component
             seasonIndex = roomParams.Season,
             roomIndex = roomParams.Room,
             onDownloadStarted = onDownloadStarted,
-            onDownloadFinished = package =>
-            {
-                OnDownloadFinished(package, roomParams.Season, roomParams.Room);
-                onSuccess?.Invoke();
-            },
+            onDownloadFinished = package => Install(package, roomParams.Season, roomParams.Room, onSuccess),
             onDownloadFailed = onFailure,
         });
 
@@ -159,11 +160,7 @@ public sealed class SeasonsHandler : Component
             seasonIndex = room.Season,
             roomIndex = room.Room,
             onDownloadStarted = ShowProgress,
-            onDownloadFinished = package =>
-            {
-                OnDownloadFinished(package, room.Season, room.Room);
-                onSuccess?.Invoke(package);
-            },
+            onDownloadFinished = package => Install(package, room.Season, room.Room, () => onSuccess?.Invoke(package)),
             onDownloadFailed = onFailure,
         });
 
@@ -172,7 +169,7 @@ public sealed class SeasonsHandler : Component
         var next = GlobalConstantAssetBundle.GetParamsForNextRoom(seasonIndex, roomIndex);
         if (GlobalConstantAssetBundle.IsExistsForDownload(next.Season, next.Room))
         {
-            DownloadRoom(next, null, null, null);
+            DownloadRoom(next, null, null, error => LogFetchAhead(next, error));
         }
     }
 
@@ -181,21 +178,64 @@ public sealed class SeasonsHandler : Component
         var previous = GlobalConstantAssetBundle.GetParamsForPreviousRoom(seasonIndex, roomIndex);
         if (previous.Season > 0)
         {
-            DownloadRoom(previous, null, null, null);
+            DownloadRoom(previous, null, null, error => LogFetchAhead(previous, error));
         }
     }
 
     /// <summary>Installs the package's room, hidden, where its own room index says; a room is installed once.</summary>
-    public void OnDownloadFinished(ContentPackage package, int seasonIndex, int roomIndex)
+    public void OnDownloadFinished(ContentPackage package, int seasonIndex, int roomIndex) => Install(package, seasonIndex, roomIndex, null);
+
+    public void ShowProgress(WebRequest? request, bool isLoadedFromCache) => progressPopup.ShowProgresss(request, isLoadedFromCache);
+
+    /// <summary>
+    /// The description is read off the frame the first time, since a package may hold anything up to its limit; the
+    /// room is installed, and <paramref name="onInstalled"/> called, back on the main thread.
+    /// </summary>
+    private void Install(ContentPackage package, int seasonIndex, int roomIndex, Action? onInstalled)
+    {
+        if (Described.TryGetValue(package, out var known))
+        {
+            Place(package, known, seasonIndex, roomIndex);
+            onInstalled?.Invoke();
+            return;
+        }
+
+        OffTheFrame.Run(
+            () => (Description: RoomDescription.Read(package, out var fault), Fault: fault),
+            read =>
+            {
+                // The home scene may have ended meanwhile.
+                if (!this)
+                {
+                    return;
+                }
+
+                if (read.Description is { } description)
+                {
+                    Described.AddOrUpdate(package, description);
+                    Place(package, description, seasonIndex, roomIndex);
+                }
+                else
+                {
+                    Log.Error($"The package of room {seasonIndex},{roomIndex} has no usable {RoomDescription.AssetName}: {Log.Escaped(read.Fault)}");
+                }
+
+                onInstalled?.Invoke();
+            });
+    }
+
+    private void Place(ContentPackage package, RoomDescription description, int seasonIndex, int roomIndex)
     {
         if (seasonIndex < 0 || seasonIndex >= seasons.Length)
         {
             return;
         }
 
-        if (Json.FromJson<RoomDescription>(package.LoadText(RoomDescription.AssetName)) is not { } description || description.roomIndex < 0)
+        // The index sizes the season's lists, so it must be one of the season's own rooms.
+        var rooms = Decoration.seasonsData.ElementAtOrDefault(seasonIndex)?.roomsData.Length ?? 0;
+        if (description.roomIndex < 0 || description.roomIndex >= rooms)
         {
-            Log.Error($"The package of room {seasonIndex},{roomIndex} has no usable {RoomDescription.AssetName}.");
+            Log.Error($"The package of room {seasonIndex},{roomIndex} is refused: its roomIndex {description.roomIndex} is none of the season's {rooms} rooms.");
             return;
         }
 
@@ -218,8 +258,6 @@ public sealed class SeasonsHandler : Component
         season.roomTemplates[index] = description;
         season.rooms[index] = room;
     }
-
-    public void ShowProgress(WebRequest? request, bool isLoadedFromCache) => progressPopup.ShowProgresss(request, isLoadedFromCache);
 
     public void OnDownloadFailed(string error)
     {
@@ -355,6 +393,9 @@ public sealed class SeasonsHandler : Component
 
         GameProgressHandler.OnTaskAddedEvent -= OnTaskAdded;
     }
+
+    private static void LogFetchAhead((int Season, int Room) room, string error) =>
+        Log.Warning($"The room {room.Season},{room.Room} fetched ahead is not to be had: {Log.Escaped(error)}");
 
     // A new host is a new run of the program, and these belong to the run.
     private static void StartOfRun()

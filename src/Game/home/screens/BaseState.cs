@@ -113,6 +113,14 @@ public class BaseState : Component
     /// <summary>Plays the hide animation while the state machine stays on this panel; a later hide then completes at once.</summary>
     public virtual void ForceHidePanel(bool hideWithAnimation)
     {
+        // A panel that hides through its own tween plays that one: left on screen, a confirmed choice could be made twice.
+        if (hideWithAnimation && isTweenOn && transition && PopupStatus != PopupStatus.Hidden)
+        {
+            PopupStatus = PopupStatus.Hiding;
+            transition.Hide(OnForceHidden);
+            return;
+        }
+
         if (!(hasHideTrigger && hideWithAnimation && animator))
         {
             return;

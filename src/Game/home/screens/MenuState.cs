@@ -17,6 +17,7 @@ public sealed class MenuState : BaseState
     private const int TimerIconLayer = 2;
 
     public Button? buttonPlay;
+    public Button? buttonCheckList;
 
     /// <summary>The level number over the Play button.</summary>
     public SceneObject? levelNoBadge;
@@ -40,6 +41,9 @@ public sealed class MenuState : BaseState
 
     private bool isAwake;
 
+    /// <summary>The popup the menu was last hidden for while its star was up, if it was; the star comes back with the menu.</summary>
+    private EState starLeftForPopup = EState.NONE;
+
     /// <summary>Where the current task sits in the room, for the marker that points at it; none until the room has tasks.</summary>
     public static Func<Vector3?>? CurrentTaskPosition { get; set; }
 
@@ -55,6 +59,8 @@ public sealed class MenuState : BaseState
         EditModeHandler.Instance?.OnEditModeActivate();
         Screens.Open(EState.EDITMODE);
     }
+
+    public void OpenCheckList() => Screens.Open(EState.CHECKLISTSTATE);
 
     public void OpenFeedBackSurvey() => Links.Open(surveyLinkUrl);
 
@@ -117,6 +123,7 @@ public sealed class MenuState : BaseState
         }
 
         buttonPlay?.Clicked += Play;
+        buttonCheckList?.Clicked += OpenCheckList;
         editButton?.Clicked += OnClickEdit;
         buttonFeedbackSurvey?.Clicked += OpenFeedBackSurvey;
         if (EditModeHandler.Instance is { } editing)
@@ -139,9 +146,20 @@ public sealed class MenuState : BaseState
         }
 
         ShowLevel();
+        var machine = StateMachineHandler.Instance;
+        var isBackFromPopup = starLeftForPopup != EState.NONE && machine && machine.previousState == starLeftForPopup;
+        starLeftForPopup = EState.NONE;
         if (!GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.allTaskCompleted)
         {
-            Timer.Schedule(this, TaskStarDelay, PointAtCurrentTask);
+            // A popup closed over the menu leaves the star where the player saw it a moment ago, not a second later.
+            if (isBackFromPopup)
+            {
+                PointAtCurrentTask();
+            }
+            else
+            {
+                Timer.Schedule(this, TaskStarDelay, PointAtCurrentTask);
+            }
         }
 
         if (isTimerEventJustStarted && animator)
@@ -160,7 +178,18 @@ public sealed class MenuState : BaseState
         base.HidePanel(hideWithAnimation);
         if (TaskStarHandler.Instance is { } marker && marker && marker.star)
         {
+            var machine = StateMachineHandler.Instance;
+            starLeftForPopup = machine && machine.GetStateObjectAcoordingToEnum(machine.GoingState) is { isPopup: true } ? machine.GoingState : EState.NONE;
             Destroy(marker.star!);
+        }
+    }
+
+    /// <summary>A screen that opens while a long press is loading edit mode ends the load: the menu is usable when it comes back.</summary>
+    protected override void OnStateChangeStarted(EState current, EState going)
+    {
+        if (current == EState.GOINGTOEDITMODE)
+        {
+            DeactivateFrontImage();
         }
     }
 
@@ -168,6 +197,7 @@ public sealed class MenuState : BaseState
     {
         base.OnDestroy();
         buttonPlay?.RemoveAllListeners();
+        buttonCheckList?.RemoveAllListeners();
         editButton?.RemoveAllListeners();
         buttonFeedbackSurvey?.RemoveAllListeners();
         CurrencyHandler.UnRegisterOnPlayerFlipValueChangeEvent(ShowPlayerFlipValue);
@@ -245,7 +275,7 @@ public sealed class MenuState : BaseState
         var experiment = crm.GetResource(EndlessResource, "experiment_name", "exp_infinite_levels");
         var variant = crm.GetResource(EndlessResource, "variant_name", "var_infinite_levels_on");
         var running = crm.GetResource(ExperimentsResource, experiment, "FALSE");
-        Log.Error("experimentName:: " + experiment + " variantName:: " + variant + " isRunning::" + running);
+        Log.Error("experimentName:: " + Log.Escaped(experiment) + " variantName:: " + Log.Escaped(variant) + " isRunning::" + Log.Escaped(running));
         if (running == "TRUE")
         {
             AWS.AnalyticsManager.RaiseExperimentJoined(experiment, variant);

@@ -115,7 +115,7 @@ public sealed class MenuStatesHandler : Component
         {
             statesToBeChecked.Clear();
             var decoration = Progress.primaryMetaData;
-            if (!(decoration.currentSeasonIndex == GlobalConstants.SEASONS - 1 && decoration.CurrentRoomIndex == GlobalConstants.ROOMSINSEASONS[^1] - 1))
+            if (!(decoration.currentSeasonIndex == 1 && decoration.CurrentRoomIndex == GlobalConstants.ROOMSINSEASONS[1] - 1))
             {
                 AddState(EState.EPISODETRANSITION, 0.7f);
             }
@@ -171,9 +171,14 @@ public sealed class MenuStatesHandler : Component
     {
         isCheckingNextState = false;
         var collection = Progress.secondaryMetaData;
+        var level = GameProgressHandler.CurrentLevel;
+
+        // The flag matters only at the teaser's level, and reading it before the teaser has stored it is logged.
+        var isSkyVillaShown = level == ButtonController.TeaserLevel && LocalDataHandler.Api.Load<bool>(SkyVillaShownKey);
+
         // Only the collection button plays the moment, and only while its menu is up; on any other screen the chain goes
         // on, and the moment comes at the next return to the menu.
-        if (IsOnBoarding(GameProgressHandler.CurrentLevel, LocalDataHandler.Api.Load<bool>(SkyVillaShownKey), collection?.onboardingProgress ?? OnboardingID.None)
+        if (IsOnBoarding(level, isSkyVillaShown, collection?.onboardingProgress ?? OnboardingID.None)
             && CheckOnboarding is { } onboarding)
         {
             onboarding();

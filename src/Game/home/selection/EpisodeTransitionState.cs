@@ -91,6 +91,25 @@ public sealed class EpisodeTransitionState : BaseState
 
     private static float Aspect => Screen.Height > 0 ? (float)Screen.Width / Screen.Height : 9f / 16;
 
+    /// <summary>
+    /// The panel stays on only under the room's introduction, which brings it back before it is left. The main menu
+    /// never stands in the episode area, so a panel still held on when the menu is asked for goes back to the rooms:
+    /// animated when it is the screen being left, at once when another screen has covered it.
+    /// </summary>
+    protected override void OnStateChangeStarted(EState current, EState going)
+    {
+        if (going != EState.MAINMENU || !isForceOn)
+        {
+            return;
+        }
+
+        isForceOn = false;
+        if (current != state && PopupStatus != PopupStatus.Hidden)
+        {
+            BackToRooms();
+        }
+    }
+
     private void OnStateShown()
     {
         isForceOn = true;
@@ -109,6 +128,19 @@ public sealed class EpisodeTransitionState : BaseState
     }
 
     private void OnStateHidden() => RoomCameraEvents.EpisodeCamZoomOut(false);
+
+    private void BackToRooms()
+    {
+        if (roomsCamera is { } camera && camera)
+        {
+            camera.KillTweens();
+            camera.Transform.KillTweens();
+            camera.Transform.Position = camera.Transform.Position with { X = 0 };
+            camera.OrthographicSize = PanoramaCamera.OrthoDefaultSize;
+        }
+
+        HidePanel(false);
+    }
 
     private void OnRoomIntroNarrativeStarted(NarrativeType type)
     {

@@ -10,6 +10,9 @@ public sealed class RoomSelectUI : Component
     /// <summary>Shown on a finished room; its first label shows the room's final flip value.</summary>
     public SceneObject? flipValueStamp;
 
+    /// <summary>The card's picture of the room; once the room is finished, the room as the player decorated it.</summary>
+    public Image? roomPicture;
+
     /// <summary>A room button activated its room.</summary>
     public static event Action<int, int>? OnRoomSelectedEvent;
 
@@ -32,6 +35,7 @@ public sealed class RoomSelectUI : Component
         if (IsFinished(s, r, numberOfSeasonsUnlocked, numberOfUnlockedRooms))
         {
             Stamp(s, r);
+            ShowDecorated(s, r);
         }
 
         SetGlow(s == numberOfSeasonsUnlocked && r == numberOfUnlockedRooms);
@@ -127,6 +131,15 @@ public sealed class RoomSelectUI : Component
         if (flipValueStamp.GetComponentInChildren<Label>() is { } label)
         {
             label.Text = "$" + FinalFlipValue(seasonIndex, roomIndex).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A room whose pieces are not in the scene keeps the card's own art.</summary>
+    private void ShowDecorated(int seasonIndex, int roomIndex)
+    {
+        if (roomPicture && RoomPictures.Instance is { } pictures && pictures.Of(seasonIndex, roomIndex, roomPicture!.RectTransform.Size) is { } picture)
+        {
+            roomPicture.Sprite = picture;
         }
     }
 

@@ -14,7 +14,11 @@ public sealed class RoomReadDataHandler : Component
 
     /// <summary>A room that the files do not know gets the default size, so that a new game can always be made.</summary>
     public static int TaskCount(int seasonIndex, int roomIndex) =>
-        Instance?.GetRoomReadData(seasonIndex, roomIndex) is { Length: > 0 } rows ? rows.Length : RoomData.DefaultNumberOfTasks;
+        Instance?.GetRoomReadData(seasonIndex, roomIndex) is { } rows ? rows.Length : RoomData.DefaultNumberOfTasks;
+
+    /// <summary>How many variants each task of the room offers, by task id; none for a room that the files do not know.</summary>
+    public static int[]? VariantCounts(int seasonIndex, int roomIndex) =>
+        Instance?.GetRoomReadData(seasonIndex, roomIndex) is { Length: > 0 } rows ? Array.ConvertAll(rows, row => CommaList.Parse(row.Stars).Length) : null;
 
     public static int StartFlipValue(int seasonIndex, int roomIndex) =>
         Instance?.GetRoomPropertyData(seasonIndex, roomIndex) is [var first, ..] ? first.StartFlipValue : 0;
@@ -54,6 +58,22 @@ public sealed class RoomReadDataHandler : Component
 
     public void OnDeserializeSuccess() => isDeserialized = true;
 
+    /// <summary>
+    /// For a run that begins in another scene than the loading scene, which makes its progress before the download
+    /// chain has read the task files: until something has been read, the built-in copies are.
+    /// </summary>
+    public void ReadBuiltInCopiesIfNoneRead()
+    {
+        if (isDeserialized)
+        {
+            return;
+        }
+
+        Parse(BuiltIn(EFile.SEASONONETASKDATA), ref seasonOneData);
+        Parse(BuiltIn(EFile.SEASONTWOTASKDATA), ref seasonTwoData);
+        Parse(BuiltIn(EFile.SEASONTHREETASKDATA), ref seasonThreeData);
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void OnEnable()
@@ -84,11 +104,6 @@ public sealed class RoomReadDataHandler : Component
             List<string> faults = [];
             foreach (var (roomIndex, (tasks, _)) in parsed.Rooms.Index())
             {
-                if (tasks.Length == 0)
-                {
-                    faults.Add($"{typeof(T).Name} room {roomIndex} has no tasks");
-                }
-
                 foreach (var (position, row) in tasks.Index())
                 {
                     if (TaskReadData.FindFault(row, position, tasks.Length) is { } fault)
@@ -127,20 +142,17 @@ public sealed class RoomReadDataHandler : Component
         Log.Error($"{typeof(T).Name} is not used; the tasks stay as they were read before.");
     }
 
-    // A run that skips the loading scene asks before the download chain has read anything: the built-in copies answer.
+    private static string BuiltIn(EFile file) => ConfigFile.ReadBuiltIn(ConfigFile.Of(file).Path);
+
     private (TaskReadData[] Tasks, RoomProperties[] Properties)? RoomOf(int seasonIndex, int roomIndex)
     {
         ISeasonTaskFile? season = seasonIndex switch
         {
-            0 => seasonOneData ??= BuiltIn<SeasonOneData>("SeasonOne"),
-            1 => seasonTwoData ??= BuiltIn<SeasonTwoData>("SeasonTwo"),
-            2 => seasonThreeData ??= BuiltIn<SeasonThreeData>("SeasonThree"),
+            0 => seasonOneData,
+            1 => seasonTwoData,
+            2 => seasonThreeData,
             _ => null,
         };
         return season?.Rooms is { } rooms && roomIndex >= 0 && roomIndex < rooms.Length ? rooms[roomIndex] : null;
     }
-
-    private static T? BuiltIn<T>(string folder)
-        where T : class, ISeasonTaskFile =>
-        Read<T>(Resources.LoadText($"RoomMeta/Primary/{folder}/TaskData"), out var season).Count == 0 ? season : null;
 }

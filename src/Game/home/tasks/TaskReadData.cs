@@ -45,9 +45,10 @@ public sealed class TaskReadData
             }
         }
 
-        if (CommaList.Parse(row.Stars).Concat(CommaList.Parse(row.Coins)).Any(price => price < 0) || row.StarToCompleteTask < 0 || row.FlipValue < 0)
+        static bool IsOutOfRange(int amount) => amount is < 0 or > IAPTableCheck.LargestAmount;
+        if (CommaList.Parse(row.Stars).Concat(CommaList.Parse(row.Coins)).Any(IsOutOfRange) || IsOutOfRange(row.StarToCompleteTask) || IsOutOfRange(row.FlipValue))
         {
-            return "it has a price or value below 0";
+            return $"it has a price or value that is not 0 to {IAPTableCheck.LargestAmount}";
         }
 
         return CommaList.Parse(row.CombinedTaskID).Any(id => id < 0 || id >= rows) ? "its CombinedTaskID names a task the room does not have" : null;

@@ -42,13 +42,13 @@ public sealed class TaskUIObject : TaskUI
         Array.ForEach(targetObjects, target => target.SetActive(false));
     }
 
-    // The old object comes back for as long as the new one's animation runs, then makes way for it.
+    // The old object comes back for as long as the new one's animation runs, then makes way for it. The length is read
+    // first: an animator on the hidden object has no state to measure.
     private IEnumerator<Wait> DirtySwap(SceneObject target)
     {
+        var length = target.GetComponentInParent<Animator>()?.CurrentStateLength() ?? 0;
         target.SetActive(false);
         atticObject?.SetActive(true);
-        var animator = target.GetComponentInParent<Animator>();
-        var length = animator?.CurrentStateLength() ?? 0;
         yield return Wait.Seconds(length);
         atticObject?.SetActive(false);
         if (target.GetComponent<Animator>() is { } own)

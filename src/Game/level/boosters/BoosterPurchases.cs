@@ -163,7 +163,7 @@ public sealed class UIPowerupPurchase : Component
     }
 }
 
-/// <summary>Shows, in the home, the booster that the level just reached opens.</summary>
+/// <summary>Shows, in the home, the booster that the level just reached opens. Each showing reads its row afresh.</summary>
 public sealed class BoosterUnlockState : BaseState
 {
     public BoosterPurchaseDataList boosterPurchaseDataList = new();
@@ -176,13 +176,24 @@ public sealed class BoosterUnlockState : BaseState
 
     public void OnContinueButtonClick() => StateMachineHandler.Instance.ChangeState(EState.MAINMENU, true, true, false, 0);
 
+    public override void ShowPanel(bool showWithAnimation)
+    {
+        Refresh();
+        base.ShowPanel(showWithAnimation);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
         if (OpensAt(GameProgressHandler.CurrentLevel) is { } type && boosterPurchaseDataList.GetBoosterPurchaseDataAccToType(type.ToString()) is { } row)
         {
             icon?.Sprite = row.pic;
-            boosterText?.Text = row.boosterName;
+            boosterText?.Text = Localization.Get("booster." + row.type);
         }
     }
 }
@@ -204,15 +215,17 @@ public sealed class PowerupUnlockState : BaseState
         CUtils.LoadScene(GameScenes.Home, useScreenFader: true, useBlack: true, useCloud: false);
     }
 
+    public override void ShowPanel(bool showWithAnimation)
+    {
+        Refresh();
+        base.ShowPanel(showWithAnimation);
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         OnBack.OnBackButtonClickedEvent += OnContinueClick;
-        if (OpensAt(GameProgressHandler.CurrentLevel) is { } type && powerupPurchaseDataItems.GetPowerupPurchaseDataAccToType(type.ToString()) is { } row)
-        {
-            icon?.Sprite = row.pic;
-            powerupText?.Text = PowerupName(type);
-        }
+        Refresh();
     }
 
     protected override void OnDisable()
@@ -221,10 +234,12 @@ public sealed class PowerupUnlockState : BaseState
         base.OnDisable();
     }
 
-    private static string PowerupName(PowerupEnum type) => type switch
+    private void Refresh()
     {
-        PowerupEnum.HAMMER => "Hammer",
-        PowerupEnum.XHAMMER => "Cross Hammer",
-        _ => "Swap Tile",
-    };
+        if (OpensAt(GameProgressHandler.CurrentLevel) is { } type && powerupPurchaseDataItems.GetPowerupPurchaseDataAccToType(type.ToString()) is { } row)
+        {
+            icon?.Sprite = row.pic;
+            powerupText?.Text = Localization.Get("powerup." + row.type);
+        }
+    }
 }

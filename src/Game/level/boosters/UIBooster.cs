@@ -20,6 +20,9 @@ public sealed class UIBooster : Component
     public Image? boosterBG;
     public int unlockLevelIndex;
     public Sprite?[] boosterSprites = [null, null];
+
+    /// <summary>Part of the locked look: a note of the level the booster opens at, in its label.</summary>
+    public SceneObject? lockedLevelNote;
     public int counter;
     public bool flagCounterSelected;
     public bool flagPlusSelected;
@@ -84,6 +87,12 @@ public sealed class UIBooster : Component
         BGCounterText?.SetActive(isUnlocked && !flagCounterSelected);
         SetBackground(isUnlocked ? 0 : 2);
         boosterIcon?.Sprite = boosterSprites[isUnlocked ? 0 : 1];
+        if (lockedLevelNote)
+        {
+            lockedLevelNote.GetComponentInChildren<Label>(includeInactive: true)?.Text = Localization.Format("boosters.opens", GlobalConstants.BOOSTERUNLOCKLEVELS[unlockLevelIndex]);
+            lockedLevelNote.SetActive(!isUnlocked);
+        }
+
         OnBoosterEnableUI(isUnlocked);
     }
 

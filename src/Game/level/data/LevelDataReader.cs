@@ -113,12 +113,12 @@ public static class LevelDataReader
     }
 
     /// <summary>
-    /// The built-in levels up to the length of the level table, or all of them before one has been read. Only the
+    /// The built-in levels before the last row of the level table, or all of them before one has been read. Only the
     /// number and the difficulty of each are read here: a whole level is read once it is chosen.
     /// </summary>
     private static List<LevelHeader> EndlessCandidates()
     {
-        var last = ServerLevelDataHandler.TotalLevel is > 0 and var rows ? rows : CountBuiltInLevels();
+        var last = ServerLevelDataHandler.TotalLevel is > 0 and var rows ? rows - 1 : CountBuiltInLevels();
         var candidates = new List<LevelHeader>(last);
         for (var levelNo = 1; levelNo <= last; levelNo++)
         {

@@ -47,11 +47,33 @@ public static class LevelFileWriter
             MaxMoves = level.MaxMoves,
             canPreMatchHappen = level.canPreMatchHappen,
             Targets = [.. level.Targets.Where(goal => goal.HasValidTarget).Select(Named)],
+            activeIndicesHolders = WindowsOf(level),
             items = items,
             blockers = blockers,
             hits = hits,
         };
         return Json.ToJson(file, pretty: true);
+    }
+
+    /// <summary>A board larger than one screen is played whole, in one window of its own size; one that fits needs none.</summary>
+    private static List<EditedWindow> WindowsOf(LevelData level)
+    {
+        if (level.height <= ActiveIndicesHolder.MAX_ROW_INDEX + 1 && level.width <= ActiveIndicesHolder.MAX_COLUMN_INDEX + 1)
+        {
+            return [];
+        }
+
+        var (lastRow, lastColumn) = (level.height - 1, level.width - 1);
+        return
+        [
+            new EditedWindow
+            {
+                maxRowIndex = lastRow,
+                maxColumnIndex = lastColumn,
+                activeIndicesData = new ActiveIndicesData { rowEndIndex = lastRow, columnEndIndex = lastColumn },
+                SubTargets = [.. level.Targets.Where(goal => goal.HasValidTarget).Select(Named)],
+            },
+        ];
     }
 
     private static char? SymbolOf(Cell cell) => cell.ItemType == ItemType.ROCKET ? (cell.isRocketHorizontal ? '-' : '|')
@@ -89,8 +111,17 @@ public static class LevelFileWriter
         public int MaxMoves;
         public bool canPreMatchHappen;
         public List<Dictionary<string, object>> Targets = [];
+        public List<EditedWindow> activeIndicesHolders = [];
         public string[] items = [];
         public string[] blockers = [];
         public string[] hits = [];
+    }
+
+    private sealed class EditedWindow
+    {
+        public int maxRowIndex;
+        public int maxColumnIndex;
+        public ActiveIndicesData activeIndicesData = new();
+        public List<Dictionary<string, object>> SubTargets = [];
     }
 }

@@ -24,7 +24,7 @@ public static class LevelsDataExtensions
         {
             if (ReadRow(text, out var fault) is not { } row)
             {
-                Log.Error("Unable to deserialize data :: " + fault);
+                Log.Error("Unable to deserialize data :: " + Log.Escaped(fault));
                 break;
             }
 

@@ -65,7 +65,7 @@ public static class ExchangeRates
             return null;
         }
 
-        Log.Info("Response:" + (text.Length > LoggedCharacters ? text[..LoggedCharacters] : text));
+        Log.Info("Response:" + Log.Escaped(text.Length > LoggedCharacters ? text[..LoggedCharacters] : text));
         return Json.TryFromJson<CurrencyExchangeData>(text, out var answer, out _)
             && answer is { rate: > 0 and < float.PositiveInfinity } && answer.from == from && answer.to == to ? answer.rate : null;
     }

@@ -24,24 +24,39 @@ public sealed class IAPReadDataHandler : Component
         }
     }
 
-    /// <summary>The table in the text, or none, said in the log, when it does not parse or misses what the screens read.</summary>
+    /// <summary>The table in the text, or none, said in the log, when it does not parse, misses what the screens read or holds an amount out of range.</summary>
     public static IAPReadData? Read(string text)
     {
-        string? error;
+        var table = Check(text, out var error);
+        if (table is null)
+        {
+            Log.Error("Exception while serializing iap data. Excepting details are : " + Log.Escaped(error));
+        }
+
+        return table;
+    }
+
+    /// <summary>Why the text is no table the screens may read; none when it is one. The download chain keeps its copy until a table passes.</summary>
+    public static string? FindFault(string? text) => Check(text ?? "", out var error) is null ? error : null;
+
+    private static IAPReadData? Check(string text, out string error)
+    {
+        string? problem;
         try
         {
-            error = Json.TryFromJson<IAPReadData>(text, out var table, out var parseError) ? IAPTableCheck.Problem(table) : parseError;
-            if (error is null)
+            problem = Json.TryFromJson<IAPReadData>(text, out var table, out var parseError) ? IAPTableCheck.Problem(table) : parseError;
+            if (problem is null)
             {
+                error = "";
                 return table;
             }
         }
         catch (Exception exception) when (exception is FormatException or InvalidOperationException or OverflowException or ArgumentException)
         {
-            error = exception.Message;
+            problem = exception.Message;
         }
 
-        Log.Error("Exception while serializing iap data. Excepting details are : " + Log.Escaped(error ?? ""));
+        error = problem ?? "";
         return null;
     }
 

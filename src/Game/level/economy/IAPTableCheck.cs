@@ -2,10 +2,19 @@ namespace Game;
 
 /// <summary>
 /// What an economy table must hold before any screen reads it. A downloaded table is taken whole or not at all, so
-/// that a price, a count or a row the screens index can never be missing, negative or unreadable.
+/// that a price, a count or a row the screens index can never be missing, out of range or unreadable.
 /// </summary>
 public static class IAPTableCheck
 {
+    /// <summary>
+    /// The most coins, keys, stars or pieces that one row may price or grant. The biggest pack that ships grants 75,000
+    /// coins; a million leaves room for any sale, and a thousand such grants still fit in a wallet.
+    /// </summary>
+    public const int LargestAmount = 1_000_000;
+
+    /// <summary>The most moves an offer may give: the longest level that ships has 50, and the moves counter shows three digits.</summary>
+    public const int LargestMoves = 999;
+
     /// <summary>The most pieces an out-of-moves offer can show.</summary>
     public const int OfferPieces = 3;
 
@@ -39,17 +48,17 @@ public static class IAPTableCheck
             return $"it has {table.GratificationRewardData.Count} reward rows of {RewardRows}";
         }
 
-        return FirstOf(table.IAPCoinsData, "coin pack", static row => Negative(row.Coins))
-            ?? FirstOf(table.IAPBoostersData, "booster pack", static row => Negative(row.Coins, row.Rainbow, row.Rocket, row.DrillNBomb, row.Hammer))
-            ?? FirstOf(table.IAPKeyData, "key pack", static row => Keys(row.Coins) is null ? $"keys \"{row.Coins}\" are no count" : null)
-            ?? FirstOf(table.PowerUpsPurchaseData, "power-up price", static row => Negative(row.Coins, row.Quantity))
-            ?? FirstOf(table.BoosterPurchaseData, "booster price", static row => Negative(row.Coins))
-            ?? FirstOf(table.LivesPurchaseData, "lives price", static row => Negative(row.Coins))
+        return FirstOf(table.IAPCoinsData, "coin pack", static row => OutOfRange(row.Coins))
+            ?? FirstOf(table.IAPBoostersData, "booster pack", static row => OutOfRange(row.Coins, row.Rainbow, row.Rocket, row.DrillNBomb, row.Hammer))
+            ?? FirstOf(table.IAPKeyData, "key pack", static row => Keys(row.Coins) is null ? $"keys \"{row.Coins}\" are no count of 0 to {LargestAmount}" : null)
+            ?? FirstOf(table.PowerUpsPurchaseData, "power-up price", static row => OutOfRange(row.Coins, row.Quantity))
+            ?? FirstOf(table.BoosterPurchaseData, "booster price", static row => OutOfRange(row.Coins))
+            ?? FirstOf(table.LivesPurchaseData, "lives price", static row => OutOfRange(row.Coins))
             ?? FirstOf(table.ExtraMovesPurchaseData, "out-of-moves offer", OfferProblem)
             ?? RewardProblems(table.GratificationRewardData);
     }
 
-    /// <summary>Comma-separated decimal counts, none when one is not a count of 0 or more.</summary>
+    /// <summary>Comma-separated decimal counts, none when one is not a count of 0 to <see cref="LargestAmount"/>.</summary>
     public static List<int>? Counts(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -60,7 +69,7 @@ public static class IAPTableCheck
         var counts = new List<int>();
         foreach (var part in text.Split(','))
         {
-            if (!int.TryParse(part, System.Globalization.NumberStyles.AllowLeadingWhite | System.Globalization.NumberStyles.AllowTrailingWhite, System.Globalization.CultureInfo.InvariantCulture, out var count) || count < 0)
+            if (!int.TryParse(part, System.Globalization.NumberStyles.AllowLeadingWhite | System.Globalization.NumberStyles.AllowTrailingWhite, System.Globalization.CultureInfo.InvariantCulture, out var count) || count is < 0 or > LargestAmount)
             {
                 return null;
             }
@@ -71,9 +80,11 @@ public static class IAPTableCheck
         return counts;
     }
 
-    /// <summary>The keys of a key pack, none unless its text is digits only.</summary>
+    /// <summary>The keys of a key pack, none unless its text is digits only, of a count up to <see cref="LargestAmount"/>.</summary>
     public static int? Keys(string? text) =>
-        !string.IsNullOrEmpty(text) && text.All(char.IsAsciiDigit) && int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var keys) ? keys : null;
+        !string.IsNullOrEmpty(text) && text.All(char.IsAsciiDigit) && int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var keys) && keys <= LargestAmount
+            ? keys
+            : null;
 
     /// <summary>A member of the piece types by its exact name; numbers are no names.</summary>
     public static ItemType? ItemTypeNamed(string name) =>
@@ -81,9 +92,9 @@ public static class IAPTableCheck
 
     private static string? OfferProblem(ExtraMovesPurchaseData row)
     {
-        if (Negative(row.Coins, row.moves) is { } negative)
+        if ((OutOfRange(row.Coins) ?? (row.moves is < 0 or > LargestMoves ? $"{row.moves} moves are not 0 to {LargestMoves}" : null)) is { } outOfRange)
         {
-            return negative;
+            return outOfRange;
         }
 
         if (string.IsNullOrEmpty(row.BoosterType))
@@ -111,7 +122,7 @@ public static class IAPTableCheck
             var row = rows[i];
             var slotsNeeded = i is 1 or 2;
             var problem = row is null ? "is null"
-                : Negative(row.Coins, row.Stars) is { } negative ? negative
+                : OutOfRange(row.Coins, row.Stars) is { } outOfRange ? outOfRange
                 : SlotProblem(row.Boosters, slotsNeeded, "boosters") ?? SlotProblem(row.Powerups, slotsNeeded, "power-ups");
             if (problem is not null)
             {
@@ -148,13 +159,13 @@ public static class IAPTableCheck
         return null;
     }
 
-    private static string? Negative(params ReadOnlySpan<int> amounts)
+    private static string? OutOfRange(params ReadOnlySpan<int> amounts)
     {
         foreach (var amount in amounts)
         {
-            if (amount < 0)
+            if (amount is < 0 or > LargestAmount)
             {
-                return $"{amount} is below 0";
+                return $"{amount} is not 0 to {LargestAmount}";
             }
         }
 

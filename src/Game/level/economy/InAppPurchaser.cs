@@ -11,8 +11,9 @@ public sealed class IAPUpdateParameters
 }
 
 /// <summary>
-/// Sells the economy table's packs through the store. A pack is granted only once the store reports the payment
-/// complete, and exactly once: the grant and the record of it are saved together before the store is told.
+/// Grants the economy table's packs. Nothing on this machine takes money, so a chosen pack's payment completes at
+/// once; a pack is granted exactly once all the same: the grant and the record of it are saved together before the
+/// store is told.
 /// </summary>
 public sealed class InAppPurchaser : Component
 {
@@ -30,7 +31,7 @@ public sealed class InAppPurchaser : Component
 
     public static event Action<int[]>? OnRewardAddedEvent;
 
-    /// <summary>A purchase waits for the player to settle it in the store.</summary>
+    /// <summary>In developer mode, a purchase waits for the test store's panel to complete or fail it.</summary>
     public static event Action<StorePurchase>? OnPaymentRequestedEvent;
 
     public static InAppPurchaser? Instance { get; private set; }
@@ -87,7 +88,7 @@ public sealed class InAppPurchaser : Component
         }
     }
 
-    /// <summary>Asks the store for the payment; the pack comes when the store reports it complete.</summary>
+    /// <summary>Grants the pack at a flat index, through the store.</summary>
     public void BuyProductID(int index)
     {
         if (ProductAt(index) is not { } sku)
@@ -99,16 +100,29 @@ public sealed class InAppPurchaser : Component
         RequestPayment(sku);
     }
 
-    /// <summary>Begins a payment in the store and hands it to the panel that settles it.</summary>
+    /// <summary>Begins a payment and completes it at once; in developer mode the test store's panel settles it instead, so that failures can be tried.</summary>
     public static void RequestPayment(string productId)
     {
         var purchase = Store.Begin(productId);
-        OnPaymentRequestedEvent?.Invoke(purchase);
+        if (GameSettings.Current.developerMode && OnPaymentRequestedEvent is { } panel)
+        {
+            panel(purchase);
+            return;
+        }
+
+        TestStore.Settle(purchase.transactionId, completed: true);
+        Instance?.DeliverCompleted();
     }
 
     /// <summary>Grants every completed payment not yet granted, also one paid for before the game was last closed, and hands each back to the store.</summary>
     public void DeliverCompleted()
     {
+        // A trial's progress is put back when it ends, and a pack granted into it would be lost.
+        if (GameProgressHandler.IsTrial)
+        {
+            return;
+        }
+
         foreach (var purchase in Store.Unconsumed)
         {
             var granted = Granted();
@@ -129,10 +143,10 @@ public sealed class InAppPurchaser : Component
         }
     }
 
-    /// <summary>A payment the store refused: nothing is granted.</summary>
+    /// <summary>A payment failed on the test store's panel: nothing is granted.</summary>
     public static void ReportFailure(string productId) => OnPurchaseFailEvent?.Invoke(new() { productId = productId });
 
-    /// <summary>Grants a paid pack; a name that matches none grants nothing.</summary>
+    /// <summary>Grants a pack; a name that matches none grants nothing.</summary>
     public void OnPurchaseScuccess(string productId)
     {
         int[] rewards;

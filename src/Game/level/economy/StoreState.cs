@@ -126,7 +126,7 @@ public sealed class InAppUIHandler : Component
     private void UpdateKeyText(KeyUpdateParameters change) => keyText?.Text = change.latestTotal.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 
-/// <summary>The panel of the test store: it says plainly that no money is taken, and lets the player complete or fail the payment.</summary>
+/// <summary>The test store's panel, in developer mode: it says plainly that no money is taken, and lets the payment complete or fail.</summary>
 public sealed class TestStorePanel : Component
 {
     public SceneObject? panel;

@@ -211,8 +211,20 @@ public sealed class LifeController : Component
 
     private static double UnlimitedSecondsLeft()
     {
-        var started = StoredDate.Parse(GlobalData.InfiniteStartTime);
-        return started is { } start ? (TimerEventState.InfinteLifeTimespan * 60) - (Time.Now - start).TotalSeconds - Time.Delta : 0;
+        if (StoredDate.Parse(GlobalData.InfiniteStartTime) is not { } start)
+        {
+            return 0;
+        }
+
+        // A start ahead of the clock means the clock was set back: as with the regular lives, the time counts again
+        // from now, so that the reward never runs longer than it was granted for from here.
+        if (start > Time.Now)
+        {
+            start = Time.Now;
+            GlobalData.InfiniteStartTime = StoredDate.ToText(start);
+        }
+
+        return (TimerEventState.InfinteLifeTimespan * 60) - (Time.Now - start).TotalSeconds - Time.Delta;
     }
 
     /// <summary>The count and its time are both in the player's balances, the one record written.</summary>
@@ -255,7 +267,7 @@ public sealed class LifeController : Component
         if (TimerEventState.IsRewardActive == 1)
         {
             var left = UnlimitedSecondsLeft();
-            CurrentLiveWaitTime = (int)Math.Round(left, MidpointRounding.ToEven);
+            CurrentLiveWaitTime = Math.Max(0, (int)Math.Round(left, MidpointRounding.ToEven));
             if (left <= 0)
             {
                 TimerEventState.IsRewardActive = 0;

@@ -3,15 +3,14 @@ using System.Globalization;
 namespace Game;
 
 /// <summary>
-/// A designer's screen: lays out a board of 9 by 9 cells, each with a piece and a blocker, up to three goals and the
+/// A designer's screen: lays out a board of 9 by 11 cells, each with a piece and a blocker, up to three goals and the
 /// moves, as a level in memory; it saves the level in the readable form of the shipped levels and plays it at once.
 /// </summary>
 public sealed class LevelEditorScript : Component
 {
+    // The size of a level that says nothing else.
     public const int Columns = 9;
-
-    /// <summary>The most rows that one screen of the level plays: a taller board would leave its top rows out of play.</summary>
-    public const int Rows = 9;
+    public const int Rows = 11;
 
     /// <summary>The saved levels go here, under the player's data folder, named by the editor alone.</summary>
     public const string Folder = "EditedLevels";

@@ -34,7 +34,7 @@ public sealed class ServerLevelDataHandler : Component
         if (!Json.TryFromJson<Dictionary<string, object?>>(text, out var members, out var error)
             || members.GetValueOrDefault(nameof(ServerLevelDataHolder.ServerLevelsData)) is not List<object?> rows)
         {
-            Log.Error("Exception while serializing levels data. Exception details are : " + (error ?? "there are no rows."));
+            Log.Error("Exception while serializing levels data. Exception details are : " + Log.Escaped(error ?? "there are no rows."));
             return;
         }
 
@@ -157,9 +157,9 @@ public sealed class ServerLevelDataHandler : Component
             }
         }
 
-        return row.Moves < 1 ? $"{row.Moves} moves are too few"
+        return row.Moves is < 1 or > IAPTableCheck.LargestMoves ? $"{row.Moves} moves are not 1 to {IAPTableCheck.LargestMoves}"
             : !Enum.IsDefined(row.Difficuilty) ? $"{(int)row.Difficuilty} is no difficulty"
-            : row.Stars < 0 || row.RewardCoins < 0 ? "its rewards are negative"
+            : row.Stars is < 0 or > IAPTableCheck.LargestAmount || row.RewardCoins is < 0 or > IAPTableCheck.LargestAmount ? $"its rewards are not 0 to {IAPTableCheck.LargestAmount}"
             : null;
     }
 
@@ -168,7 +168,7 @@ public sealed class ServerLevelDataHandler : Component
         var error = "it is not a record";
         if (member is not Dictionary<string, object?> || !Json.TryFromJson<ServerLevelData>(Json.ToJson(member), out var row, out error))
         {
-            Log.Error($"Row {index + 1} of the level table is dropped: {error}");
+            Log.Error($"Row {index + 1} of the level table is dropped: {Log.Escaped(error)}");
             return new ServerLevelData();
         }
 
@@ -185,7 +185,7 @@ public sealed class ServerLevelDataHandler : Component
     {
         if (rejected.Add(row))
         {
-            Log.Error($"The level table's row for level {row.LevelNo} is dropped, and the level keeps its own values: {mistake}.");
+            Log.Error($"The level table's row for level {row.LevelNo} is dropped, and the level keeps its own values: {Log.Escaped(mistake)}.");
         }
 
         return true;

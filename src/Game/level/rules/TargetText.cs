@@ -21,7 +21,7 @@ public static class TargetText
         var parts = (text ?? "").Split(PieceSeparator);
         if (!LevelsDataExtensions.TryParseName(parts[0], out goal.SelectedItem))
         {
-            fault = $"\"{text}\" is not a kind of goal";
+            fault = $"\"{Log.Escaped(text)}\" is not a kind of goal";
             return false;
         }
 
@@ -37,9 +37,9 @@ public static class TargetText
             SelectedItem.PlatterType => LevelsDataExtensions.TryParseName(parts[1], out goal.PlatterItemType),
             _ => LevelsDataExtensions.TryParseName(parts[1], out goal.specialType),
         };
-        if (!isTypeRead || !LevelsDataExtensions.TryParseNumber(parts[2], out goal.Count))
+        if (!isTypeRead || !LevelsDataExtensions.TryParseNumber(parts[2], out goal.Count) || goal.Count is < 1 or > LevelFile.LargestGoal)
         {
-            fault = $"\"{text}\" is not a kind of goal, a type of it and a count";
+            fault = $"\"{Log.Escaped(text)}\" is not a kind of goal, a type of it and a count of 1 to {LevelFile.LargestGoal}";
             goal = new TargetItem();
             return false;
         }

@@ -4,6 +4,7 @@ namespace Game;
 public sealed class RetryMenu : BaseState
 {
     private const float LeaveWait = 0.4f;
+    private const float HideDelay = 0.5f;
 
     public Button? retryButton;
     public Label? levelNoText;
@@ -65,13 +66,15 @@ public sealed class RetryMenu : BaseState
     {
         base.ShowPanel(showWithAnimation);
         OnRetryeHandleUI?.Invoke();
-        levelNoText?.Text = Localization.Format("retry.level", Board.Instance ? Board.Instance.levelData.LevelNo : GameProgressHandler.CurrentLevel);
+
+        // The player's own level, also on an endless one, whose board replays another.
+        levelNoText?.Text = Localization.Format("retry.level", LevelScene.PlayedLevel);
     }
 
     public override void HidePanel(bool hideWithAnimation)
     {
         OnHidePlayEvent?.Invoke();
-        base.HidePanel(hideWithAnimation);
+        Timer.Schedule(this, HideDelay, () => base.HidePanel(hideWithAnimation));
     }
 
     protected override void OnEnable()

@@ -28,7 +28,7 @@ public sealed class ParsedSkuDetails
 }
 
 /// <summary>
-/// The older shop screen: grants a pack's coins and booster counts once the store reports its payment complete.
+/// The older shop screen: grants a pack's coins and booster counts, through the store's record of what was granted.
 /// </summary>
 public sealed class InAppPurchaseScript : Component
 {
@@ -90,7 +90,7 @@ public sealed class InAppPurchaseScript : Component
         var row = catalogue?.skuDetails.FindIndex(pack => pack.skuName == sku) ?? -1;
         if (row < 0)
         {
-            Log.Error($"IAP unknown pack:\t{sku}");
+            Log.Error($"IAP unknown pack:\t{Log.Escaped(sku)}");
             return true;
         }
 
@@ -172,7 +172,7 @@ public sealed class InAppPurchaseScript : Component
         }
     }
 
-    /// <summary>Asks the store for the pack's payment; the grant comes with the completed payment.</summary>
+    /// <summary>Grants the pack through the store, which records it so that it is granted once.</summary>
     public void PurchaseProduct(int index)
     {
         if (skuDetailsObject?.skuDetails is not { } rows || index < 0 || index >= rows.Count)

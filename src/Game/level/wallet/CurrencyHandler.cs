@@ -2,12 +2,20 @@ namespace Game;
 
 /// <summary>
 /// The wallet. Every change is made in the save, saved, then announced; a debit the balance cannot cover changes
-/// nothing. Bought, advert and earned coins and keys are also kept apart, so that a debit can say what it spent.
+/// nothing, and neither does a credit or debit of a negative amount. A credit fills a balance up to
+/// <see cref="LargestBalance"/> at most. Bought, advert and earned coins and keys are also kept apart, so that a debit
+/// can say what it spent.
 /// </summary>
 public static class CurrencyHandler
 {
     public const string Purchased = "iap_currency";
     public const string FromAdverts = "ad_currency";
+
+    /// <summary>
+    /// The most any balance or count holds. Nine digits fit every counter on screen, it is thousands of times what the
+    /// biggest pack grants, and two balances added together still fit an int.
+    /// </summary>
+    public const int LargestBalance = 999_999_999;
 
     public static event Action<CoinsUpdateParameters>? OnCoinsChangeEvent;
 
@@ -56,8 +64,14 @@ public static class CurrencyHandler
 
     public static void CreditCoins(int amount, string source, string sourceSubtype)
     {
+        if (IsNegative(amount, "coins"))
+        {
+            return;
+        }
+
         GetPreviousCoinAmount = Wallet.coins;
-        TotalOf(source, ref Origins.iapCoins, ref Origins.adCoins, ref Origins.gameCoins) += amount;
+        amount = Room(Wallet.coins, amount);
+        AddTo(ref TotalOf(source, ref Origins.iapCoins, ref Origins.adCoins, ref Origins.gameCoins), amount);
         var change = new CoinsUpdateParameters { sourceSubtype = sourceSubtype, previousTotal = Wallet.coins };
         Credit(ref Wallet.coins, amount, source, change, OnCoinsChangeEvent);
     }
@@ -65,7 +79,7 @@ public static class CurrencyHandler
     public static bool DeductCoins(int amount, string source, string sourceSubType)
     {
         GetPreviousCoinAmount = Wallet.coins;
-        if (Wallet.coins < amount)
+        if (Wallet.coins < amount || IsNegative(amount, "coins"))
         {
             return false;
         }
@@ -83,8 +97,14 @@ public static class CurrencyHandler
 
     public static void CreditKeys(int amount, string source, string subSource)
     {
+        if (IsNegative(amount, "keys"))
+        {
+            return;
+        }
+
         GetPreviousKeyAmount = Wallet.keys;
-        TotalOf(source, ref Origins.iapKeys, ref Origins.adKeys, ref Origins.gameKeys) += amount;
+        amount = Room(Wallet.keys, amount);
+        AddTo(ref TotalOf(source, ref Origins.iapKeys, ref Origins.adKeys, ref Origins.gameKeys), amount);
         var change = new KeyUpdateParameters { sourceSubtype = subSource, previousTotal = Wallet.keys };
         Credit(ref Wallet.keys, amount, source, change, OnKeysChangeEvent);
     }
@@ -93,7 +113,7 @@ public static class CurrencyHandler
     public static bool DeductKeys(int amount, string source, string sourceSubtype, string purchaseDetails)
     {
         GetPreviousKeyAmount = Wallet.keys;
-        if (Wallet.keys < amount)
+        if (Wallet.keys < amount || IsNegative(amount, "keys"))
         {
             return false;
         }
@@ -112,58 +132,80 @@ public static class CurrencyHandler
 
     public static void CreditStars(int amount)
     {
-        GetPreviousStarsAmount = Wallet.stars;
-        Credit(ref Wallet.stars, amount, "", new StarsUpdateParameters { previousTotal = Wallet.stars }, OnStarsChangeEvent);
+        if (!IsNegative(amount, "stars"))
+        {
+            GetPreviousStarsAmount = Wallet.stars;
+            Credit(ref Wallet.stars, Room(Wallet.stars, amount), "", new StarsUpdateParameters { previousTotal = Wallet.stars }, OnStarsChangeEvent);
+        }
     }
 
     public static bool DeductStars(int amount)
     {
         GetPreviousStarsAmount = Wallet.stars;
-        return TryDebit(ref Wallet.stars, amount, new StarsUpdateParameters { previousTotal = Wallet.stars }, OnStarsChangeEvent);
+        return TryDebit(ref Wallet.stars, amount, "stars", new StarsUpdateParameters { previousTotal = Wallet.stars }, OnStarsChangeEvent);
     }
 
     public static void CreditGold(int amount)
     {
-        GetPreviousGoldAmount = Wallet.gold;
-        Credit(ref Wallet.gold, amount, "", new GoldUpdateParameters { previousTotal = Wallet.gold }, OnGoldChangeEvent);
+        if (!IsNegative(amount, "gold"))
+        {
+            GetPreviousGoldAmount = Wallet.gold;
+            Credit(ref Wallet.gold, Room(Wallet.gold, amount), "", new GoldUpdateParameters { previousTotal = Wallet.gold }, OnGoldChangeEvent);
+        }
     }
 
     public static bool DeductGold(int amount)
     {
         GetPreviousGoldAmount = Wallet.gold;
-        return TryDebit(ref Wallet.gold, amount, new GoldUpdateParameters { previousTotal = Wallet.gold }, OnGoldChangeEvent);
+        return TryDebit(ref Wallet.gold, amount, "gold", new GoldUpdateParameters { previousTotal = Wallet.gold }, OnGoldChangeEvent);
     }
 
-    public static void CreditPlayerFlipValue(int amount) => ChangeFlip(ref Wallet.playerFlipValue, amount, OnPlayerFlipValueChangeEvent);
+    public static void CreditPlayerFlipValue(int amount)
+    {
+        if (!IsNegative(amount, "progress value"))
+        {
+            ChangeFlip(ref Wallet.playerFlipValue, Room(Wallet.playerFlipValue, amount), OnPlayerFlipValueChangeEvent);
+        }
+    }
 
-    public static bool DeductFlipValue(int amount) => Wallet.playerFlipValue >= amount && ChangeFlip(ref Wallet.playerFlipValue, -amount, OnPlayerFlipValueChangeEvent);
+    public static bool DeductFlipValue(int amount) =>
+        Wallet.playerFlipValue >= amount && !IsNegative(amount, "progress value") && ChangeFlip(ref Wallet.playerFlipValue, -amount, OnPlayerFlipValueChangeEvent);
 
-    public static void CreditKeyFlipValue(int amount) => ChangeFlip(ref Wallet.keyFlipValue, amount, OnKeyFlipValueChangeEvent);
+    public static void CreditKeyFlipValue(int amount)
+    {
+        if (!IsNegative(amount, "key progress value"))
+        {
+            ChangeFlip(ref Wallet.keyFlipValue, Room(Wallet.keyFlipValue, amount), OnKeyFlipValueChangeEvent);
+        }
+    }
 
-    public static bool DeductKeyFlipValue(int amount) => Wallet.keyFlipValue >= amount && ChangeFlip(ref Wallet.keyFlipValue, -amount, OnKeyFlipValueChangeEvent);
+    public static bool DeductKeyFlipValue(int amount) =>
+        Wallet.keyFlipValue >= amount && !IsNegative(amount, "key progress value") && ChangeFlip(ref Wallet.keyFlipValue, -amount, OnKeyFlipValueChangeEvent);
 
     public static void CreditPowerups(int index, int amount, string creditedAt)
     {
         if (amount > 0)
         {
-            Credit(ref Wallet.powerupsData[index].powerupsCount, amount, creditedAt, new() { index = index }, OnPowerupChangeEvent);
+            ref var count = ref Wallet.powerupsData[index].powerupsCount;
+            Credit(ref count, Room(count, amount), creditedAt, new() { index = index }, OnPowerupChangeEvent);
         }
     }
 
     public static bool DebitPowerups(int index, int amount) =>
-        TryDebit(ref Wallet.powerupsData[index].powerupsCount, amount, new PowerupUpdateParameters { index = index }, OnPowerupChangeEvent);
+        TryDebit(ref Wallet.powerupsData[index].powerupsCount, amount, "power-ups", new PowerupUpdateParameters { index = index }, OnPowerupChangeEvent);
 
     public static void CreditSelectableBoosters(int index, int amount, string creditedAt)
     {
         if (amount > 0)
         {
-            Credit(ref Wallet.boostersData[index].boostersCount, amount, creditedAt, new() { index = index }, OnSelectableBoosterChangeEvent);
+            ref var count = ref Wallet.boostersData[index].boostersCount;
+            Credit(ref count, Room(count, amount), creditedAt, new() { index = index }, OnSelectableBoosterChangeEvent);
         }
     }
 
     /// <summary>Pays for boosters used at a level start. By difference, so that a count credited meanwhile is kept.</summary>
     public static bool DebitSelectableBoosters(int index, int amount) =>
-        TryDebit(ref Wallet.boostersData[index].boostersCount, amount, new SelectableBoosterUpdateParameters { index = index }, OnSelectableBoosterChangeEvent);
+        TryDebit(ref Wallet.boostersData[index].boostersCount, amount, "boosters", new SelectableBoosterUpdateParameters { index = index }, OnSelectableBoosterChangeEvent);
 
     /// <summary>Pays a room task; gold pays for none.</summary>
     public static bool CanTaskUpgradable(ECurrencyType currency, int amount, string taskName = "") => currency switch
@@ -301,10 +343,10 @@ public static class CurrencyHandler
         listeners?.Invoke(change);
     }
 
-    private static bool TryDebit<T>(ref int balance, int amount, T change, Action<T>? listeners)
+    private static bool TryDebit<T>(ref int balance, int amount, string what, T change, Action<T>? listeners)
         where T : AnalyticsUpdateParameters
     {
-        if (balance < amount)
+        if (balance < amount || IsNegative(amount, what))
         {
             return false;
         }
@@ -330,6 +372,22 @@ public static class CurrencyHandler
     {
         GameProgressHandler.SaveData<GameData>();
         GameProgressHandler.SaveData<AnalyticsData>();
+    }
+
+    /// <summary>What of <paramref name="amount"/> still fits in the balance.</summary>
+    private static int Room(int balance, int amount) => (int)Math.Clamp((long)LargestBalance - balance, 0, amount);
+
+    private static void AddTo(ref int total, int amount) => total = (int)Math.Min((long)total + amount, LargestBalance);
+
+    /// <summary>A negative credit would take, and a negative debit give: both are mistakes of their caller, or of a table.</summary>
+    private static bool IsNegative(int amount, string what)
+    {
+        if (amount < 0)
+        {
+            Log.Error($"A change of {amount} {what} is refused: amounts are never negative.");
+        }
+
+        return amount < 0;
     }
 
     private static ref int TotalOf(string source, ref int purchased, ref int fromAdverts, ref int earned) =>

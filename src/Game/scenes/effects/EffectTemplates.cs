@@ -90,6 +90,14 @@ public static partial class EffectTemplates
         root.AddComponent<ParticleSystemAutoDestruct>();
     });
 
+    /// <summary>Where something released by a surprise box lands: a soft ring and a few sparks, over in 0.4 s.</summary>
+    public static SceneObject TrailLanding => Get("TrailLanding", static root =>
+    {
+        Wave(root, Cream.WithAlpha(0.9f), size: 1.4f, lifetime: 0.3f);
+        Sparks(Child(root, "Sparks"), 6, Gold, speed: 3, lifetime: 0.4f);
+        root.AddComponent<ParticleSystemAutoDestruct>();
+    });
+
     /// <summary>Spores from a foam's mushroom when the foam is hit: a small soft cloud, over in 0.5 s.</summary>
     public static SceneObject SporePuff => Get("SporePuff", static root =>
     {

@@ -25,7 +25,7 @@ public static class CheckListScreen
         list.starText = stars.Label("0", TextStyle.Outlined with { Size = 28 }).Stretched(24, 6).Nudged(14, 0);
 
         var value = card.Picture("UI/pill").Sized(170, 50).At(Anchor.Top, 150, -395);
-        value.Picture("UI/coin").Sized(58).At(Anchor.Left, -10, 0);
+        value.Picture("UI/dollar").Sized(58).At(Anchor.Left, -10, 0);
         list.progressText = value.Label("$0", TextStyle.Outlined with { Size = 28, Color = Palette.Reward }).Stretched(24, 6).Nudged(14, 0);
 
         var bar = card.Node("Progress").Sized(480, 40).At(Anchor.Top, 0, -465);
@@ -48,12 +48,16 @@ public static class CheckListScreen
 
         list.comingSoonToDoObject = window.Text("checklist.soon", TextStyle.Body).Sized(440, 200).SceneObject;
         list.comingSoonToDoObject.SetActive(false);
+        var cover = window.Sheet(Color.Clear);
+        cover.RaycastTarget = true;
+        list.relayCover = cover.SceneObject;
+        list.relayCover.SetActive(false);
 
         var templates = card.Node("Templates");
         templates.SceneObject.SetActive(false);
         list.taskTemplate = TaskRow(templates, withBoxes: false);
         list.taskWithSubTasksTemplate = TaskRow(templates, withBoxes: true);
-        list.dollorAgents = templates.Picture("UI/coin").Sized(64).SceneObject;
+        list.dollorAgents = templates.Picture("UI/dollar").Sized(64).SceneObject;
         Template.Warm(list.taskTemplate);
         Template.Warm(list.taskWithSubTasksTemplate);
         return list;
@@ -88,9 +92,14 @@ public static class CheckListScreen
 
         var previous = row.Node("Previous").Stretched();
         details.previousTaskUI.detailsParent = previous.SceneObject;
-        Describe(previous, details.previousTaskUI);
+
+        // The whole finished row, its dollar too, is one control: a tap collects it.
+        var hit = previous.Sheet(Color.Clear);
+        hit.RaycastTarget = true;
+        previous.SceneObject.AddComponent<ButtonFeedback>();
+        previous.SceneObject.AddComponent<Button>(button => button.TargetGraphic = hit).Clicked += details.Collect;
         previous.Picture("UI/tick").Sized(64).At(Anchor.Right, -50, -20);
-        details.previousTaskUI.dollorImage = previous.Picture("UI/coin").Sized(52).At(Anchor.Right, -120, -26);
+        details.previousTaskUI.dollorImage = Describe(previous, details.previousTaskUI);
 
         if (withBoxes)
         {
@@ -105,13 +114,16 @@ public static class CheckListScreen
         return row.SceneObject;
     }
 
-    private static void Describe(Component holder, BaseTaskUIDetails details)
+    /// <returns>The dollar icon before the task's value: the value is what the task adds to the room's worth.</returns>
+    private static Image Describe(Component holder, BaseTaskUIDetails details)
     {
         var frame = holder.Picture("UI/panel_inset").Sized(104).At(Anchor.Left, 66, 0);
         details.taskImage = frame.Picture("UI/star").Stretched(8, 8);
         details.taskImage.PreserveAspect = true;
-        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30 }).Sized(220, 44).At(Anchor.Left, 240, 16);
-        details.flipValueText = holder.Label("", TextStyle.Note with { Size = 24 }).Sized(220, 34).At(Anchor.Left, 240, -26);
+        details.taskDetail = holder.Label("", TextStyle.Body with { Size = 30, Alignment = TextAlignment.Left }).Sized(204, 60).At(Anchor.Left, 233, 16);
+        var dollar = holder.Picture("UI/dollar").Sized(38).At(Anchor.Left, 150, -26);
+        details.flipValueText = holder.Label("", TextStyle.Note with { Size = 24, Alignment = TextAlignment.Left }).Sized(176, 34).At(Anchor.Left, 261, -26);
+        return dollar;
     }
 
     private static CheckBoxUI CheckBox(Component parent)

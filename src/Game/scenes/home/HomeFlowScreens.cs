@@ -31,7 +31,29 @@ public static class HomeFlowScreens
         var reveal = edit.IconButton("villa", ButtonColor.Blue, edit.OnEnterRevealBtn).At(Anchor.BottomRight, -92, 120).Captioned("edit.reveal");
         edit.SceneObject.AddComponent<RevealWhenRoomDone>(check => check.target = reveal.SceneObject);
         handler.SceneObject.AddComponent<EditButtons>();
+        handler.SceneObject.AddComponent<PiecePress>(press => press.handler = handler);
+        AddLoader(screens, handler);
         return edit;
+    }
+
+    /// <summary>The ring that fills around the finger of a long press on a piece, before edit mode opens.</summary>
+    private static void AddLoader(StateMachineHandler screens, EditModeHandler handler)
+    {
+        var area = screens.Node("Edit Loader").Stretched();
+        var loader = area.Picture("UI/circle").Sized(140);
+        loader.Color = Palette.Night.WithAlpha(0.5f);
+        var track = loader.Picture("Effects/ring").Sized(140);
+        track.Color = Color.White.WithAlpha(0.35f);
+        var fill = loader.Picture("Effects/ring").Sized(140);
+        (fill.Color, fill.FillMethod) = (Palette.Reward, FillMethod.Clockwise);
+        var icon = loader.Picture("UI/icon_edit").Sized(70);
+        foreach (var picture in (Image[])[loader, track, fill, icon])
+        {
+            picture.RaycastTarget = false;
+        }
+
+        loader.SceneObject.SetActive(false);
+        handler.SceneObject.AddComponent<EditModeUIHandler>(ui => (ui.editModeHandler, ui.loadImage) = (handler, fill));
     }
 
     /// <summary>The star that floats over the current task; a tap opens the check list.</summary>

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The older pack catalogue, opened from the shop: six coin packs and six special packs, sold through the test store.</summary>
+/// <summary>The older pack catalogue, opened from the shop: six coin packs and six special packs, each granted as it is chosen.</summary>
 public static class LegacyShopScreen
 {
     private const float Gap = 176;

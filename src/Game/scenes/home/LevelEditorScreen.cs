@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The level editor, a screen of the home for designers: a grid of 9 by 9 cells, three goals and the moves, saved and
+/// The level editor, a screen of the home for designers: a grid of 9 by 11 cells, three goals and the moves, saved and
 /// played from here. It is reached from the main menu only with the developer switch on.
 /// </summary>
 public static class LevelEditorScreen
@@ -15,7 +15,7 @@ public static class LevelEditorScreen
         panel.Sheet(Color.Hex(0xFFF3E0));
         var title = panel.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -86);
         title.Text("editor.title", TextStyle.Title).OnRibbon();
-        ((RectTransform)panel.Transform).CloseButton(() => panel.OnCloseButtonClick(false)).At(Anchor.TopRight, -50, -86);
+        ((RectTransform)panel.Transform).CloseButton(() => panel.OnCloseButtonClick(false)).At(Anchor.Top, 310, -86);
 
         var editor = panel.SceneObject.AddComponent<LevelEditorScript>();
         var moves = panel.Node("Moves").Sized(200, 120).At(Anchor.Top, -230, -236);
@@ -35,7 +35,7 @@ public static class LevelEditorScreen
             editor.Targets.Add(face);
         }
 
-        var board = panel.Picture("UI/panel_inset").Sized((CellSide + CellGap) * LevelEditorScript.Columns + 16, (CellSide + CellGap) * LevelEditorScript.Rows + 16).At(0, -40);
+        var board = panel.Picture("UI/panel_inset").Sized((CellSide + CellGap) * LevelEditorScript.Columns + 16, (CellSide + CellGap) * LevelEditorScript.Rows + 16).At(0, -60);
         editor.Grid = board.RectTransform;
         editor.cellButtonFactory = CellButton;
         editor.messageText = panel.Label("", TextStyle.Body with { Size = 28 }).Sized(640, 40).At(Anchor.Bottom, 0, 190);

@@ -19,6 +19,12 @@ public static class MainMenuScreen
         dot.SceneObject.SetActive(false);
         menu.buttonGotoMeta = villa;
         villa.SceneObject.AddComponent<ButtonController>(entry => (entry.notificationIcon, entry.goToSecondaryMetaButtonCenter) = (dot.SceneObject, villa.Transform));
+
+        // The room's own controls stand in a column below the villa's place, whether or not the villa shows yet.
+        menu.buttonCheckList = menu.IconButton("list", ButtonColor.Blue).Sized(92).Captioned("checklist.title").At(Anchor.TopLeft, 72, -290);
+        menu.buttonCheckList.Name = "home.checklist";
+        menu.editButton = menu.IconButton("edit", ButtonColor.Blue).Sized(92).Captioned("home.edit").At(Anchor.TopLeft, 72, -424);
+        menu.editButton.Name = "home.edit";
         menu.IconButton("settings", ButtonColor.Blue, () => Screens.Open(EState.SETTING)).Sized(92).At(Anchor.TopRight, -72, -156);
 
         var sharing = screens.SceneObject.AddComponent<ShareScreenshot>();
@@ -37,10 +43,10 @@ public static class MainMenuScreen
     {
         var play = menu.buttonPlay = menu.TextButton("home.play", ButtonColor.Green).Sized(340, 128).At(Anchor.Bottom, 0, 112);
         (TextStyle.On(ButtonColor.Green) with { Size = 58 }).ApplyTo(play.GetComponentInChildren<Label>()!);
-        var badge = play.Picture("UI/pill").Sized(190, 50).At(Anchor.Top, 0, 26);
+        var badge = play.Picture("UI/pill").Sized(140, 50).At(Anchor.Top, 0, 26);
         menu.levelNoBadge = badge.SceneObject;
         menu.levelNoText = badge.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6)
-            .SceneObject.AddComponent<SavedNumberLabel>(label => (label.read, label.formatKey) = (data => data.currentLevel, "home.level"));
+            .SceneObject.AddComponent<SavedNumberLabel>(label => label.read = data => data.currentLevel);
     }
 
     /// <summary>Where Play leads once the last level is won and no endless levels follow.</summary>

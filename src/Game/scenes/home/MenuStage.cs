@@ -4,12 +4,13 @@ namespace Game;
 public static class MenuStage
 {
     /// <param name="opensMenu">False where a director of its own picks the first screen.</param>
-    public static StateMachineHandler Build(string backdrop, EState menu, bool opensMenu = true)
+    /// <param name="coversView">The camera stays put and the backdrop fills its view; the home's camera roams the rooms instead.</param>
+    public static StateMachineHandler Build(string backdrop, EState menu, bool opensMenu = true, bool coversView = false)
     {
         var camera = Stage.AddMainCamera();
         camera.SceneObject.AddComponent<RayCastHandler>(input => input.rayCastCamera = camera);
         Stage.AddUiCamera();
-        Stage.AddBackdrop(backdrop);
+        Stage.AddBackdrop(backdrop, coversView ? camera : null);
 
         var screens = Ui.Canvas("Screens").OnUiCamera().StateMachine();
         screens.defaultPreviousState = menu;

@@ -62,7 +62,8 @@ public static class RoomScreens
         var fill = track.Picture("UI/bar_fill").Stretched(4, 4);
         fill.FillMethod = FillMethod.FromLeft;
         var knob = slider.Node("Handle").Sized(0, 0);
-        knob.Picture("UI/knob").Sized(76);
+        // The track and the knob take the finger; the slider under them follows it.
+        (track.RaycastTarget, knob.Picture("UI/knob").Sized(76).RaycastTarget) = (true, true);
         completion.oldNewSlider = slider.SceneObject.AddComponent<Slider>(control => (control.Fill, control.Handle, control.Axis) = (fill, knob, Axis.Horizontal));
 
         var rewardBlock = panel.Node("Finished").Sized(600, 240).At(Anchor.Bottom, 0, 200);
@@ -84,8 +85,9 @@ public static class RoomScreens
     {
         var captions = panel.Node("Captions").Sized(640, 90).At(Anchor.Bottom, 0, 500);
         var group = captions.SceneObject.AddComponent<CanvasGroup>();
-        completion.initialFlipvalue = Caption(captions, "completion.before", Anchor.Left, 100);
-        completion.finalFlipValue = Caption(captions, "completion.after", Anchor.Right, -100);
+        // Each over its own side of the divider: the decorated room spreads from the left as the slider goes up.
+        completion.finalFlipValue = Caption(captions, "completion.after", Anchor.Left, 100);
+        completion.initialFlipvalue = Caption(captions, "completion.before", Anchor.Right, -100);
         var now = captions.Picture("UI/pill").Sized(190, 64).At(0, 0);
         completion.lerpedFlipValue = now.Label("$0", TextStyle.Outlined with { Size = 34, Color = Palette.Reward }).Stretched(16, 6);
         return group;

@@ -7,6 +7,7 @@ public static class RoomSelectionScreen
     private const float CardHeight = 380;
     private const float Spacing = 20;
     private const float WindowWidth = 660;
+    private const float PictureWidth = CardWidth - 40;
 
     public static RoomSelectState Build(StateMachineHandler screens)
     {
@@ -16,7 +17,7 @@ public static class RoomSelectionScreen
         ribbon.Text("rooms.title", TextStyle.Title).OnRibbon();
 
         var value = select.Picture("UI/pill").Sized(200, 56).At(Anchor.Top, 0, -290);
-        value.Picture("UI/coin").Sized(64).At(Anchor.Left, -12, 0);
+        value.Picture("UI/dollar").Sized(64).At(Anchor.Left, -12, 0);
         select.playerFlipValueText = value.Label("$0", TextStyle.Outlined with { Size = 30, Color = Palette.Reward }).Stretched(28, 6).Nudged(16, 0);
 
         var frame = select.Picture("UI/panel").Sized(WindowWidth + 40, CardHeight + 180).At(0, -40);
@@ -36,12 +37,13 @@ public static class RoomSelectionScreen
         var seasonMarks = Enumerable.Range(0, GlobalConstants.SEASONS).Select(season => SeasonMarker(markers, season, view, firsts[season])).ToArray();
         select.SceneObject.AddComponent<EpisodeScrollHandler>(scroll => (scroll.roomScrollObject, scroll.selectSeason, scroll.seasonPositions) = (view, seasonMarks, firsts));
 
-        frame.RectTransform.CloseButton(select.Close);
+        // The frame is nearly as wide as a portrait screen: its close button sits further in than a card's, inside the screen.
+        frame.RectTransform.CloseButton(select.Close).At(Anchor.TopRight, -46, -24);
         return select;
     }
 
     /// <summary>The rooms of a season by index: the built-in ones, or those that come as packages.</summary>
-    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.RoomsOf(season);
+    public static string[] RoomNames(int season) => season == 0 ? RoomStage.BuiltInRooms : GlobalConstantAssetBundle.DownloadedRooms;
 
     private static SceneObject SeasonMarker(RectTransform markers, int season, ScrollView view, float position)
     {
@@ -69,9 +71,9 @@ public static class RoomSelectionScreen
         var card = entry.Picture("UI/rounded").Stretched();
         card.Color = Color.Hex(0xFFF6E4);
         card.Name = $"room.{season}_{room}";
-        var picture = card.Picture("UI/rounded").Stretched(12, 12).Nudged(0, 30);
+        // In the shape of the cards' own art, which a finished room's picture of itself takes over.
+        var picture = card.Picture("UI/rounded").Sized(PictureWidth, PictureWidth * 0.75f).At(0, 30);
         (picture.Sprite, picture.PreserveAspect) = (CardPicture(name), true);
-        picture.RectTransform.Size -= new Vector2(0, 60);
         card.Picture("UI/pill").Sized(CardWidth - 30, 50).At(Anchor.Bottom, 0, 40).Text("room." + name, TextStyle.Outlined with { Size = 26 }).Stretched(14, 6);
 
         var stamp = card.Picture("UI/stamp").Sized(110).At(Anchor.TopRight, -30, -30);
@@ -102,6 +104,7 @@ public static class RoomSelectionScreen
                 unlockSFX = Clips.Tap,
             };
             selectUi.flipValueStamp = stamp.SceneObject;
+            selectUi.roomPicture = picture;
         });
         button.Clicked += ui.OnRoomClicked;
     }

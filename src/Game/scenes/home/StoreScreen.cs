@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The shop: coin packs, bundles and key packs of the economy table, sold through the test store.</summary>
+/// <summary>The shop: coin packs, bundles and key packs of the economy table, each granted as it is chosen.</summary>
 public static class StoreScreen
 {
     private const float Tile = 130;
@@ -105,11 +105,15 @@ public static class StoreScreen
         var card = sheet.Card(560);
         card.Ribbon().Text("store.got", TextStyle.Title).OnRibbon();
         var rows = new List<RewardUIComponent>();
+
+        // Only what the pack added shows, gathered in the middle however few kinds that is.
+        var grid = card.Node("RewardRows").Sized(540, 250).At(0, 70).SceneObject
+            .AddComponent<GridLayout>(grid => (grid.CellSize, grid.Spacing, grid.Columns) = (new Vector2(168, 104), new Vector2(10, 18), 3));
         for (var i = 0; i < RewardPictures.Length; i++)
         {
-            var cell = card.Node($"Reward_{i}").Sized(160, 120).At(((i % 3) - 1) * 170, 80 - (i / 3 * 130));
-            cell.Picture(RewardPictures[i]).Sized(80).At(-30, 0);
-            var text = cell.Label("", TextStyle.Outlined with { Size = 34 }).Sized(90, 50).At(44, 0);
+            var cell = grid.Node($"Reward_{i}");
+            cell.Picture(RewardPictures[i]).Sized(64).At(-50, 0);
+            var text = cell.Label("", TextStyle.Outlined with { Size = 30, Alignment = TextAlignment.Left }).Sized(100, 50).At(34, 0);
             rows.Add(new RewardUIComponent { parentObj = cell.SceneObject, rewardText = text });
         }
 
@@ -119,9 +123,14 @@ public static class StoreScreen
         return sheet.SceneObject;
     }
 
-    /// <summary>The test store's panel on a screen that sells.</summary>
+    /// <summary>The test store's panel on a screen that sells, for trying failed payments in developer mode.</summary>
     public static void Payment(BaseState panel)
     {
+        if (!GameSettings.Current.developerMode)
+        {
+            return;
+        }
+
         var sheet = panel.Sheet(Palette.Dimmer);
         sheet.Name = "TestStore";
         var card = sheet.Card(520);

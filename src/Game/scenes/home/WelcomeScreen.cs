@@ -21,7 +21,7 @@ public static class WelcomeScreen
         monologue.speaker = AddCat(panel);
         monologue.label = AddBand(panel);
         monologue.lineKeys = ["welcome.hello", "welcome.play", "welcome.nap"];
-        panel.closeButton = panel.IconButton("close", ButtonColor.Red).Sized(84).At(Anchor.BottomRight, -72, BandHeight);
+        panel.closeButton = panel.IconButton("close", ButtonColor.Red).Sized(84).At(Anchor.Bottom, 288, BandHeight);
 
         AddBlur(screens, roomCamera);
         screens.SceneObject.AddComponent<GameEventListener>(listener => (listener.Event, listener.Response) = (CatTapped, () => Screens.Open(EState.NARRATIVE)));
@@ -62,7 +62,7 @@ public static class WelcomeScreen
 
     private static Animator AddCat(BaseState panel)
     {
-        var seat = panel.Node("Seat").Sized(CatSize).At(Anchor.BottomLeft, 210, BandHeight + (CatSize / 2));
+        var seat = panel.Node("Seat").Sized(CatSize).At(Anchor.Bottom, -150, BandHeight + (CatSize / 2));
         var mask = seat.SceneObject.AddComponent<Mask>();
         seat.SceneObject.AddComponent<AnimationHandler>(handler => handler.maskToEnable = handler.maskToDisable = mask);
 
@@ -71,16 +71,16 @@ public static class WelcomeScreen
             animator => animator.Controller = new AnimatorController().On(Monologue.SpeakTrigger, hop));
     }
 
-    /// <summary>Dark frosted glass across the foot of the screen.</summary>
+    /// <summary>Dark frosted glass across the foot of the screen, however wide; what it says stays in the middle, by the cat.</summary>
     private static Label AddBand(BaseState panel)
     {
-        var band = panel.Sheet(Color.Hex(0x4A3A78)).At(Anchor.Bottom, 0, BandHeight / 2).Sized(720, BandHeight);
+        var band = panel.Sheet(Color.Hex(0x4A3A78)).At(Anchor.Bottom, 0, BandHeight / 2).Sized(720, BandHeight).Across();
         band.RaycastTarget = false;
         band.Material = new Material { ScreenTexture = RenderImage.GrabBlurTexture };
         band.SceneObject.AddComponent<RenderImage>();
 
-        band.Sheet(Color.Hex(0xF3B56A)).At(Anchor.Top, 0, 0).Sized(720, 8).RaycastTarget = false;
-        band.Picture("UI/ribbon").Sized(280, 84).At(Anchor.TopLeft, 210, -14).Text("welcome.speaker", TextStyle.Title with { Size = 34 }).Stretched(48, 18).Nudged(0, 7);
+        band.Sheet(Color.Hex(0xF3B56A)).At(Anchor.Top, 0, 0).Sized(720, 8).Across().RaycastTarget = false;
+        band.Picture("UI/ribbon").Sized(280, 84).At(Anchor.Top, -150, -14).Text("welcome.speaker", TextStyle.Title with { Size = 34 }).Stretched(48, 18).Nudged(0, 7);
         band.Text("welcome.tap", TextStyle.Note with { Color = Color.White.WithAlpha(0.6f) }).At(Anchor.Bottom, 0, 44);
         return band.Label("", new TextStyle(38, Color.White, Alignment: TextAlignment.TopLeft)).Sized(620, 210).At(0, 0);
     }

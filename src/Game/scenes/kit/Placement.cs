@@ -37,6 +37,17 @@ public static class Placement
         return widget;
     }
 
+    /// <summary>Stretches the widget across its parent's whole width, at the height it stands at and with the height it has.</summary>
+    public static T Across<T>(this T widget)
+        where T : Component
+    {
+        var rect = (RectTransform)widget.Transform;
+        var height = rect.Size.Y;
+        (rect.AnchorMin, rect.AnchorMax) = (rect.AnchorMin with { X = 0 }, rect.AnchorMax with { X = 1 });
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(0, height), rect.AnchoredPosition with { X = 0 });
+        return widget;
+    }
+
     /// <summary>Shifts the widget from where it is.</summary>
     public static T Nudged<T>(this T widget, float x, float y)
         where T : Component

@@ -6,10 +6,13 @@ public static class Stage
     /// <summary>Seen by the interface camera only.</summary>
     public const int UiLayer = 5;
 
+    /// <summary>Seen only by the cameras that draw pictures of rooms into textures.</summary>
+    public const int PictureLayer = 6;
+
     public static Camera AddMainCamera() => new SceneObject("Main Camera") { Tag = Camera.MainTag }.AddComponent<Camera>(camera =>
     {
         camera.Background = Palette.Night;
-        camera.CullingMask = ~(1 << UiLayer);
+        camera.CullingMask = ~((1 << UiLayer) | (1 << PictureLayer));
     });
 
     /// <summary>Draws after the main camera, so that effects on that one leave the interface alone.</summary>
@@ -28,9 +31,19 @@ public static class Stage
         return canvas;
     }
 
-    public static SpriteRenderer AddBackdrop(string name) => new SceneObject("Backdrop").AddComponent<SpriteRenderer>(backdrop =>
+    /// <param name="covering">A camera that stays put, whose whole view the backdrop covers in any window, with its wide picture in a landscape one.</param>
+    public static SpriteRenderer AddBackdrop(string name, Camera? covering = null)
     {
-        backdrop.Sprite = Ui.Art("Backgrounds/" + name);
-        backdrop.SortingOrder = -100;
-    });
+        var backdrop = new SceneObject("Backdrop").AddComponent<SpriteRenderer>(backdrop =>
+        {
+            backdrop.Sprite = Ui.Art("Backgrounds/" + name);
+            backdrop.SortingOrder = -100;
+        });
+        if (covering)
+        {
+            backdrop.SceneObject.AddComponent<BackdropFit>(fit => (fit.view, fit.tall, fit.wide) = (covering!, backdrop.Sprite, Ui.Art($"Backgrounds/{name}_wide")));
+        }
+
+        return backdrop;
+    }
 }

@@ -11,11 +11,14 @@ public static class Ui
 
     public static Sprite? Art(string path) => Resources.LoadSprite("Art/" + path);
 
-    /// <summary>An overlay of 720×1280 units. A higher order is drawn later and touched first.</summary>
+    /// <summary>
+    /// An overlay of at least 720×1280 units, which the screen always shows whole: a wider screen widens it, a taller
+    /// one heightens it. A higher order is drawn later and touched first.
+    /// </summary>
     public static Canvas Canvas(string name, int order = 0, Transform? parent = null)
     {
         var root = RectTransform.Create(name, parent).Sized(720, 1280).SceneObject;
-        root.AddComponent<CanvasScaler>();
+        root.AddComponent<CanvasScaler>(scaler => scaler.ScreenMatchMode = ScreenMatchMode.Expand);
         return root.AddComponent<Canvas>(canvas => canvas.SortingOrder = order);
     }
 

@@ -24,8 +24,13 @@ public static class BoardStage
         var camera = Stage.AddMainCamera();
         camera.Transform.Position = new Vector3(4.5f, 4.5f, 0);
         var backdrop = camera.Transform.AddSprite("Backdrop", null, BoardOrder.Background);
-        backdrop.SceneObject.AddComponent<SetGameBG>(picker => picker.bg_Images = [Ui.Art("Backgrounds/level"), Ui.Art("Backgrounds/level_endless")]);
-        camera.SceneObject.AddComponent<BoardCameraFit>(fit => fit.backdrop = backdrop);
+        backdrop.SceneObject.AddComponent<BackdropFit>(fit => fit.view = camera);
+        backdrop.SceneObject.AddComponent<SetGameBG>(picker =>
+        {
+            picker.bg_Images = [Ui.Art("Backgrounds/level"), Ui.Art("Backgrounds/level_endless")];
+            picker.bg_WideImages = [Ui.Art("Backgrounds/level_wide"), Ui.Art("Backgrounds/level_endless_wide")];
+        });
+        camera.SceneObject.AddComponent<BoardCameraFit>();
         camera.SceneObject.AddComponent<MultipleBoardsViewportHandler>(viewport => viewport.mainCamera = camera.Transform);
 
         var veil = new SceneObject("Veil", backdrop.Transform).AddComponent<WindowVeil>();
@@ -51,8 +56,9 @@ public static class BoardStage
         board.portalInPrefab = TileTemplates.OnEdge<PortalIn>("portal_in", Direction.DOWN);
         board.portalInPrefab.suckSound = Clips.Portal;
         board.portalOutPrefab = TileTemplates.OnEdge<PortalOut>("portal_out", Direction.UP);
-        board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
-        board.surpriseMovingTrailPrefab.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        var trail = board.surpriseMovingTrailPrefab = Template.Create("Surprise").AddComponent<SurpriseMovingTrails>();
+        trail.visual = trail.Transform.AddSprite("Visual", Ui.Art("Effects/glow"), BoardOrder.Edge);
+        (trail.childVisual, trail.curve, trail.butterflyLandParticle) = (trail.visual.Transform, Curve.EaseInOut, EffectTemplates.TrailLanding);
         root.AddComponent<HintsManager>();
         root.AddComponent<FoamController>();
         root.AddComponent<GravityMarkers>(markers => markers.arrow = TileTemplates.GravityArrow());

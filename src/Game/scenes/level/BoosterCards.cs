@@ -32,12 +32,16 @@ public static class BoosterCards
         var plus = back.IconButton("plus", ButtonColor.Green).Sized(56).At(Anchor.TopRight, 8, 8);
         plus.Name = "Plus_" + type;
         selected.SceneObject.SetActive(false);
+        var opens = back.Picture("UI/pill").Sized(118, 38).At(Anchor.Bottom, 0, -8);
+        opens.Label("", TextStyle.Outlined with { Size = 22 }).Stretched(8, 4);
+        opens.SceneObject.SetActive(false);
         var card = back.SceneObject.AddComponent<UIBooster>(card =>
         {
             (card.boostersSpritesHolder, card.boosterIcon, card.type, card.unlockLevelIndex) = (sprites, icon, type, (int)type);
             (card.BtnPlus, card.BtnCounter, card.BGCounterText, card.CounterText) = (plus, tap, badge.SceneObject, count);
             (card.BtnSelected, card.boosterSelectSFX, card.boosterBG) = (selected.SceneObject, Clips.Tap, back);
             card.boosterSprites = [Ui.Art(picture), Ui.Art("UI/icon_lock")];
+            card.lockedLevelNote = opens.SceneObject;
         });
         tap.Clicked += card.HandleCounter;
     }

@@ -9,7 +9,7 @@ public static class PauseScreens
         var quit = BuildQuit(screens);
         BuildRestart(screens);
 
-        var corner = RectTransform.Create("Pause", hud).Sized(104, 420).At(Anchor.BottomLeft, 92, 100 + 158);
+        var corner = RectTransform.Create("Pause", hud).Sized(104, 420).At(Anchor.BottomLeft, 92, 100 + 170);
         var menu = corner.Node("Menu").Sized(104, 330).At(Anchor.Top, 0, 0);
         menu.SceneObject.AddComponent<CanvasGroup>();
         var back = menu.Picture("UI/pill").Sized(120, 340);

@@ -36,6 +36,8 @@ public static class PowerupBar
         var count = badge.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(2, 2).Nudged(0, 2);
         var locked = back.Node("Locked").Stretched();
         locked.LockBadge(50, 0);
+        var opens = locked.Picture("UI/pill").Sized(104, 36).At(Anchor.Top, 0, 44);
+        opens.Label(Localization.Format("boosters.opens", GlobalConstants.POWERUPUNLOCKLEVELS[booster.unlockLevelIndex]), TextStyle.Outlined with { Size = 22 }).Stretched(8, 4);
         face.Color = Color.White;
         back.SceneObject.AddComponent<BoosterUI>(ui =>
             (ui.boostersSpritesHolder, ui.boosterBG, ui.countText, ui.lockUnlockUI, ui.baseBoosters) =

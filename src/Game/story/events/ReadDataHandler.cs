@@ -24,13 +24,37 @@ public sealed class ReadDataHandler
             return;
         }
 
-        if (Json.TryFromJson<EventsData>(text, out var parsed, out var error))
+        if (Read(text, out var error) is { } parsed)
         {
             EventsData = parsed;
         }
         else
         {
-            Log.Error("Exception while serializing daily reward data. Excepting details are : " + error);
+            Log.Error("Exception while serializing daily reward data. Excepting details are : " + Log.Escaped(error));
         }
+    }
+
+    /// <summary>Why the text is no events file to read; none when it is one. The download chain keeps its copy until one passes.</summary>
+    public static string? FindFault(string? text) => Read(text ?? "", out var error) is null ? error : null;
+
+    private static EventsData? Read(string text, out string error)
+    {
+        if (!Json.TryFromJson<EventsData>(text, out var parsed, out var parseError))
+        {
+            error = parseError;
+            return null;
+        }
+
+        foreach (var (node, milestone) in parsed.PinyataNodeData.Index())
+        {
+            if (Array.Exists(milestone.Reward, reward => reward.Quantity is < 0 or > IAPTableCheck.LargestAmount))
+            {
+                error = $"the rewards of milestone {node} are not amounts of 0 to {IAPTableCheck.LargestAmount}";
+                return null;
+            }
+        }
+
+        error = "";
+        return parsed;
     }
 }

@@ -98,6 +98,24 @@ public sealed class DownloadHandlerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a pack of -1,000 coins", "\"Coins\": 500,", "\"Coins\": -1000,")]
+    [InlineData("a lives refill priced -450", "\"SKUName\": \"lives_refill\", \"Coins\": 450", "\"SKUName\": \"lives_refill\", \"Coins\": -450")]
+    [InlineData("a pack of 2,147,483,647 coins", "\"Coins\": 500,", "\"Coins\": 2147483647,")]
+    public void AnEconomyTableWithAnAmountOutOfRangeIsRefusedWholeAndThePreviousCopyKept(string name, string amount, string spoiled)
+    {
+        var good = bucket.PublishEdition(IAP, 1);
+        RunToTheEnd();
+        var goodVersion = Held.VersionOf(IAP);
+        Assert.Contains(amount, good, StringComparison.Ordinal);
+
+        bucket.Publish(IAP, Encoding.UTF8.GetBytes(good.Replace(amount, spoiled, StringComparison.Ordinal).Replace("\"edition\":1", "\"edition\":2", StringComparison.Ordinal)));
+        RunToTheEnd();
+
+        Assert.True((good, good, goodVersion) == (Handler.iapData, File.ReadAllText(ServedBucket.FileOf(IAP).LocalPath), Held.VersionOf(IAP)), name);
+        Assert.Contains(host.Logged, line => line.Message.StartsWith("Download stopped while downloading IAP", StringComparison.Ordinal) && line.Message.Contains("is not 0 to 1000000", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("", 404)]
     [InlineData("<html>", 200)]
     [InlineData("""{"iapVersion":""", 200)]

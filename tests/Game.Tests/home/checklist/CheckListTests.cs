@@ -55,6 +55,24 @@ public sealed class CheckListTests : IDisposable
         Assert.Equal([0], started);
     }
 
+    [Theory]
+    [InlineData("language.English", "Lay a new floor", "Clear the clutter")]
+    [InlineData("language.German", "Einen neuen Boden verlegen", "Das Gerümpel wegräumen")]
+    [InlineData("language.Spanish", "Poner un suelo nuevo", "Quitar los trastos")]
+    public void TheRowsNameTheirTasksInTheLanguageChosen(string language, string current, string finished)
+    {
+        host.TapOn("settings");
+        host.TapOn("settings.language");
+        host.TapOn(language);
+        host.PressBack();
+        Finish(tasks: 1);
+        Decoration.previousTasks.Add("1$_0_0_0");
+
+        Open();
+
+        Assert.Equal([current, finished], Rows.Select(row => (row.targetStatus ? row.currentTaskUI : (BaseTaskUIDetails)row.previousTaskUI).taskDetail!.Text));
+    }
+
     [Fact]
     public void TheFinishedRowCountsItsValueUpOnceSlidesTheBarAndSwipesOut()
     {
@@ -95,6 +113,48 @@ public sealed class CheckListTests : IDisposable
         Assert.Equal((400 + ValueOf(2), 0), (CUtils.RoomProgressFlipValue, Decoration.previousTasks.Count));
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.5f)]
+    [InlineData(3.1f)]
+    [InlineData(3.4f)]
+    [InlineData(3.6f)]
+    [InlineData(3.8f)]
+    public void ATapAimedAtAFinishedRowNeverStartsTheTaskThatMovesUpInItsPlace(float at)
+    {
+        Finish(tasks: 3);
+        Decoration.previousTasks.Add("0$_0_0_2");
+        Open();
+        var coin = CoinOnScreen();
+
+        host.StepSeconds(at);
+        host.Tap(coin);
+        host.StepSeconds(3);
+
+        Assert.Empty(started);
+        Rows.Single(row => row.SceneObject.ActiveSelf).currentTaskUI.taskButton!.Click();
+        Assert.Equal([0], started);
+    }
+
+    [Fact]
+    public void ATapOnAFinishedRowsCoinCollectsItAtOnceAndATapWhileItFliesSendsTheRowOut()
+    {
+        Finish(tasks: 3);
+        CUtils.RoomProgressFlipValue = 400;
+        Decoration.previousTasks.Add("0$_0_0_2");
+        Open();
+        var finished = Rows.Single(row => !row.targetStatus);
+
+        host.Tap(CoinOnScreen());
+        Assert.False(finished.previousTaskUI.dollorImage!.SceneObject.ActiveSelf);
+        host.StepUntil(() => List.progressText!.Text == "$" + (400 + ValueOf(2)), maxFrames: 120);
+
+        host.Tap(CoinOnScreen());
+        host.StepSeconds(0.8f);
+        Assert.Equal((Vector3.Zero, "3/6"), (finished.Transform.LocalScale, List.progressText_2!.Text));
+        Assert.Empty(started);
+    }
+
     [Fact]
     public void TheRoomsLastTaskCannotBeClosedAndEndsWithTheGiftAndTheReward()
     {
@@ -123,6 +183,10 @@ public sealed class CheckListTests : IDisposable
 
         Assert.Equal((0f, "0/0"), (List.progressImage!.FillAmount, List.progressText_2!.Text));
     }
+
+    /// <summary>Where the finished row's coin is when the list opens, through the interface camera.</summary>
+    private static Vector2 CoinOnScreen() =>
+        Scenes.FindByTag(AutoSetCanvasCamera.UiCameraTag)!.RequireComponent<Camera>().WorldToScreen(Rows.Single(row => !row.targetStatus).previousTaskUI.dollorImage!.Transform.Position);
 
     private void Open()
     {

@@ -84,18 +84,86 @@ public sealed class EditModeTests : IDisposable
 
     [Theory]
     [InlineData(0.4f, false)]
-    [InlineData(0.5f, true)]
-    public void OnlyAPressHeldHalfASecondOnTheMenuLoadsEditMode(float held, bool loads)
+    [InlineData(0.55f, true)]
+    public void OnlyAPressHeldHalfASecondOnAPlacedPieceLoadsEditMode(float held, bool loads)
+    {
+        var loaded = new List<EState>();
+        Editing.OnEditModeLoadEvent += () => loaded.Add(Machine.currentState);
+
+        host.Hold(OnPiece(Wall), held);
+
+        Assert.Equal(loads ? [GOINGTOEDITMODE] : [], loaded);
+        host.StepSeconds(1);
+        Assert.Equal((loads ? EDITMODE : MAINMENU, loads), (Machine.currentState, Editing.isEditModeActivated));
+    }
+
+    [Fact]
+    public void AFingerThatPansTheRoomFromAPieceIsNoLongPress()
     {
         var loaded = 0;
         Editing.OnEditModeLoadEvent += () => loaded++;
 
-        Editing.OnPointerDown();
-        host.StepSeconds(held);
-        Editing.OnPointerUp();
+        host.Drag(OnPiece(Wall), OnPiece(Wall) + new Vector2(80, 0), frames: 60);
         host.StepSeconds(1);
 
-        Assert.Equal((loads ? 1 : 0, loads ? GOINGTOEDITMODE : MAINMENU), (loaded, Machine.currentState));
+        Assert.Equal((0, MAINMENU), (loaded, Machine.currentState));
+    }
+
+    [Fact]
+    public void AFingerHeldOnTheTaskStarOverAPieceTapsTheStarRatherThanLoadingEditMode()
+    {
+        var star = TaskStarHandler.Instance!.star!.Transform.Position;
+        Assert.True(RoomBuilder.OutlineOf(Wall)!.Contains(star.ToVector2()));
+        var loaded = 0;
+        Editing.OnEditModeLoadEvent += () => loaded++;
+
+        host.Hold(Camera.Main!.WorldToScreen(star), 0.6f);
+        host.StepSeconds(1);
+
+        Assert.Equal((CHECKLISTSTATE, 0), (Machine.currentState, loaded));
+    }
+
+    [Fact]
+    public void ALongPressOpensEditModeEachTimeAndItsChoiceChangesThePiece()
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            host.Hold(OnPiece(Wall), 0.6f);
+            host.StepSeconds(1);
+            Assert.Equal(EDITMODE, Machine.currentState);
+            host.PressBack();
+            Assert.Equal(MAINMENU, Machine.currentState);
+        }
+
+        Wall.TaskData.purchasedIndices.Add(2);
+        host.Hold(OnPiece(Wall), 0.6f);
+        host.StepSeconds(1);
+        host.Tap(Camera.Main!.WorldToScreen(Wall.Transform.Position));
+        host.StepSeconds(1);
+        host.TapOn("variant 2");
+        host.TapOn("variants.confirm");
+
+        Assert.Equal((2, EDITMODE), (Wall.TaskData.selectedIndex, Machine.currentState));
+    }
+
+    [Fact]
+    public void AScreenThatOpensWhileEditModeLoadsLeavesTheMenuUsableAfterwards()
+    {
+        host.Hold(OnPiece(Wall), 0.6f);
+        host.Input.PressKey(Key.Back);
+        host.Step();
+        Assert.Equal(GOINGTOEDITMODE, Machine.currentState);
+
+        // As a follow-up screen of the home may, in the moment the loader fills; its way back leads to the menu.
+        Machine.ChangeState(SETTING, true, true, false, 0);
+        host.StepSeconds(1);
+        host.PressBack();
+        host.StepSeconds(1);
+
+        Assert.Equal((MAINMENU, false), (Machine.currentState, Editing.isEditModeActivated));
+        Assert.False(Scenes.Find<MenuState>()!.frontPanel!.ActiveSelf);
+        host.TapOn("home.checklist");
+        Assert.Equal(CHECKLISTSTATE, Machine.currentState);
     }
 
     [Fact]
@@ -124,10 +192,18 @@ public sealed class EditModeTests : IDisposable
         Assert.Equal((1, false, MAINMENU), (left, Editing.isEditModeActivated, Machine.currentState));
     }
 
+    /// <summary>A point on the picture of a placed piece, on the screen.</summary>
+    private static Vector2 OnPiece(Task task)
+    {
+        var outline = RoomBuilder.OutlineOf(task)!;
+        var centre = outline.Points.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Points.Count;
+        return Camera.Main!.WorldToScreen(Vector2.Transform(centre, outline.Transform.LocalToWorld).ToVector3());
+    }
+
     private void Enter()
     {
-        Scenes.Find<MenuState>()!.OnClickEdit();
-        host.StepSeconds(1);
+        host.TapOn("home.edit");
+        host.StepSeconds(0.4f);
         Assert.Equal((EDITMODE, true), (Machine.currentState, Editing.isEditModeActivated));
     }
 

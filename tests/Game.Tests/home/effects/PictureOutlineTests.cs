@@ -27,4 +27,27 @@ public sealed class PictureOutlineTests
 
         Assert.Equal(corners, string.Join(' ', found.Order()));
     }
+
+    /// <summary>A picture of 40×20 pixels from a file, and the outline baked beside it, at 10 pixels to the unit.</summary>
+    [Theory]
+    [InlineData("[[-20,-10],[20,-10],[0,10]]", "-2,-1 2,-1 0,1")]
+    [InlineData("[[-20,-10],[20,-10],[1e400,10]]", "frame")]
+    [InlineData("[[-20,-10],[20,-10],[0,-1e400]]", "frame")]
+    [InlineData("[[-20,-10],[20,-10],[1e30,10]]", "frame")]
+    [InlineData("[[-20,-10],[20,-10],[9223372036854775807,10]]", "frame")]
+    [InlineData("[[-20,-10],[20,-10],[21,10]]", "frame")]
+    [InlineData("[[-20,-10],[20,-10],[0,\"10\"]]", "frame")]
+    public void ABakedOutlineIsTakenOnlyWhenEveryPointIsANumberOnThePicture(string points, string expected)
+    {
+        using var host = new HeadlessHost();
+        var folder = Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, "room")).FullName;
+        File.WriteAllBytes(Path.Combine(folder, "piece.png"), Png.Encode(new Bitmap(40, 20)));
+        File.WriteAllText(Path.Combine(folder, "outlines.json"), $$"""{"piece": {{points}}}""");
+        var picture = new Sprite(Texture.FromFile(Path.Combine(folder, "piece.png"))!) { PixelsPerUnit = 10 };
+
+        var outline = string.Join(' ', PictureOutline.Of(picture).Select(point => $"{point.X},{point.Y}"));
+
+        Assert.Equal(expected == "frame" ? "-2,-1 2,-1 2,1 -2,1" : expected, outline);
+        Assert.Equal(expected == "frame", host.Logged.Any(line => line.Message.StartsWith("The baked outline of piece is not used", StringComparison.Ordinal)));
+    }
 }

@@ -93,18 +93,17 @@ public class PrimaryMetaDataTests : ProgressTestBase
         Decoration.currentSeasonIndex = 5;
 
         Assert.False(Decoration.IncrementCurrentTask());
-        Assert.Equal(GlobalConstants.SEASONS - 1, Decoration.currentSeasonIndex);
+        Assert.Equal(1, Decoration.currentSeasonIndex);
         Assert.Empty(Decoration.previousTasks);
     }
 
     [Fact]
     public void TheLastSeasonIsAsFarAsSeasonsGo()
     {
-        var last = GlobalConstants.SEASONS - 1;
-        Decoration.currentSeasonIndex = last;
+        Decoration.currentSeasonIndex = 1;
 
         Decoration.IncrementSeason();
 
-        Assert.Equal((last, last), (Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked));
+        Assert.Equal((1, 1), (Decoration.currentSeasonIndex, Decoration.numberofSeasonsUnlocked));
     }
 }

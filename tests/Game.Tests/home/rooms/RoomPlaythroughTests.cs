@@ -83,6 +83,23 @@ public sealed class RoomPlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void AConfirmedChoiceTakesItsPanelAwayAtOnceAndASecondTapBuysNothingMore()
+    {
+        FinishFirstTask();
+        StartFirstRow();
+        var (progress, panel) = (Wallet.playerFlipValue, Scenes.Find<ItemSelectState>()!);
+        host.TapOn("variant 1");
+
+        host.TapOn("variants.confirm");
+        host.TapOn("variants.confirm");
+
+        // The state stays on the choice until the task's animation has played and the home goes on to the menu.
+        Assert.Equal((EState.ITEMSELECT, 0f), (State, panel.RequireComponent<CanvasGroup>().Alpha));
+        host.StepUntil(() => State == EState.MAINMENU && !StateMachineHandler.Instance.IsInTransition, maxFrames: 240);
+        Assert.Equal((progress + Rows[1].FlipValue, 2, 1), (Wallet.playerFlipValue, Shown.ThisRoomData.currentTaskIndex, Shown.ThisRoomData.tasksData[1].selectedIndex));
+    }
+
+    [Fact]
     public void TheTappedRowPaysItsOwnPrice()
     {
         FinishFirstTask();

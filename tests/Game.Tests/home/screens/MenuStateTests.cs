@@ -11,11 +11,11 @@ public sealed class MenuStateTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(12, "TRUE", 3, MATCHTHREE, "Level 12")]
-    [InlineData(12, "TRUE", 0, LIFEHUD, "Level 12")]
+    [InlineData(12, "TRUE", 3, MATCHTHREE, "12")]
+    [InlineData(12, "TRUE", 0, LIFEHUD, "12")]
     [InlineData(190, "TRUE", 3, MATCHTHREE, null)]
-    [InlineData(230, "FALSE", 3, COMMINGSOONSTATE, "Level 190")]
-    [InlineData(189, "FALSE", 3, MATCHTHREE, "Level 189")]
+    [InlineData(230, "FALSE", 3, COMMINGSOONSTATE, "190")]
+    [InlineData(189, "FALSE", 3, MATCHTHREE, "189")]
     public void PlayLeadsToTheLevelTheLivesOrTheNoticeThatNoMoreLevelsAreReady(int level, string endless, int lives, EState opened, string? badge)
     {
         Scenes.Load(GameScenes.Home);
@@ -109,15 +109,28 @@ public sealed class MenuStateTests : IDisposable
     [InlineData(-1, true)]
     public void TheEditButtonSwitchesEditModeOnOnlyInARoomWithTasksDoneOrCompleted(int firstTask, bool activated)
     {
-        var menu = OpenMenu();
-        var editing = new SceneObject("Editing").AddComponent<EditModeHandler>();
+        OpenMenu();
+        var editing = EditModeHandler.Instance!;
         var room = Progress.primaryMetaData.CurrentRoomData;
         room.allTaskCompleted = firstTask == -1;
         Assert.Equal(firstTask, Progress.primaryMetaData.CurrentTaskId);
 
-        menu.OnClickEdit();
+        host.TapOn("home.edit");
 
-        Assert.Equal(activated, editing.isEditModeActivated);
+        Assert.Equal((activated, activated ? EDITMODE : MAINMENU), (editing.isEditModeActivated, StateMachineHandler.Instance.currentState));
+    }
+
+    [Fact]
+    public void TheCheckListButtonOpensTheListAndItsCloseComesBack()
+    {
+        OpenMenu();
+
+        host.TapOn("home.checklist");
+        Assert.Equal(CHECKLISTSTATE, StateMachineHandler.Instance.currentState);
+        host.TapWidget(Scenes.Find<CheckListState>()!.closeButton!);
+        host.StepSeconds(0.6f);
+
+        Assert.Equal(MAINMENU, StateMachineHandler.Instance.currentState);
     }
 
     [Fact]

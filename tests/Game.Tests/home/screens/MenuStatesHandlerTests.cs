@@ -120,8 +120,7 @@ public sealed class MenuStatesHandlerTests : IDisposable
 
     [Theory]
     [InlineData(0, 2, new[] { EPISODETRANSITION, NARRATIVE })]
-    [InlineData(1, 3, new[] { EPISODETRANSITION, NARRATIVE })]
-    [InlineData(2, 1, new[] { NARRATIVE })]
+    [InlineData(1, 3, new[] { NARRATIVE })]
     public void ARoomsEndingEmptiesTheQueueAndLeadsToTheNextRoomUnlessItWasTheLastOne(int season, int room, EState[] queued)
     {
         Scenes.Load(GameScenes.Home);

@@ -52,6 +52,22 @@ public class SeasonTaskFileTests : ProgressTestBase
     }
 
     [Fact]
+    public void EveryTaskOfTheHomeIsNamedInEveryLanguage()
+    {
+        var table = Localization.Table;
+        var names = Enumerable.Range(0, GlobalConstants.SEASONS)
+            .SelectMany(season => Enumerable.Range(0, GlobalConstants.ROOMSINSEASONS[season]).SelectMany(room => Reader.GetRoomReadData(season, room)!))
+            .Select(row => row.Tasks).Distinct().ToList();
+
+        Assert.NotEmpty(names);
+        Assert.All(names, name =>
+        {
+            Assert.Equal(name, table.Find(Localization.TaskKeyPrefix + name, 0));
+            Assert.All(table.Languages, (_, index) => Assert.NotNull(table.Find(Localization.TaskKeyPrefix + name, index)));
+        });
+    }
+
+    [Fact]
     public void ProgressValueIsSummedUpToATask()
     {
         var rows = Reader.GetRoomReadData(0, 1)!;
@@ -63,9 +79,10 @@ public class SeasonTaskFileTests : ProgressTestBase
 
     [Theory]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Coins":"0,x,0,0"}]}""", "is not a list of whole numbers")]
-    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Stars":"0,-5"}]}""", "below 0")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Stars":"0,-5"}]}""", "is not 0 to 1000000")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Coins":"0,0,0,2147483647"}]}""", "is not 0 to 1000000")]
+    [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"FlipValue":2000000}]}""", "is not 0 to 1000000")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":1}]}""", "is not its place 0")]
-    [InlineData("""{"KitchenRoomTaskData":[]}""", "has no tasks")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"CombinedTaskID":"4"}]}""", "names a task the room does not have")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":0,"Coins":"99999999999"}]}""", "is not a list of whole numbers")]
     [InlineData("""{"KitchenRoomTaskData":[{"TaskID":"zero"}]}""", "Exception while serializing task data")]
@@ -80,6 +97,21 @@ public class SeasonTaskFileTests : ProgressTestBase
         AssertLogged(logged);
         AssertLogged("SeasonOneData is not used");
         Assert.NotNull(RoomReadDataHandler.FindFault<SeasonOneData>(text));
+    }
+
+    [Fact]
+    public void BeforeAnyFileIsReadNoRoomIsKnownAndARoomWithoutRowsHasNoTasks()
+    {
+        var fresh = new SceneObject("Fresh reader").AddComponent<RoomReadDataHandler>();
+        Assert.Equal((null, null, 0), (fresh.GetRoomReadData(0, 0), fresh.GetRoomPropertyData(1, 2), fresh.GetNestoravalueTilltaskIndex(0, 0, 3)));
+
+        fresh.Parse("""{"KitchenRoomTaskData":[],"KidsRoomTaskData":[{"TaskID":0,"FlipValue":40}]}""", ref fresh.seasonOneData);
+
+        Assert.True(fresh.isDeserialized);
+        Assert.Empty(fresh.GetRoomReadData(0, 0)!);
+        Assert.Equal((0, 0, 1), (RoomReadDataHandler.TaskCount(0, 0), fresh.GetNestoravalueTilltaskIndex(0, 0, 3), RoomReadDataHandler.TaskCount(0, 1)));
+        Assert.Null(fresh.GetRoomReadData(1, 0));
+        Assert.DoesNotContain(Host.Logged, line => line.Message.Contains(nameof(SeasonOneData), StringComparison.Ordinal));
     }
 
     [Fact]

@@ -41,22 +41,48 @@ public sealed class BoosterPopupTests
         Assert.Equal(EState.GAMEPLAYSTATE, StateMachineHandler.Instance.currentState);
     }
 
-    [Fact]
-    public void ThePowerupUnlockShowsWhatOpensAndTheBackKeyLeadsHomeOnce()
+    [Theory]
+    [InlineData("English", "XHAMMER")]
+    [InlineData("German", "KREUZHAMMER")]
+    [InlineData("Spanish", "MARTILLO EN CRUZ")]
+    public void ThePowerupUnlockNamesWhatOpensAndTheBackKeyLeadsHomeOnce(string language, string name)
     {
         using var host = new GameHost(options => options with { Seed = 2 });
+        GlobalData.oldLanguageSelected = language;
         Scenes.Load(GameScenes.Level);
         host.Step();
-        GameProgressHandler.GameProgressData.gameData.currentLevel = 8;
+        GameProgressHandler.GameProgressData.gameData.currentLevel = GlobalConstants.POWERUPUNLOCKLEVELS[1];
         host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE));
         StateMachineHandler.Instance.ChangeState(EState.UNLOCKPOWERUP, false, true, false, 0);
         host.StepSeconds(0.8f);
-        Assert.Contains("Hammer", Playing.ShownTexts());
+        Assert.Contains(name, Playing.ShownTexts());
 
         host.PressBack();
         host.StepSeconds(2);
 
         Assert.Equal(GameScenes.Home, Scenes.Active.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData("English", 13, "Drill")]
+    [InlineData("German", 20, "Lava")]
+    [InlineData("German", 24, "Rakete")]
+    [InlineData("Spanish", 13, "Taladro")]
+    public void BackFromTheLevelThatOpensABoosterTheHomeNamesIt(string language, int level, string name)
+    {
+        using var host = new GameHost();
+        GlobalData.oldLanguageSelected = language;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        GameProgressHandler.SetCurrentLevel(level);
+        StateMachineHandler.persistancePreviousState = EState.POSTPLAY;
+        Scenes.Load(GameScenes.Home);
+        host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.UNLOCKBOOSTER), maxFrames: 1200);
+        host.StepSeconds(0.8f);
+        Assert.Contains(name, Playing.ShownTexts());
+
+        host.TapOn("common.continue");
+        Assert.Equal(EState.MAINMENU, StateMachineHandler.Instance.currentState);
     }
 
     [Theory]

@@ -85,6 +85,52 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void NegativeAmountsAreRefusedBothWaysAndChangeNothing()
+    {
+        var changes = new List<object>();
+        CurrencyHandler.RegisterOnCoinChangeEvent(changes.Add, false);
+        CurrencyHandler.RegisterOnKeysChangeEvent(changes.Add, false);
+        CurrencyHandler.RegisterOnStarChangeEvent(changes.Add, false);
+        CurrencyHandler.RegisterOnPowerupChangeEvent(changes.Add, false);
+        CurrencyHandler.RegisterOnBoosterChangeEvent(changes.Add, false);
+        CurrencyHandler.RegisterOnPlayerflipValueChangeEvent(value => changes.Add(value), false);
+
+        CurrencyHandler.CreditCoins(-1000, CurrencyHandler.Purchased, "coins_500");
+        CurrencyHandler.CreditKeys(-1, "game_currency", "");
+        CurrencyHandler.CreditStars(-1);
+        CurrencyHandler.CreditPlayerFlipValue(-10);
+        CurrencyHandler.CreditPowerups(0, -2, "test");
+        bool[] debits =
+        [
+            CurrencyHandler.DeductCoins(-450, "life", ""), CurrencyHandler.DeductKeys(-1, "store", "", ""), CurrencyHandler.DeductStars(-1),
+            CurrencyHandler.DeductFlipValue(-10), CurrencyHandler.DebitPowerups(0, -2), CurrencyHandler.DebitSelectableBoosters(0, -2),
+        ];
+
+        Assert.All(debits, Assert.False);
+        Assert.Empty(changes);
+        Restart();
+        Assert.Equal((500, 300, 0, 1250, 3, 3), (Wallet.coins, Wallet.keys, Wallet.stars, Wallet.playerFlipValue, Wallet.powerupsData[0].powerupsCount, Wallet.boostersData[0].boostersCount));
+        Assert.Equal((0, 0), (Origins.iapCoins, Origins.gameKeys));
+    }
+
+    [Fact]
+    public void ACreditFillsABalanceUpToItsLimitAndNoFurther()
+    {
+        var earned = Origins.gameCoins;
+        var changes = new List<CoinsUpdateParameters>();
+        CurrencyHandler.RegisterOnCoinChangeEvent(changes.Add, false);
+        CurrencyHandler.CreditCoins(int.MaxValue, CurrencyHandler.Purchased, "coins_max");
+        CurrencyHandler.CreditCoins(1, "game_currency", "match3_completion");
+        CurrencyHandler.CreditPowerups(2, int.MaxValue, "test");
+
+        Assert.Equal([CurrencyHandler.LargestBalance - 500, 0], changes.Select(change => change.amount));
+        Restart();
+        Assert.Equal((CurrencyHandler.LargestBalance, CurrencyHandler.LargestBalance - 500, earned), (Wallet.coins, Origins.iapCoins, Origins.gameCoins));
+        Assert.Equal(CurrencyHandler.LargestBalance, Wallet.powerupsData[2].powerupsCount);
+        Assert.True(CurrencyHandler.DeductCoins(CurrencyHandler.LargestBalance, "life", ""));
+    }
+
+    [Fact]
     public void RegisteringForBoostersOrPowerUpsReportsEachSlotInOrder()
     {
         var slots = new List<int>();

@@ -76,6 +76,26 @@ public sealed class LivesTests : IDisposable
     }
 
     [Fact]
+    public void UnlimitedLivesNeverOutlastWhatWasGrantedWhenTheClockIsSetBack()
+    {
+        Lives.ReduceLives(1);
+        TimerEventState.IsRewardActive = 1;
+        TimerEventState.InfinteLifeTimespan = 30;
+        GlobalData.InfiniteStartTime = StoredDate.ToText(host.WallClock.Now);
+        var shown = new List<int>();
+        Lives.OnTimerUpdateEvent += (_, wait) => shown.Add(wait);
+
+        host.StepSeconds(600.5f);
+        host.WallClock.Advance(TimeSpan.FromDays(-30));
+        host.StepSeconds(2);
+        Assert.InRange(Lives.CurrentLiveWaitTime, (30 * 60) - 3, 30 * 60);
+
+        host.StepSeconds(30 * 60);
+        Assert.Equal((0, 5), (TimerEventState.IsRewardActive, Lives.currentLive));
+        Assert.All(shown, wait => Assert.InRange(wait, 0, 30 * 60));
+    }
+
+    [Fact]
     public void ARefillIsSoldOnlyBelowFullAndOnlyForTheCoins()
     {
         Lives.RefillLife();

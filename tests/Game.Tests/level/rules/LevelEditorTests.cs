@@ -96,15 +96,15 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
-    public void TheGridHasNineColumnsAndNineRows()
+    public void TheGridHasNineColumnsAndElevenRows()
     {
         using var host = Open();
         var editor = Scenes.Find<LevelEditorScript>()!;
 
-        Assert.Equal(81, editor.cellsList.Count);
-        Assert.Equal(("Cell0_0", "Cell8_0", "Cell0_1", "Cell8_8"), (editor.CellButtons[0].Name, editor.CellButtons[8].Name, editor.CellButtons[9].Name, editor.CellButtons[^1].Name));
-        Assert.Equal(new Vector2(8, 8), editor.cellsList[^1].Position);
-        Assert.Equal(20, editor.LevelDataObj.MaxMoves);
+        Assert.Equal(99, editor.cellsList.Count);
+        Assert.Equal(("Cell0_0", "Cell8_0", "Cell0_1", "Cell8_10"), (editor.CellButtons[0].Name, editor.CellButtons[8].Name, editor.CellButtons[9].Name, editor.CellButtons[^1].Name));
+        Assert.Equal(new Vector2(8, 10), editor.cellsList[^1].Position);
+        Assert.Equal((9, 11, 20), (editor.LevelDataObj.width, editor.LevelDataObj.height, editor.LevelDataObj.MaxMoves));
     }
 
     [Fact]
@@ -135,26 +135,28 @@ public sealed class LevelEditorTests
     }
 
     [Fact]
-    public void ASavedLevelReadsBackEqualAndPlaysAtOnce()
+    public void ASavedLevelReadsBackEqualAndPlaysWholeAtOnce()
     {
         using var host = Open();
         var editor = Scenes.Find<LevelEditorScript>()!;
         Assert.Null(editor.SaveLevel());
         Assert.Contains("Give the level at least one goal first.", ShownTexts());
 
-        (int Cell, int Piece, int Blocker, string Layers)[] layout = [(0, 6, 6, "0"), (8, 6, 6, "0"), (22, 1, 5, "0"), (40, 11, 6, "0"), (41, 7, 6, "0"), (58, 12, 3, "1"), (59, 12, 0, "2"), (80, 13, 6, "0")];
+        // Holes in the top corners, a rainbow in the top row and a bomb in the bottom one, which is more than one screen below it.
+        (int Cell, int Piece, int Blocker, string Layers)[] layout =
+            [(0, 6, 6, "0"), (8, 6, 6, "0"), (4, 9, 6, "0"), (22, 1, 5, "0"), (40, 11, 6, "0"), (41, 7, 6, "0"), (58, 12, 3, "1"), (59, 12, 0, "2"), (94, 7, 6, "0"), (98, 13, 6, "0")];
         foreach (var (cell, piece, blocker, layers) in layout)
         {
-            editor.OpenCellEditor(cell);
+            host.TapOn($"Cell{cell % 9}_{cell / 9}");
             (editor.ItemTypeDropdown!.Value, editor.BlockTypeDropdown!.Value, editor.BlocksCount!.Text) = (piece, blocker, layers);
-            Assert.True(editor.CloseCellEditor());
+            host.TapOn("editor.done");
         }
 
         foreach (var (goal, option, count) in new[] { (0, 1, "30"), (1, 11, "1") })
         {
-            editor.OpenTargetEditor(goal);
+            host.TapOn($"Goal{goal}");
             (editor.TargetItemType!.Value, editor.TargetCount!.Text) = (option, count);
-            Assert.True(editor.CloseTargetEditorPanel());
+            host.TapOn("editor.done");
         }
 
         var moves = Scenes.FindByName("MovesField")!.GetComponent<InputField>()!;
@@ -164,27 +166,96 @@ public sealed class LevelEditorTests
         var path = editor.SaveLevel()!;
         Assert.Equal(Path.Combine(Application.PersistentDataPath, LevelEditorScript.Folder, "Level_Edited_1.json"), path);
         var text = File.ReadAllText(path);
-        Assert.Contains("\"# . . . . . . . #\"", text);
+        Assert.Contains("\"# . . . @ . . . #\"", text);
         var read = LevelFile.Parse(text, path, out var rows, out var error)!;
         Assert.Null(error);
         Assert.True(LevelFileCheck.IsPlayable("edited", read, rows));
-        Assert.Equal((9, 9, 25), (read.width, read.height, read.MaxMoves));
+        Assert.Equal((9, 11, 25), (read.width, read.height, read.MaxMoves));
         Assert.Equal(editor.LevelDataObj.Targets.Where(goal => goal.HasValidTarget), read.Targets);
+        Assert.Equal(read.Targets, read.MergedTargets);
         Assert.Equal(editor.cellsList.Select(Describe), read.Cells.Select(Describe));
 
         var board = new BoardFixture(host);
-        editor.SaveAndPlay();
+        host.TapOn("editor.play");
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
         host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
         Assert.Equal(25, MatchThreeController.numberOfmovesLeft);
-        Assert.Equal('*', LevelFile.SymbolOf(board[5, 9 - 1 - 4].item));
-        Assert.Equal('-', LevelFile.SymbolOf(board[4, 9 - 1 - 4].item));
-        Assert.True(board[0, 8].IsInvisible);
-        Assert.Equal(BlockType.CHAIN, board[4, 9 - 1 - 2].blockedItem!.data.type);
-        Assert.Equal(BlockType.STONE, board[5, 9 - 1 - 6].blockedItem!.data.type);
+        Assert.Equal(('@', '*', '*', '-'), (LevelFile.SymbolOf(board[4, 10].item), LevelFile.SymbolOf(board[4, 0].item), LevelFile.SymbolOf(board[5, 11 - 1 - 4].item), LevelFile.SymbolOf(board[4, 11 - 1 - 4].item)));
+        Assert.True(board[0, 10].IsInvisible);
+        Assert.Equal(BlockType.CHAIN, board[4, 11 - 1 - 2].blockedItem!.data.type);
+        Assert.Equal(BlockType.STONE, board[5, 11 - 1 - 6].blockedItem!.data.type);
+
+        // Every row is in play, the top and the bottom alike.
+        Assert.All(board.Board.Tiles.FindAll(tile => !tile.IsInvisible), tile => Assert.True(tile.IsActive));
         new Autoplay(board, start: false).Play(3);
         Assert.Equal(22, MatchThreeController.numberOfmovesLeft);
-        Assert.True(Directory.Exists(Path.Combine(Application.PersistentDataPath, LevelEditorScript.Folder)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayingAnEditedLevelLeavesTheProgressAsItWasAlsoAfterARestart(bool win)
+    {
+        var storage = new MemoryPrefsStorage();
+        string progress;
+        using (var host = new GameHost(options => options with { Seed = 5, PrefsStorage = storage }))
+        {
+            GameSettings.Current.developerMode = true;
+            Scenes.Load(GameScenes.Home);
+            host.StepSeconds(1);
+            progress = Progress();
+            host.TapOn("editor");
+            var editor = Scenes.Find<LevelEditorScript>()!;
+            host.TapOn("Goal0");
+            (editor.TargetItemType!.Value, editor.TargetCount!.Text) = (1, win ? "3" : "40");
+            host.TapOn("editor.done");
+
+            var board = new BoardFixture(host);
+            host.TapOn("editor.play");
+            host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
+            host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+            var autoplay = new Autoplay(board, start: false) { SeeksGoals = true };
+            if (win)
+            {
+                var wins = new List<int>();
+                MatchThreeController.RegisterOnTargetCompleted(wins.Add, false);
+                autoplay.Play(MatchThreeController.maxMoves);
+                host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.POSTPLAY));
+                Assert.Single(wins);
+                host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
+                host.Tap(new Vector2(360, 640));
+                host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.LEVELRESULT));
+                host.Tap(new Vector2(360, 640));
+            }
+            else
+            {
+                // The first counted move takes a life, which a lost level keeps.
+                autoplay.SeeksGoals = false;
+                MatchThreeController.SetMovesLeft(1);
+                autoplay.Play();
+                host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.PREFAILONE));
+                host.TapOn("close");
+                host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.RETRYMENU));
+                host.TapOn("retry.retry");
+            }
+
+            host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
+            host.StepSeconds(1);
+            Assert.Equal(progress, Progress());
+        }
+
+        using var again = new GameHost(options => options with { Seed = 5, PrefsStorage = storage });
+        Scenes.Load(GameScenes.Home);
+        again.StepSeconds(1);
+        Assert.Equal(progress, Progress());
+    }
+
+    /// <summary>The level, the balances, the lives and the rooms' progress.</summary>
+    private static string Progress()
+    {
+        var data = GameProgressHandler.GameProgressData;
+        var wallet = data.gameData;
+        return $"level {wallet.currentLevel}, stars {wallet.stars}, coins {wallet.coins}, lives {wallet.lives}, keys {wallet.keys}, rooms {Json.ToJson(data.primaryMetaData)}";
     }
 
     private static string Describe(Cell cell) => $"{cell.Position} {cell.ItemType} {cell.isRocketHorizontal} {cell.Block.BlockType} {cell.Block.BlockLayerCount}";

@@ -2,7 +2,7 @@ using Platform;
 
 namespace Game.Tests;
 
-/// <summary>The older catalogue screen: its labels, its fallback to the built-in catalogue, and its grants through the test store.</summary>
+/// <summary>The older catalogue screen: its labels, its fallback to the built-in catalogue, and its grants through the store's record.</summary>
 public sealed class CatalogueTests : IDisposable
 {
     // Six coin packs, of which the first carries hammers, and one special pack.
@@ -67,16 +67,12 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void ACoinPackIsGrantedOnlyOnCompletedPaymentOnceAndWithoutTheRewardPanel()
+    public void ACoinPackIsGrantedAtOnceOnlyOnceAndWithoutTheRewardPanel()
     {
         var screen = Screen(SevenPacks);
         var (hammers, coins) = (GlobalData.Hammer, CurrencyHandler.GetCoins);
 
         screen.PurchaseProduct(0);
-        Assert.Equal((hammers, coins), (GlobalData.Hammer, CurrencyHandler.GetCoins));
-        Assert.Empty(successes);
-
-        Settle(completed: true);
         Settle(completed: true);
         Assert.Equal((hammers + 2, coins + 100), (GlobalData.Hammer, CurrencyHandler.GetCoins));
         Assert.Equal([(100, ScoreSystem.States.IAP, "0")], successes);
@@ -90,7 +86,6 @@ public sealed class CatalogueTests : IDisposable
         var before = (GlobalData.Rainbow, GlobalData.PPlane, GlobalData.RocketBomb, GlobalData.Hammer);
 
         screen.PurchaseProduct(6);
-        Settle(completed: true);
 
         Assert.Equal((before.Rainbow + 1, before.PPlane + 2, before.RocketBomb + 3, before.Hammer + 4), (GlobalData.Rainbow, GlobalData.PPlane, GlobalData.RocketBomb, GlobalData.Hammer));
         Assert.True(screen.rewardScreen!.ActiveSelf);
@@ -100,14 +95,19 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void AFailedPaymentGrantsNothing()
+    public void APaymentFailedOnTheDevelopersPanelGrantsNothing()
     {
         var screen = Screen(SevenPacks);
         var hammers = GlobalData.Hammer;
+        GameSettings.Current.developerMode = true;
+        var waiting = new List<StorePurchase>();
+        InAppPurchaser.OnPaymentRequestedEvent += waiting.Add;
 
         screen.PurchaseProduct(6);
         Settle(completed: false);
+        InAppPurchaser.OnPaymentRequestedEvent -= waiting.Add;
 
+        Assert.Single(waiting);
         Assert.Equal(hammers, GlobalData.Hammer);
         Assert.Empty(successes);
     }

@@ -29,6 +29,21 @@ public sealed class ExchangeRateTests
     }
 
     [Fact]
+    public void TheAnswerCannotForgeALineOfTheLog()
+    {
+        using var server = new LoopbackServer();
+        server.Routes[Query] = LoopbackServer.Answer("busy\nThe purchase was refunded.");
+        using var host = Host(server.Address);
+        float? answer = -1;
+
+        ExchangeRates.GetExchangeRate("EUR", "USD", got => answer = got);
+        host.WaitUntil(() => answer != -1, 10);
+
+        Assert.Contains(host.Logged, line => line.Message == "Response:busy\\nThe purchase was refunded.");
+        Assert.All(host.Logged, line => Assert.DoesNotContain('\n', line.Message));
+    }
+
+    [Fact]
     public void ASlowOrSilentServiceNeitherHoldsTheFrameNorGivesARate()
     {
         using var server = new LoopbackServer();

@@ -2,7 +2,7 @@ using Platform;
 
 namespace Game.Tests;
 
-/// <summary>The shop on the home scene, with the test store; the store's ledger and the save outlive restarts.</summary>
+/// <summary>The shop on the home scene, and the test store behind it; the store's ledger and the save outlive restarts.</summary>
 public sealed class ShopTests : IDisposable
 {
     private readonly MemoryPrefsStorage storage = new();
@@ -33,16 +33,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void APackIsGrantedOnlyWhenThePaymentCompletesAndOnlyOnce()
+    public void AChosenPackIsGrantedAtOnceAndOnlyOnceAlsoAcrossRestarts()
     {
         var coins = CurrencyHandler.GetCoins;
         host.TapOn("Buy_Coins_1");
-        Assert.True(Scenes.FindByName("TestStore")!.ActiveSelf);
-        Assert.Equal(coins, CurrencyHandler.GetCoins);
-
-        host.TapOn("Complete");
+        Assert.Null(Scenes.FindByName("TestStore"));
         Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
         Assert.True(Scenes.FindByName("Rewards")!.ActiveSelf);
+        Assert.Equal("+2750", Scenes.FindByName("Reward_0")!.GetComponentInChildren<Label>()!.Text);
+
+        Restart();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
 
         // Even if the store forgot that it was handed back, the grant is not repeated.
         var ledger = Prefs.GetString(TestStore.LedgerKey).Replace("\"state\": 3", "\"state\": 1", StringComparison.Ordinal).Replace("\"state\":3", "\"state\":1", StringComparison.Ordinal);
@@ -53,23 +54,44 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void AFailedPaymentGrantsNothing()
+    public void APackChosenWhileAnEditedLevelIsOnTrialArrivesWhenTheTrialEnds()
     {
+        var coins = CurrencyHandler.GetCoins;
+        var trial = new SceneObject("Trial").AddComponent<EditedLevelTrial>();
+        host.TapOn("Buy_Coins_1");
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+
+        EngineObject.Destroy(trial.SceneObject);
+        host.Step();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+        Restart();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
+    }
+
+    [Fact]
+    public void InDeveloperModeTheTestStoreGrantsOnlyACompletedPayment()
+    {
+        Restart(developerMode: true);
         var failures = new List<string>();
         InAppPurchaser.RegisterOnPurchaseFailEvent(change => failures.Add(change.productId));
         var keys = CurrencyHandler.GetKeys;
         host.TapOn("Buy_Keys_0");
+        Assert.True(Scenes.FindByName("TestStore")!.ActiveSelf);
         host.TapOn("Fail");
 
         Assert.Equal(keys, CurrencyHandler.GetKeys);
         Assert.Equal(["keys_300"], failures);
-        Restart();
-        Assert.Equal(keys, CurrencyHandler.GetKeys);
+        host.TapOn("Buy_Keys_0");
+        host.TapOn("Complete");
+        Assert.Equal(keys + 300, CurrencyHandler.GetKeys);
+        Restart(developerMode: true);
+        Assert.Equal(keys + 300, CurrencyHandler.GetKeys);
     }
 
     [Fact]
     public void APaymentCompletedAsTheGameStoppedIsGrantedOnceAfterTheRestart()
     {
+        Restart(developerMode: true);
         var (rainbows, hammers) = (CurrencyHandler.BoosterData[1].boostersCount, CurrencyHandler.PowerupData[0].powerupsCount);
         host.TapOn("Buy_Bundles_0");
         TestStore.Settle(TestStore.Waiting!.transactionId, completed: true);
@@ -81,7 +103,7 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void TheClassicPacksAreSoldThroughTheTestStoreFromTheShop()
+    public void TheClassicPacksAreGrantedFromTheShop()
     {
         var rainbows = GlobalData.Rainbow;
 
@@ -90,9 +112,6 @@ public sealed class ShopTests : IDisposable
         DownloadManager.IsDownloaded = true;
         host.TapOn("OpenLegacyShop");
         host.TapOn("Buy_Legacy_Special_0");
-        Assert.Equal(rainbows, GlobalData.Rainbow);
-
-        host.TapOn("Complete");
         Assert.Equal(rainbows + 1, GlobalData.Rainbow);
         var rewards = Scenes.FindByName("LegacyRewards")!;
         Assert.True(rewards.ActiveSelf);
@@ -104,18 +123,19 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
-    public void AClassicPackCreditsItsCoinsOnceOnTheCompletedPaymentAlsoAcrossARestart()
+    public void AClassicPackCreditsItsCoinsOnceAlsoAcrossARestart()
     {
         var coins = CurrencyHandler.GetCoins;
         OpenClassicPacks();
         host.TapOn("Buy_Legacy_Special_1");
-        Assert.Equal(coins, CurrencyHandler.GetCoins);
-        host.TapOn("Complete");
         Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
         Assert.Equal("2750", Scenes.Find<InAppPurchaseScript>()!.rewardScreenCoinText!.Text);
+        Restart();
+        Assert.Equal(coins + 2750, CurrencyHandler.GetCoins);
 
         // Paid as the game stopped: credited once after the restart, with no catalogue screen built yet.
-        host.PressBack();
+        Restart(developerMode: true);
+        OpenClassicPacks();
         host.TapOn("Buy_Legacy_Coins_0");
         TestStore.Settle(TestStore.Waiting!.transactionId, completed: true);
         Restart();
@@ -127,6 +147,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void AFailedClassicPaymentCreditsNoCoins()
     {
+        Restart(developerMode: true);
         var coins = CurrencyHandler.GetCoins;
         OpenClassicPacks();
         host.TapOn("Buy_Legacy_Coins_2");
@@ -154,7 +175,6 @@ public sealed class ShopTests : IDisposable
     public void BackClosesTheRewardsFirstThenTheShop()
     {
         host.TapOn("Buy_Coins_0");
-        host.TapOn("Complete");
 
         var shop = (StoreState)StateMachineHandler.Instance.GetStateObjectAcoordingToEnum(EState.STORE)!;
         Assert.True(shop.rewardPopup!.ActiveSelf);
@@ -173,9 +193,10 @@ public sealed class ShopTests : IDisposable
         host.TapOn("OpenLegacyShop");
     }
 
-    private GameHost Start()
+    private GameHost Start(bool developerMode = false)
     {
         var started = new GameHost(options => options with { PrefsStorage = storage, Seed = 4 });
+        GameSettings.Current.developerMode = developerMode;
         Scenes.Load(GameScenes.Home);
         started.Step();
         started.StepUntil(() => StateMachineHandler.Instance && StateMachineHandler.Instance.currentState != EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
@@ -185,9 +206,9 @@ public sealed class ShopTests : IDisposable
         return started;
     }
 
-    private void Restart()
+    private void Restart(bool developerMode = false)
     {
         host.Dispose();
-        host = Start();
+        host = Start(developerMode);
     }
 }
