@@ -178,6 +178,26 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void StepsAllocateNothingOnceTheyHaveRun()
+    {
+        // Not the probe, which writes down every update.
+        owner.SceneObject.SetActive(false);
+        var quiet = new SceneObject("Quiet").AddComponent<SpriteRenderer>();
+        void Run()
+        {
+            quiet.StartRoutine(Pausing(0.05f));
+            quiet.StartRoutine(Pausing(0.1f));
+            host.Step(20);
+        }
+
+        Run();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void StepsAreAwaitedOnlyInARoutine() =>
         Assert.Throws<NotSupportedException>(() => Wait.Frame.GetAwaiter().OnCompleted(() => { }));
 
@@ -211,6 +231,18 @@ public sealed class RoutineTests : IDisposable
         end();
         await Wait.Frame;
         calls.Add("went on");
+    }
+
+    private static async Steps Pausing(float seconds)
+    {
+        await Wait.Frame;
+        await Pausing(seconds, Wait.Seconds(seconds));
+    }
+
+    private static async Steps Pausing(float seconds, Wait wait)
+    {
+        await wait;
+        await Wait.Seconds(seconds);
     }
 
     private static async Steps Throwing()
