@@ -21,5 +21,5 @@ public readonly record struct Routine
         }
     }
 
-    internal Wait WaitForEnd() => state is null ? Wait.Frame : Wait.ForState(state, generation);
+    internal Wait WaitForEnd() => Wait.ForState(state, generation);
 }

@@ -37,7 +37,7 @@ internal sealed class RoutineState
     {
         WaitKind.Until => ((Func<bool>)wait.Subject!)(),
         WaitKind.While => !((Func<bool>)wait.Subject!)(),
-        WaitKind.Routine => !((RoutineState)wait.Subject!).IsRunningAt(wait.Generation),
+        WaitKind.Routine => wait.Subject is not RoutineState other || !other.IsRunningAt(wait.Generation),
         _ => false,
     };
 

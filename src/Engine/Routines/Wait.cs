@@ -41,5 +41,6 @@ public readonly struct Wait
     /// <summary>Lets the steps of an async routine await the wait.</summary>
     public WaitAwaiter GetAwaiter() => new(this);
 
-    internal static Wait ForState(RoutineState routine, int generation) => new(WaitKind.Routine, subject: routine, generation: generation);
+    /// <summary>None, for a routine that never started, has ended already.</summary>
+    internal static Wait ForState(RoutineState? routine, int generation) => new(WaitKind.Routine, subject: routine, generation: generation);
 }

@@ -148,6 +148,7 @@ public sealed class RoutineTests : IDisposable
         host.Step();
         Assert.Equal((false, true, false, false), (ended.IsRunning, next.IsRunning, waiting.IsRunning, default(Routine).IsRunning));
         default(Routine).Stop();
+        Assert.False(owner.StartRoutine(Awaiting(Wait.For(default(Routine)))).IsRunning);
     }
 
     /// <summary>A routine that ends itself from inside its steps, nested or not, stops there and can be followed by another.</summary>
