@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game;
 
 public sealed partial class InputController
@@ -48,13 +50,14 @@ public sealed partial class InputController
     public void Move(IngameElement item, Direction dir)
     {
         EndSelection();
-        if (item.grid is not { IsActive: true, isItemSwipable: true, IsOccupied: false } from)
+        if (!CanLeave(item.grid))
         {
             Refuse(item);
             return;
         }
 
-        if (!from.MoveItemInDir(dir) || from.GetNeighbourGrid(dir) is not { IsActive: true, IsOccupied: false, isItemSwipable: true } to)
+        var from = item.grid!;
+        if (SwapTarget(from, dir) is not { } to)
         {
             Refuse(item, dir);
             return;
@@ -79,6 +82,17 @@ public sealed partial class InputController
         AnimateSwap(item, to, isUndoing: false, () => OnItemsSwapped(item, other, from));
         Swap(item, to);
     }
+
+    /// <summary>Whether an item on the tile may be swapped at all.</summary>
+    public static bool CanLeave([NotNullWhen(true)] BackgroundTile? from) => from is { IsActive: true, isItemSwipable: true, IsOccupied: false };
+
+    /// <summary>The tile that an item leaving <paramref name="from"/> that way would swap with, or none when the way is closed.</summary>
+    public static BackgroundTile? SwapTarget(BackgroundTile from, Direction dir) =>
+        from.MoveItemInDir(dir) && from.GetNeighbourGrid(dir) is { IsActive: true, IsOccupied: false, isItemSwipable: true } to ? to : null;
+
+    /// <summary>Whether swapping the two fires a special or a pair of them, whatever they match.</summary>
+    public static bool FiresOnSwap(IngameElement item, IngameElement? other) =>
+        (item.IsBooster && other.IsBooster()) || FiresAgainst(item, other) || (other && FiresAgainst(other, item));
 
     /// <summary>Any special fires when swapped with a non-special, except the rainbow, which needs a kind to clear.</summary>
     private static bool FiresAgainst(IngameElement item, IngameElement? partner) =>
