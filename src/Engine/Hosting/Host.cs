@@ -45,6 +45,9 @@ public class Host : IDisposable
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
 
+    /// <summary>Read from any thread; without a host, files are flushed.</summary>
+    internal static bool FlushesFiles => current?.Options.FlushesFiles ?? true;
+
     public HostOptions Options { get; }
 
     public InputFeed Input { get; } = new();
@@ -100,6 +103,9 @@ public class Host : IDisposable
 
     internal event Action? ScreenResized;
 
+    /// <summary>Where the frames go. Without one, they are not even composed.</summary>
+    protected virtual IDisplay? Display => Options.Display;
+
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void RunFrame(float seconds)
     {
@@ -128,7 +134,7 @@ public class Host : IDisposable
         Ui.Arrange();
         Audio.Update();
 
-        if (Options.Display is { } display)
+        if (Display is { } display)
         {
             display.Draw(Composer.Compose());
         }

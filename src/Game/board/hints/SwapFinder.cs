@@ -34,9 +34,7 @@ public sealed class SwapFinder
     private int[] scanIndex = [];
     private List<BackgroundTile>? laidOut;
     private int tileCount;
-    private int minX;
-    private int minY;
-    private int stride;
+    private PaddedGrid grid;
 
     /// <summary>The group being looked at; a cell is in it while its mark is the group's.</summary>
     private int[] group = [];
@@ -365,16 +363,8 @@ public sealed class SwapFinder
         }
 
         var board = CollectionsMarshal.AsSpan(boardTiles);
-        var (maxX, maxY) = (int.MinValue, int.MinValue);
-        (minX, minY) = (int.MaxValue, int.MaxValue);
-        foreach (var tile in board)
-        {
-            (minX, maxX, minY, maxY) = (Math.Min(minX, tile.x), Math.Max(maxX, tile.x), Math.Min(minY, tile.y), Math.Max(maxY, tile.y));
-        }
-
-        (minX, minY) = (minX - 1, minY - 1);
-        stride = board.IsEmpty ? 1 : maxX - minX + 2;
-        var cells = stride * (board.IsEmpty ? 1 : maxY - minY + 2);
+        grid = PaddedGrid.Around(board);
+        var (stride, cells) = (grid.Stride, grid.Cells);
         if (spots.Length < cells)
         {
             (spots, tiles, scanIndex, marks, group) = (new Spot[cells], new BackgroundTile?[cells], new int[cells], new int[cells], new int[cells]);
@@ -390,7 +380,7 @@ public sealed class SwapFinder
         Array.Clear(tiles);
         for (var i = 0; i < board.Length; i++)
         {
-            var cell = ((board[i].y - minY) * stride) + (board[i].x - minX);
+            var cell = grid.CellOf(board[i]);
             (order[i], tiles[cell], scanIndex[cell]) = (cell, board[i], i);
         }
 
