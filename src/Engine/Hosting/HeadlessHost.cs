@@ -62,6 +62,9 @@ public class HeadlessHost : Host
         }
     }
 
+    /// <summary>Draws every chance from the start again, as a host made with the seed does: a benchmark replays a move exactly.</summary>
+    public void Reseed(int seed) => ReseedChances(seed);
+
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 0.001f));
 
     /// <returns>The number of frames it took.</returns>

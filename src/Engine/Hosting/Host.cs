@@ -30,8 +30,7 @@ public class Host : IDisposable
         ScreenSize = options.ScreenSize;
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Random = new Random(options.Seed);
-        ParticleRandom = new Random(~options.Seed);
+        (Random, ParticleRandom) = (new Random(options.Seed), new Random(~options.Seed));
         Audio = new AudioSystem(options.Mixer);
         Routines = new RoutineRunner(Clock);
         Tweens = new TweenRunner(options.Seed);
@@ -82,12 +81,15 @@ public class Host : IDisposable
 
     internal PointerDispatcher Pointers { get; } = new();
 
-    internal Random Random { get; }
+    internal Random Random { get; private set; }
 
     /// <summary>Apart from <see cref="Random"/>, so that effects never shift the game's luck.</summary>
-    internal Random ParticleRandom { get; }
+    internal Random ParticleRandom { get; private set; }
 
     internal AudioSystem Audio { get; }
+
+    /// <summary>The game's chances, the particles' and the shakes' start again, as in a host made with the seed.</summary>
+    private protected void ReseedChances(int seed) => (Random, ParticleRandom, Tweens.Random) = (new Random(seed), new Random(~seed), new Random(seed));
 
     internal Dictionary<SceneObject, Stack<SceneObject>> Pools { get; } = [];
 
