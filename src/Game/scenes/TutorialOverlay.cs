@@ -18,7 +18,10 @@ public static class TutorialOverlay
 
     public static void Build(Transform parent)
     {
+        // On the interface camera of whichever scene it covers, so that its spotlights and the targets share one world.
         var canvas = Ui.Canvas("Tutorial", AboveTheScreens, parent);
+        canvas.Mode = CanvasMode.Camera;
+        canvas.SceneObject.Layer = Stage.UiLayer;
         var content = canvas.Node("Content").Stretched();
         var masks = new List<MaskShape>();
         for (var i = 0; i < Spotlights; i++)

@@ -199,9 +199,12 @@ public static class NarrativeScreen
     {
         seasonsDetails = [.. Enumerable.Range(0, GlobalConstants.SEASONS).Select(season => new SeasonDetails
         {
-            rooms = [.. RoomSelectionScreen.RoomNames(season).Select(room => new RoomDetails { sprite = Ui.Art("Rooms/" + room), name = "room." + room })],
+            rooms = [.. RoomSelectionScreen.RoomNames(season).Select(room => new RoomDetails { sprite = Ui.Art(RoomPicture(room)), name = "room." + room })],
         })],
     };
+
+    /// <summary>The room's card, or its bare picture for a room drawn without one.</summary>
+    private static string RoomPicture(string room) => Resources.FindFile("Art/Rooms/" + room, ".png") is null ? $"Rooms/{room}/room" : "Rooms/" + room;
 
     /// <summary>The player writes their name; a refused one shakes the card.</summary>
     private static CalloutDetails AddNameEntry(RectTransform parent, LayoutHandler player)
