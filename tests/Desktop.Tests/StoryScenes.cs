@@ -11,7 +11,7 @@ public static class StoryScenes
 
     private static void BuildHomeWithoutStory()
     {
-        HomeScene.Build();
+        Game.HomeScene.Build();
         Scenes.FindAll<Controller>(includeInactive: true).ForEach(controller => controller.Enabled = false);
     }
 }
