@@ -9,7 +9,7 @@ public static class StoryScenes
 
     public static IEnumerable<SceneDescription> All => [new(HomeWithoutStory, Game.GameScenes.HomeName, BuildHomeWithoutStory)];
 
-    private static void BuildHomeWithoutStory()
+    public static void BuildHomeWithoutStory()
     {
         Game.HomeScene.Build();
         Scenes.FindAll<Controller>(includeInactive: true).ForEach(controller => controller.Enabled = false);

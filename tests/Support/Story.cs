@@ -71,7 +71,10 @@ public static class Story
             }
         }
 
-        throw new TimeoutException($"The opening did not reach the main menu: {machine.currentState}, queued {string.Join(",", MenuStatesHandler.QueuedStates)}.");
+        var story = Scenes.Find<NarrativeTool.Controller>();
+        var room = GameProgressHandler.GameProgressData.primaryMetaData;
+        throw new TimeoutException($"The opening did not reach the main menu: {machine.currentState}, queued {string.Join(",", MenuStatesHandler.QueuedStates)}, "
+            + $"story {story?.NarrativeType} running {story?.IsRunning}, room {room.currentSeasonIndex}/{room.CurrentRoomIndex} introduced {room.CurrentRoomData.isIntroFinished}.");
     }
 
     private static bool MenuIdle() => Scenes.Find<MenuStatesHandler>() is { IsCheckingNextState: false } director && MenuStatesHandler.QueuedStates.Count == 0;

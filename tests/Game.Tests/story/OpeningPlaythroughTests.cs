@@ -56,7 +56,10 @@ public sealed class OpeningPlaythroughTests : IDisposable
         for (var done = 0; done < tasks; done++)
         {
             host.DoNextTask();
-            host.PlayOpening();
+            if (done < tasks - 1)
+            {
+                host.PlayOpening();
+            }
         }
 
         seen.Clear();

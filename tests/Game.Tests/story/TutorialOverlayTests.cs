@@ -102,6 +102,20 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.False(Overlay.IsActive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANarrationThatDoesNotStartOrIsSwitchedOffEndsTheBridgeAndTheStepFollowsAtOnce(bool switchedOff)
+    {
+        var bridge = Overlay.narrativeController!;
+        bridge.disableNarration = switchedOff;
+        var completed = 0;
+        Overlay.SetNarration(FTUENarrativeId.Index2).SetOnComplete(() => completed++);
+        Assert.Equal(1, completed);
+        Assert.False(Overlay.IsActive);
+        Assert.True(FTUENarrativeController.isNarrativeShown);
+    }
+
     private void TapAt(Transform target)
     {
         host.Tap(Playing.PositionOf(target));

@@ -127,6 +127,9 @@ public sealed class MenuStatesHandler : Component
 
     public void OnNarrativeHidden(NarrativeType type)
     {
+        // The narrative was on screen, also when it opened while a check was pending and its switch went unnoted: the
+        // screen it hands over to is a change, and a default one goes on with the chain.
+        currentState = EState.NARRATIVE;
         var machine = StateMachineHandler.Instance;
         switch (type)
         {

@@ -97,7 +97,7 @@ public sealed class ButtonControllerTests : IDisposable
 
         host.StepSeconds(MenuStatesHandler.NextStateDelay + 0.5f);
         Assert.True(FTUEHandler.Instance.IsActive);
-        Assert.Equal(OnboardingID.None, FTUEHandler.Instance.NextOnboardingID - 1);
+        Assert.Equal(OnboardingID.SecondaryMetaBtn, (OnboardingID)FTUEHandler.Instance.currentDataIndex);
         Assert.Equal(Villa.Transform.Position, FTUEHandler.Instance.TargetPosition);
     }
 

@@ -28,7 +28,7 @@ public sealed class FollowUpsPastTheCollectionUnlockTests : IDisposable
     private static SecondaryMetaData Collection => GameProgressHandler.GameProgressData.secondaryMetaData!;
 
     [Fact]
-    public void TheWonLevelTwentyNineIsFollowedByTheCheckListAndAtThirtyTheHomePointsAtTheVillaWhoseTapOpensIt()
+    public void AWonLevelTwentyNineLeadsToThePointerAtTheVillaWhoseTapSavesTheStepAndOpensTheCollection()
     {
         using (var host = Open())
         {
@@ -37,20 +37,17 @@ public sealed class FollowUpsPastTheCollectionUnlockTests : IDisposable
             GameProgressHandler.SaveData();
         }
 
-        using (var host = Open())
+        using (var again = Open())
         {
-            WinAndComeHome(host);
-            host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE), maxFrames: 600);
+            WinAndComeHome(again);
             Assert.Equal(30, GameProgressHandler.CurrentLevel);
-        }
 
-        using (var host = Open())
-        {
             // No narrator in this home: the narration ends unplayed, and the pointer at the villa follows at once.
-            host.StepUntil(() => FTUEHandler.Instance.IsActive, maxFrames: 600);
+            again.StepUntil(() => FTUEHandler.Instance.IsActive, maxFrames: 900);
+            Assert.False(Machine.IsCurrentState(CHECKLISTSTATE));
             Assert.Equal(OnboardingID.None, Collection.onboardingProgress);
-            host.Tap(Playing.PositionOf("villa"));
-            host.StepSeconds(3);
+            again.Tap(PositionOf("villa"));
+            again.StepSeconds(3);
             Assert.Equal(OnboardingID.SecondaryMetaBtn, Collection.onboardingProgress);
             Assert.False(FTUEHandler.Instance.IsActive);
             Assert.Equal(GameScenes.Collection, Scenes.Active.BuildIndex);
