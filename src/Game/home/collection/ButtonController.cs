@@ -35,7 +35,8 @@ public sealed class ButtonController : Component
     /// <summary>The scheduler has stopped for the collection's first steps.</summary>
     public void OnOnboardingStateEnter()
     {
-        if (FTUEHandler.Instance.NextOnboardingID != OnboardingID.SecondaryMetaBtn)
+        // A narration being asked for reports back through the scheduler, which must not start the moment again.
+        if (FTUEHandler.Instance.NextOnboardingID != OnboardingID.SecondaryMetaBtn || FTUEHandler.Instance.IsActive || !FTUENarrativeController.isNarrativeShown)
         {
             return;
         }

@@ -60,7 +60,7 @@ public sealed class Controller : Component
                     FindNodesOf(DialogueType.Finish);
                 }
             }
-            else if (!room.CurrentTaskData.isNarrativeShown)
+            else if (!room.CurrentTaskData.isNarrativeShown && HasTaskNarrative())
             {
                 FindNodesOf(DialogueType.Normal);
             }
@@ -169,6 +169,10 @@ public sealed class Controller : Component
             StateMachineHandler.Instance.ChangeState(EState.NOINTERNETPOPUPFORASSET, true, true, false, 0);
         }
     }
+
+    /// <summary>Only some tasks are introduced by the story; one that is not counts as introduced, so the tutorial's narrations still come.</summary>
+    private bool HasTaskNarrative() =>
+        ReadDataHandler.GetNodeData(DialogueType.Normal, Decoration.currentSeasonIndex, Decoration.CurrentRoomIndex, Decoration.CurrentTaskId) is { Count: > 0 };
 
     private void FindNodesOf(DialogueType dialogueType)
     {
