@@ -110,8 +110,8 @@ public static class NarrativeScreen
         var show = new AnimationClip("Show", move).Alpha("", (0, 0), (move * 0.6f, 1)).X("", (0, FrontX - 120), (move, FrontX)).Scale("", (0, 1))
             .Event<RectTransform>("", 0, ToFront);
         var hide = new AnimationClip("Hide", move * 0.8f).Alpha("", (0, 1), (move * 0.8f, 0)).X("", (0, FrontX), (move * 0.8f, FrontX - 120));
-        var background = new AnimationClip("Background", move).X("", (0, FrontX), (move, BackX)).Scale("", (0, 1), (move, BackScale));
-        var foreground = new AnimationClip("Foreground", move).X("", (0, BackX), (move, FrontX)).Scale("", (0, BackScale), (move, 1))
+        var background = new AnimationClip("Background", move).Alpha("", (0, 1)).X("", (0, FrontX), (move, BackX)).Scale("", (0, 1), (move, BackScale));
+        var foreground = new AnimationClip("Foreground", move).Alpha("", (0, 1)).X("", (0, BackX), (move, FrontX)).Scale("", (0, BackScale), (move, 1))
             .Event<RectTransform>("", 0, ToFront);
         var backgroundShow = new AnimationClip("BackgroundShow", move).Alpha("", (0, 0), (move * 0.6f, 1)).X("", (0, BackX + 120), (move, BackX)).Scale("", (0, BackScale))
             .Event<RectTransform>("", 0, ToBack);
