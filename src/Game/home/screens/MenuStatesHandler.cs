@@ -218,12 +218,14 @@ public sealed class MenuStatesHandler : Component
     {
         OnNextStateCheckEvent += CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent += CheckNextState;
     }
 
     protected override void OnDestroy()
     {
         OnNextStateCheckEvent -= CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent -= CheckNextState;
     }
 
     protected override void OnEnable()

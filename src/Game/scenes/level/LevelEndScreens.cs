@@ -149,6 +149,24 @@ public static class LevelEndScreens
         panel.coinAgentPrefab = Flier("UI/coin", 110);
         panel.starAgentPrefab = Flier("UI/star", 90);
         panel.keyAgentPrefab = Flier("UI/key", 90);
+        panel.keyStreakUIResultComponent = KeyStreakPanels.Build<KeyStreakUIResultComponent>(card, 150);
+        panel.keyStreakUIResultComponent.levelResultState = panel;
+        panel.keyStreakUIResultComponent.keyStreakRewardText = keyTotal;
+        panel.pinyataPrefab = Pinyata(well).SceneObject;
+    }
+
+    /// <summary>The piñata and the wins it still needs; it shows where the piñata has opened.</summary>
+    public static PinyataController Pinyata(Component parent)
+    {
+        var root = parent.Node("Pinyata").Sized(150, 170).At(Anchor.Right, -20, 0);
+        var body = root.Picture("UI/gift").Sized(110).At(0, 20);
+        var pinyata = root.SceneObject.AddComponent<PinyataController>(widget => widget.body = body.SceneObject);
+        pinyata.targetText = root.Picture("UI/pill").Sized(170, 40).At(Anchor.Bottom, 0, 10).Label("", TextStyle.Outlined with { Size = 20 }).Stretched(10, 4);
+        var reward = root.Picture("UI/circle").Sized(50).At(Anchor.TopRight, 0, 0);
+        reward.Color = Palette.Good;
+        pinyata.rewardText = reward.Label("", TextStyle.Outlined with { Size = 20 }).Stretched(2, 2);
+        root.SceneObject.SetActive(false);
+        return pinyata;
     }
 
     private static void BuildOffer(StateMachineHandler screens)
@@ -180,12 +198,14 @@ public static class LevelEndScreens
         var cost = buy.Label("", TextStyle.On(ButtonColor.Green) with { Size = 38 }).Sized(100, 60).At(130, 4);
         cost.Name = "Cost";
         (panel.purchaseButton, panel.purchaseCostText, panel.movesText, panel.boosterObjects, panel.boosterText) = (buy, cost, moves, objects, counts);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card, 150);
     }
 
     private static void BuildRetry(StateMachineHandler screens)
     {
         var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 800);
         panel.levelNoText = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 60).At(Anchor.Top, 0, -150);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card, 150);
 
         // The goals that were left, unless a booster has been chosen for the next try: then a beating heart says so.
         var goalPanel = card.Node("GoalsLeft").Sized(520, 200).At(0, 110);

@@ -64,17 +64,25 @@ public sealed class TimerEventState : BaseState
 
     private static EventCacheData? Entry => GameProgressHandler.IsProgressLoaded ? GameProgressHandler.GetEventCacheData(ChallengeEventType.CompleteTask) : null;
 
-    /// <summary>The hint over the candidates there are: an interrupted draw leaves fewer than three.</summary>
+    /// <summary>The hint over the candidates there are: an interrupted draw leaves fewer than three, and the names missing are cut with their joins.</summary>
     public static string Hint(string format, int tasks, string duration, IReadOnlyList<Reward> candidates)
     {
-        var names = new string[3];
-        for (var i = 0; i < names.Length; i++)
+        var count = Math.Min(candidates.Count, 3);
+        if (count < 3 && format.IndexOf("{4}", StringComparison.Ordinal) is >= 0 and var last)
         {
-            names[i] = i < candidates.Count ? RewardName(candidates[i].Type) : "";
+            var kept = "{" + (count + 1) + "}";
+            var cutFrom = format.IndexOf(kept, StringComparison.Ordinal) is >= 0 and var at ? at + kept.Length : last;
+            format = string.Concat(format.AsSpan(0, cutFrom), format.AsSpan(last + 3));
         }
 
-        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, tasks, duration, names[0], names[1], names[2]);
-        return candidates.Count >= 3 ? text : text.Replace(" or  or ", "").Replace(" or  !!", " !!");
+        var names = new object[5];
+        (names[0], names[1]) = (tasks, duration);
+        for (var i = 0; i < 3; i++)
+        {
+            names[i + 2] = i < count ? RewardName(candidates[i].Type) : "";
+        }
+
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, names);
     }
 
     public static string RewardName(RewardType type) => Localization.Table.Find("event.reward." + type, 0) is null ? type.ToString() : Localization.Get("event.reward." + type);
