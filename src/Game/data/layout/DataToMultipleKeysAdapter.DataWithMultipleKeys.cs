@@ -95,6 +95,7 @@ public sealed partial class DataToMultipleKeysAdapter
             public List<EventCacheData> ActiveEventsCacheData = [];
             public int eventCurrentState, targetCount;
             public bool isUnlocked, isRewardAdded = true;
+            public string timerEventWindowEnded = "", keyStreakWindowEnded = "";
         }
 
         [Serializable]

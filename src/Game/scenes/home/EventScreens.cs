@@ -23,7 +23,8 @@ public static class EventScreens
         timer.timeLeftTxt = button.Picture("UI/pill").Sized(150, 40).At(Anchor.Bottom, 0, -44).Label("", TextStyle.Outlined with { Size = 22 }).Stretched(10, 4);
         button.SceneObject.SetActive(false);
 
-        var icon = menu.IconButton("key", ButtonColor.Blue, () => Screens.Open(EState.KEYSTREAK)).Sized(92).At(Anchor.TopRight, -72, -520);
+        var icon = menu.Picture("UI/button_round_blue").Sized(92).At(Anchor.TopRight, -72, -520).AsButton(() => Screens.Open(EState.KEYSTREAK));
+        icon.Picture("UI/key").Sized(64);
         icon.Name = "home.streak";
         menu.keyStreakIcon = icon.SceneObject;
         icon.SceneObject.SetActive(false);

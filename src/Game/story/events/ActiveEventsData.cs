@@ -15,8 +15,11 @@ public sealed class ActiveEventsData
     public bool isUnlocked;
     public bool isRewardAdded = true;
 
-    /// <summary>By event type, the end of the start window of the last event that went: a clock set back into it starts no second one.</summary>
-    public string[] endedEventWindows = ["", ""];
+    /// <summary>The end of the start window of the last timer event that went: a clock set back into it starts no second one.</summary>
+    public string timerEventWindowEnded = "";
+
+    /// <summary>The same for the key streak.</summary>
+    public string keyStreakWindowEnded = "";
 
     public void AddToEvents(EventCacheData entry)
     {
@@ -26,14 +29,13 @@ public sealed class ActiveEventsData
 
     public void RemoveFromEvents(EventCacheData entry)
     {
-        if ((int)entry.eventType is var type and >= 0 && type < 2)
+        if (entry.eventType == ChallengeEventType.CompleteTask)
         {
-            if (endedEventWindows is not { Length: 2 })
-            {
-                endedEventWindows = ["", ""];
-            }
-
-            endedEventWindows[type] = entry.eventEndTime;
+            timerEventWindowEnded = entry.eventEndTime;
+        }
+        else if (entry.eventType == ChallengeEventType.KeyStreak)
+        {
+            keyStreakWindowEnded = entry.eventEndTime;
         }
 
         ActiveEventsCacheData.Remove(entry);
@@ -42,7 +44,7 @@ public sealed class ActiveEventsData
 
     /// <summary>Whether a window ending then has already had its event.</summary>
     public bool HasHadWindow(ChallengeEventType type, DateTime finish) =>
-        endedEventWindows is { Length: 2 } && (int)type is >= 0 and < 2 && StoredDate.Parse(endedEventWindows[(int)type]) is { } ended && finish <= ended;
+        StoredDate.Parse(type == ChallengeEventType.CompleteTask ? timerEventWindowEnded : keyStreakWindowEnded) is { } ended && finish <= ended;
 
     /// <summary>Stored entries carry no class, so a load ends by giving each its behaviour back. Unknown types are dropped.</summary>
     public void TypeCasted() => ActiveEventsCacheData =
