@@ -65,7 +65,7 @@ public sealed class TimerEventState : BaseState
     private static EventCacheData? Entry => GameProgressHandler.IsProgressLoaded ? GameProgressHandler.GetEventCacheData(ChallengeEventType.CompleteTask) : null;
 
     /// <summary>The hint over the candidates there are: an interrupted draw leaves fewer than three, and the names missing are cut with their joins.</summary>
-    public static string Hint(string format, int tasks, string duration, IReadOnlyList<Reward> candidates)
+    public static string Hint(string format, int tasks, string duration, IReadOnlyList<string> candidates)
     {
         var count = Math.Min(candidates.Count, 3);
         if (count < 3 && format.IndexOf("{4}", StringComparison.Ordinal) is >= 0 and var last)
@@ -79,7 +79,7 @@ public sealed class TimerEventState : BaseState
         (names[0], names[1]) = (tasks, duration);
         for (var i = 0; i < 3; i++)
         {
-            names[i + 2] = i < count ? RewardName(candidates[i].Type) : "";
+            names[i + 2] = i < count ? candidates[i] : "";
         }
 
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, names);
@@ -101,7 +101,7 @@ public sealed class TimerEventState : BaseState
         progressText?.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, progressString, entry.taskDone, entry.taskToComplete);
         progressImage?.FillAmount = entry.taskToComplete > 0 ? Math.Clamp((float)entry.taskDone / entry.taskToComplete, 0, 1) : 1;
         rewards = eventsController?.ReadDataHandler?.TimerRewardHandler?.GetRewardsList(3) ?? [];
-        hintTextString = Hint(Localization.Get("event.hint"), entry.taskToComplete, GetRemainingTime(entry.timeSpan), rewards);
+        hintTextString = Hint(Localization.Get("event.hint"), entry.taskToComplete, GetRemainingTime(entry.timeSpan), [.. rewards.Select(reward => RewardName(reward.Type))]);
         showHintText?.Text = hintTextString;
         if (rewardObjectsPositions.Length < bubbleBooster.Length)
         {
