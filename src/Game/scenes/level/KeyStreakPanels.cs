@@ -11,6 +11,7 @@ public static class KeyStreakPanels
     {
         var strip = screen.Picture("UI/pill").Sized(Width, 150).At(Anchor.Top, 0, y);
         strip.Name = "key streak";
+        strip.RaycastTarget = true;
         strip.Color = Color.Hex(0x5E3B8C).WithAlpha(0.92f);
         var panel = strip.SceneObject.AddComponent<T>();
         panel.panel = strip.SceneObject;
