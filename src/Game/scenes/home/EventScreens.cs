@@ -20,7 +20,7 @@ public static class EventScreens
         var fill = button.Picture("UI/bar_track").Sized(96, 22).At(Anchor.Bottom, 0, -8).Picture("UI/bar_fill").Stretched(3, 3);
         fill.FillMethod = FillMethod.FromLeft;
         (timer.TimerButton, timer.timerProgressImage) = (button.SceneObject, fill);
-        timer.timeLeftTxt = button.Picture("UI/pill").Sized(150, 40).At(Anchor.Bottom, 0, -44).Label("", TextStyle.Outlined with { Size = 22 }).Stretched(10, 4);
+        timer.timeLeftTxt = button.Picture("UI/pill").Sized(132, 40).At(Anchor.Bottom, 0, -44).Label("", TextStyle.Outlined with { Size = 22 }).Stretched(10, 4);
         button.SceneObject.SetActive(false);
 
         var icon = menu.Picture("UI/button_round_blue").Sized(92).At(Anchor.TopRight, -72, -520).AsButton(() => Screens.Open(EState.KEYSTREAK));
@@ -52,14 +52,14 @@ public static class EventScreens
         timer.timeLeftTxtOnPopup = card.Picture("UI/pill").Sized(220, 50).At(Anchor.Top, 0, -300).Label("", TextStyle.Outlined with { Size = 26 }).Stretched(14, 6);
 
         var shelf = card.Picture("UI/panel_inset").Sized(520, 220).At(Anchor.Top, 0, -460);
-        popup.bubbleBooster = [.. Enumerable.Range(0, 3).Select(i =>
+        var bubbles = Enumerable.Range(0, 3).Select(i =>
         {
-            var bubble = shelf.Picture("UI/circle").Sized(140).At((i - 1) * 165, 0);
+            var bubble = shelf.Picture("UI/circle").Sized(150).At((i - 1) * 165, 0);
             bubble.Color = Color.Hex(0xBFE8FF);
             bubble.Name = "event.bubble " + i;
-            bubble.Picture("UI/gift").Sized(96);
-            return bubble.RectTransform;
-        })];
+            return (bubble.RectTransform, Picture: bubble.Picture("UI/gift").Sized(100));
+        }).ToArray();
+        (popup.bubbleBooster, popup.bubblePictures) = ([.. bubbles.Select(bubble => bubble.RectTransform)], [.. bubbles.Select(bubble => bubble.Picture)]);
 
         popup.showHintText = card.Label("", TextStyle.Note).Sized(520, 110).At(Anchor.Top, 0, -640);
         var go = card.TextButton("event.timer.go", ButtonColor.Green, timer.OnClickLetsGoBtn).Sized(300, 100).At(Anchor.Bottom, 0, 70);

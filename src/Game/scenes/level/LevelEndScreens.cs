@@ -149,7 +149,7 @@ public static class LevelEndScreens
         panel.coinAgentPrefab = Flier("UI/coin", 110);
         panel.starAgentPrefab = Flier("UI/star", 90);
         panel.keyAgentPrefab = Flier("UI/key", 90);
-        panel.keyStreakUIResultComponent = KeyStreakPanels.Build<KeyStreakUIResultComponent>(card, 150);
+        panel.keyStreakUIResultComponent = KeyStreakPanels.Build<KeyStreakUIResultComponent>(card);
         panel.keyStreakUIResultComponent.levelResultState = panel;
         panel.keyStreakUIResultComponent.keyStreakRewardText = keyTotal;
         panel.pinyataPrefab = Pinyata(well).SceneObject;
@@ -198,14 +198,14 @@ public static class LevelEndScreens
         var cost = buy.Label("", TextStyle.On(ButtonColor.Green) with { Size = 38 }).Sized(100, 60).At(130, 4);
         cost.Name = "Cost";
         (panel.purchaseButton, panel.purchaseCostText, panel.movesText, panel.boosterObjects, panel.boosterText) = (buy, cost, moves, objects, counts);
-        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card, 150);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
     }
 
     private static void BuildRetry(StateMachineHandler screens)
     {
         var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 800);
         panel.levelNoText = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 60).At(Anchor.Top, 0, -150);
-        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card, 150);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
 
         // The goals that were left, unless a booster has been chosen for the next try: then a beating heart says so.
         var goalPanel = card.Node("GoalsLeft").Sized(520, 200).At(0, 110);

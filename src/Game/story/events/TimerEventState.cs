@@ -16,6 +16,9 @@ public sealed class TimerEventState : BaseState
     public static Action<string, string, ChallengeEventType>? OnRewardCollectEvent;
 
     public RectTransform[] bubbleBooster = [];
+
+    /// <summary>The picture inside each bubble.</summary>
+    public Image[] bubblePictures = [];
     public Sprite?[] rewardImages = [];
     public EventsController? eventsController;
     public SceneObject[] toBeDisabledOnSuccess = [];
@@ -114,9 +117,9 @@ public sealed class TimerEventState : BaseState
             bubble.SceneObject.SetActive(i < rewards.Length);
             bubble.LocalPosition = rewardObjectsPositions[i];
             bubble.LocalScale = Vector3.One;
-            if (i < rewards.Length && bubble.GetComponentInChildren<Image>() is { } picture && (int)rewards[i].Type < rewardImages.Length)
+            if (i < rewards.Length && i < bubblePictures.Length && (int)rewards[i].Type < rewardImages.Length)
             {
-                picture.Sprite = rewardImages[(int)rewards[i].Type];
+                bubblePictures[i].Sprite = rewardImages[(int)rewards[i].Type];
             }
         }
 
