@@ -95,7 +95,6 @@ public sealed partial class DataToMultipleKeysAdapter
             public List<EventCacheData> ActiveEventsCacheData = [];
             public int eventCurrentState, targetCount;
             public bool isUnlocked, isRewardAdded = true;
-            public string timerEventWindowEnded = "", keyStreakWindowEnded = "";
         }
 
         [Serializable]

@@ -308,7 +308,8 @@ public sealed class MenuStatesHandler : Component
                 OnChallengesCheckEvent?.Invoke(type);
             }
 
-            if (!GameProgressHandler.IsPopupShown(type))
+            // A reward won but not yet paid, as after a restart during its draw, comes back with its popup.
+            if (!GameProgressHandler.IsPopupShown(type) || GameProgressHandler.IsEventSucceded(type))
             {
                 OnEventStarted(type);
             }

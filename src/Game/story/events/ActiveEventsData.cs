@@ -15,12 +15,6 @@ public sealed class ActiveEventsData
     public bool isUnlocked;
     public bool isRewardAdded = true;
 
-    /// <summary>The end of the start window of the last timer event that went: a clock set back into it starts no second one.</summary>
-    public string timerEventWindowEnded = "";
-
-    /// <summary>The same for the key streak.</summary>
-    public string keyStreakWindowEnded = "";
-
     public void AddToEvents(EventCacheData entry)
     {
         ActiveEventsCacheData.Add(entry);
@@ -29,22 +23,22 @@ public sealed class ActiveEventsData
 
     public void RemoveFromEvents(EventCacheData entry)
     {
-        if (entry.eventType == ChallengeEventType.CompleteTask)
+        if (entry.eventType is ChallengeEventType.CompleteTask or ChallengeEventType.KeyStreak)
         {
-            timerEventWindowEnded = entry.eventEndTime;
-        }
-        else if (entry.eventType == ChallengeEventType.KeyStreak)
-        {
-            keyStreakWindowEnded = entry.eventEndTime;
+            Prefs.SetString(WindowEndedKey(entry.eventType), entry.eventEndTime);
         }
 
         ActiveEventsCacheData.Remove(entry);
         GameProgressHandler.SaveData();
     }
 
-    /// <summary>Whether a window ending then has already had its event.</summary>
-    public bool HasHadWindow(ChallengeEventType type, DateTime finish) =>
-        StoredDate.Parse(type == ChallengeEventType.CompleteTask ? timerEventWindowEnded : keyStreakWindowEnded) is { } ended && finish <= ended;
+    /// <summary>
+    /// Whether a window ending then has already had its event. The end of the last one that went is kept beside the
+    /// save, so that a clock set back into it starts no second one.
+    /// </summary>
+    public static bool HasHadWindow(ChallengeEventType type, DateTime finish) => StoredDate.Parse(Prefs.GetString(WindowEndedKey(type))) is { } ended && finish <= ended;
+
+    private static string WindowEndedKey(ChallengeEventType type) => type == ChallengeEventType.CompleteTask ? "TimerEventWindowEnded" : "KeyStreakWindowEnded";
 
     /// <summary>Stored entries carry no class, so a load ends by giving each its behaviour back. Unknown types are dropped.</summary>
     public void TypeCasted() => ActiveEventsCacheData =

@@ -22,7 +22,7 @@ public class TargetCompleteEvent : EventInfo, IEvent
 
         var finish = events.GetEventFinishTime();
         var saved = GameProgressHandler.GameProgressData.activeEvents;
-        if (saved.HasHadWindow(events.EventType, finish))
+        if (ActiveEventsData.HasHadWindow(events.EventType, finish))
         {
             return;
         }

@@ -93,6 +93,27 @@ public sealed class EventRulesTests
             (TimerUIHandler.GetRemainingTime(seconds), KeyStreakUIHandler.GetRemainingTime(seconds), TimerEventState.GetRemainingTime(seconds), TimerUIHandler.GetRemainingTimeForIcon(seconds)));
 
     [Theory]
+    [InlineData("2030-03-16T10:00:00", "en-GB")]
+    [InlineData("16.03.2030 10:00:00", "de-DE")]
+    [InlineData("16.03.2030 10:00:00", "en-US")]
+    [InlineData("3/16/2030 10:00:00 AM", "de-DE")]
+    [InlineData("16/03/2030 10:00:00", "es-ES")]
+    public void ADateStoredBeforeTheLanguageChangedStillCountsDown(string stored, string language)
+    {
+        var (culture, uiCulture) = (System.Globalization.CultureInfo.CurrentCulture, System.Globalization.CultureInfo.CurrentUICulture);
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo(language);
+            var entry = new RoomEventCacheData { timeSpan = 3 * 3600, startTime = stored };
+            Assert.Equal(3600, EventClock.Remaining(entry, new DateTime(2030, 3, 16, 12, 0, 0)));
+        }
+        finally
+        {
+            (System.Globalization.CultureInfo.CurrentCulture, System.Globalization.CultureInfo.CurrentUICulture) = (culture, uiCulture);
+        }
+    }
+
+    [Theory]
     [InlineData(3, "Finish 5 tasks within 1 day to get a chance to win Coins or Hammer or LavaLamp !!")]
     [InlineData(2, "Finish 5 tasks within 1 day to get a chance to win Coins or Hammer !!")]
     [InlineData(1, "Finish 5 tasks within 1 day to get a chance to win Coins !!")]

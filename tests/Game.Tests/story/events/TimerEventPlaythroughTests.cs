@@ -96,6 +96,28 @@ public sealed class TimerEventPlaythroughTests : IDisposable
         Assert.Equal(offered, GameProgressHandler.GameProgressData.gameData.rewards.Select(reward => reward.Type));
     }
 
+    [Fact]
+    public void ARestartBetweenTheDrawAndThePaymentPaysTheDrawnRewardOnceAndNamesOnlyIt()
+    {
+        host.StepUntil(() => Machine.IsCurrentState(EState.TIMEREVENT), maxFrames: 600);
+        host.StepSeconds(1);
+        host.TapOnSeen("event.timer.go");
+        Entry!.status = EventStatus.Succeeded;
+        Entry.taskDone = 3;
+        GameProgressHandler.UpdateRewardList([new Reward { Type = RewardType.Coins, Quantity = 200 }]);
+
+        Restart(Monday.AddHours(2));
+        var coins = GameProgressHandler.GameProgressData.gameData.coins;
+        host.StepUntil(() => Machine.IsCurrentState(EState.TIMEREVENT), maxFrames: 600);
+        host.StepUntil(() => Scenes.FindByName("event.collect") is not null, maxFrames: 900);
+        Assert.Equal("Finish 3 tasks within 1 day to get a chance to win Coins !!", Scenes.Find<TimerEventState>()!.hintTextString);
+        Assert.Equal((coins + 200, EventStatus.Completed), (GameProgressHandler.GameProgressData.gameData.coins, Entry!.status));
+
+        Restart(Monday.AddHours(3));
+        host.StepSeconds(5);
+        Assert.Equal(coins + 200, GameProgressHandler.GameProgressData.gameData.coins);
+    }
+
     private static (int Coins, int Lives, string Powerups, string Boosters, string Infinite) Balances()
     {
         var wallet = GameProgressHandler.GameProgressData.gameData;
