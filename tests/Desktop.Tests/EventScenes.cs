@@ -15,6 +15,7 @@ public static class EventScenes
     public const int StreakPanel = 64;
     public const int StreakWarning = 65;
     public const int StreakResult = 66;
+    public const int PinyataResult = 67;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -25,6 +26,7 @@ public static class EventScenes
         new(StreakPanel, GameScenes.HomeName, () => InHome(Stage.StreakPanel)),
         new(StreakWarning, GameScenes.LevelName, () => InLevel(Stage.StreakWarning)),
         new(StreakResult, GameScenes.LevelName, () => InLevel(Stage.StreakResult)),
+        new(PinyataResult, GameScenes.LevelName, () => InLevel(Stage.PinyataResult)),
     ];
 
     private enum Stage
@@ -36,6 +38,7 @@ public static class EventScenes
         StreakPanel,
         StreakWarning,
         StreakResult,
+        PinyataResult,
     }
 
     private static void InHome(Stage stage)
@@ -76,7 +79,7 @@ public static class EventScenes
 
         private IEnumerator<Wait> Run()
         {
-            var inLevel = stage is Stage.StreakWarning or Stage.StreakResult;
+            var inLevel = stage is Stage.StreakWarning or Stage.StreakResult or Stage.PinyataResult;
             yield return Wait.Until(() => StateMachineHandler.Instance.IsCurrentState(inLevel ? EState.GAMEPLAYSTATE : EState.MAINMENU));
             yield return Wait.Seconds(0.5f);
             switch (stage)
@@ -114,6 +117,11 @@ public static class EventScenes
                     Open(EState.QUIT);
                     yield return Wait.Seconds(1);
                     Scenes.Find<QuitPanelState>()!.OnQuit();
+                    break;
+                case Stage.PinyataResult:
+                    GameProgressHandler.EventsReadDataHandler.PinyataData!.UnlockLevel = 1;
+                    (GameProgressHandler.GameProgressData.activeEvents.isUnlocked, GameProgressHandler.GameProgressData.activeEvents.targetCount) = (true, 2);
+                    typeof(MatchThreeController).GetMethod("AnnounceTargetCompleted", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
                     break;
                 case Stage.StreakResult:
                     Begin(ChallengeEventType.KeyStreak, EventStatus.Running, 3, 6);

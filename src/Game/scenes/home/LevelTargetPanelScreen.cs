@@ -33,7 +33,7 @@ public static class LevelTargetPanelScreen
 
         BoosterCards.Build(card).At(Anchor.Bottom, 0, 262);
         panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
-        goals.pinyataPrefab = LevelEndScreens.Pinyata(well).SceneObject;
+        goals.pinyataPrefab = LevelEndScreens.Pinyata(card).SceneObject;
         panel.keyStreakUIComponent.SceneObject.AddComponent<TapCatcher>(tap => tap.pressed = panel.keyStreakUIComponent.OnClickStreakUI);
         var play = card.TextButton("home.play", ButtonColor.Green, manager.Play).Sized(340, 120).At(Anchor.Bottom, 0, 96);
         (TextStyle.On(ButtonColor.Green) with { Size = 56 }).ApplyTo(play.GetComponentInChildren<Label>()!);

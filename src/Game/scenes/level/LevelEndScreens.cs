@@ -152,19 +152,21 @@ public static class LevelEndScreens
         panel.keyStreakUIResultComponent = KeyStreakPanels.Build<KeyStreakUIResultComponent>(card);
         panel.keyStreakUIResultComponent.levelResultState = panel;
         panel.keyStreakUIResultComponent.keyStreakRewardText = keyTotal;
-        panel.pinyataPrefab = Pinyata(well).SceneObject;
+        panel.pinyataPrefab = Pinyata(card).SceneObject;
     }
 
-    /// <summary>The piñata and the wins it still needs; it shows where the piñata has opened.</summary>
-    public static PinyataController Pinyata(Component parent)
+    /// <summary>The piñata, the wins it still needs and its reward, on a chip over a card's ribbon; it shows where the piñata has opened.</summary>
+    public static PinyataController Pinyata(RectTransform card)
     {
-        var root = parent.Node("Pinyata").Sized(150, 170).At(Anchor.Right, -20, 0);
-        var body = root.Picture("UI/gift").Sized(110).At(0, 20);
+        var root = card.Picture("UI/pill").Sized(350, 70).At(Anchor.Top, 0, 100);
+        root.Name = "pinyata";
+        root.Color = Color.Hex(0x5E3B8C).WithAlpha(0.94f);
+        var body = root.Picture("UI/gift").Sized(76).At(Anchor.Left, 30, 4);
         var pinyata = root.SceneObject.AddComponent<PinyataController>(widget => widget.body = body.SceneObject);
-        pinyata.targetText = root.Picture("UI/pill").Sized(170, 40).At(Anchor.Bottom, 0, 10).Label("", TextStyle.Outlined with { Size = 20 }).Stretched(10, 4);
-        var reward = root.Picture("UI/circle").Sized(50).At(Anchor.TopRight, 0, 0);
-        reward.Color = Palette.Good;
-        pinyata.rewardText = reward.Label("", TextStyle.Outlined with { Size = 20 }).Stretched(2, 2);
+        pinyata.targetText = root.Label("", TextStyle.Outlined with { Size = 22 }).Sized(170, 40).At(-12, 0);
+        var reward = root.Node("Reward").Sized(90, 50).At(Anchor.Right, -56, 0);
+        reward.Picture("UI/key").Sized(36).At(Anchor.Left, 18, 0);
+        pinyata.rewardText = reward.Label("", TextStyle.Outlined with { Size = 24, Color = Palette.Reward }).Sized(56, 36).At(Anchor.Right, -22, 0);
         root.SceneObject.SetActive(false);
         return pinyata;
     }
