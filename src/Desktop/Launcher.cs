@@ -35,8 +35,9 @@ public static class Launcher
             return NoWindow();
         }
 
-        // A scripted run outpaces its sounds, and stays silent.
         GameWindow.Quieten();
+
+        // A scripted run outpaces its sounds, and stays silent.
         using var audio = commandLine.Frames is null ? new AudioOutput() : null;
         var display = new RaylibDisplay();
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
@@ -52,7 +53,8 @@ public static class Launcher
         host.Faulted += _ => hasFaulted = true;
         var last = Stopwatch.GetTimestamp();
         commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, 1));
-        using var window = OpenWhileStepping(host, display, commandLine, commandLine.Frames is null ? 0 : HeadlessHost.FrameTime);
+        var firstFrameTime = commandLine.Frames is null ? (float)Stopwatch.GetElapsedTime(last).TotalSeconds : HeadlessHost.FrameTime;
+        using var window = OpenWhileStepping(host, display, commandLine, firstFrameTime);
         if (window is null)
         {
             return NoWindow();
