@@ -181,22 +181,7 @@ public sealed class PurchaseTests : IDisposable
 
     private void Open()
     {
-        host = new GameHost(options => options with { PrefsStorage = storage });
-        host.OpenScene(() =>
-        {
-            CollectionScene.Build();
-            var rules = new SceneObject("rules");
-            rules.AddComponent<MetaTwoDataController>();
-            rules.AddComponent<GachaController>();
-            rules.AddComponent<MetaTwoInputHandler>();
-            flow = new SceneObject("collect").AddComponent<CollectTreasuresUIController>();
-            chest = new SceneObject("chest").AddComponent<CatalogueChest>();
-            new SceneObject("shuffle").AddComponent<CatalogueUIController>();
-            for (var i = 0; i < 3; i++)
-            {
-                new SceneObject($"card {i}").AddComponent<CatalogueTreasure>(card => card.index = i);
-            }
-        });
-        host.Step();
+        host = CollectionStage.Open(storage);
+        (flow, chest) = (CollectionStage.Flow, CollectionStage.Chest);
     }
 }

@@ -88,6 +88,15 @@ public sealed class GachaController : Component
         OnCatalogueShuffledEvent?.Invoke();
     }
 
+    /// <summary>A boot load replaced the record: the pools and the cards follow it.</summary>
+    private void OnProgressRead()
+    {
+        if (gacha is not null)
+        {
+            InitGacha();
+        }
+    }
+
     protected override void Start()
     {
         gacha = new Gacha(repeatListSize, Rng.Fork());
@@ -101,12 +110,14 @@ public sealed class GachaController : Component
 
     protected override void OnEnable()
     {
+        GameProgressHandler.OnLocalPlayerProgressRead += OnProgressRead;
         MetaTwoDataController.TreasureBoughtEvent += OnTreasureBought;
         CatalogueState.ShuffleCatalogueEvent += OnShuffle;
     }
 
     protected override void OnDisable()
     {
+        GameProgressHandler.OnLocalPlayerProgressRead -= OnProgressRead;
         MetaTwoDataController.TreasureBoughtEvent -= OnTreasureBought;
         CatalogueState.ShuffleCatalogueEvent -= OnShuffle;
     }

@@ -107,17 +107,12 @@ public sealed class MetaTwoDataController : Component
         StateMachineHandler.Instance.ChangeState(EState.INVENTORY, true, true, false, 0);
     }
 
-    public void SaveMetaTwoState()
-    {
-        GameProgressHandler.GameProgressData.secondaryMetaData = Record;
-        GameProgressHandler.SaveData();
-    }
+    public void SaveMetaTwoState() => GameProgressHandler.SaveData();
 
-    /// <summary>Points the holder at the saved record, giving it the table's zones on the first visit.</summary>
+    /// <summary>Gives the saved record the table's zones on the first visit.</summary>
     public void DeserializeData(string text)
     {
         var saved = GameProgressHandler.GameProgressData.secondaryMetaData;
-        secondaryMetaDataObject.secondaryMetaData = saved;
         if (saved.zones.Count == 0 && text.Length > 0)
         {
             try
