@@ -5,6 +5,11 @@ public sealed class GachaProbabilityHandler
 {
     public const string BuiltInPath = "RoomMeta/Secondary/GachaProbabilities";
 
+    // The factors as fractions, worked out once: the draw weighs every treasure of its group at every draw.
+    private readonly float[] rarity = new float[4];
+    private float owned, unowned, repeated, fresh;
+    private GachaProbabilities? factorsOf;
+
     public GachaProbabilities probabilities = new();
 
     public GachaProbabilityHandler() => DeserializeData();
@@ -48,8 +53,15 @@ public sealed class GachaProbabilityHandler
         : probabilities.currentZoneProbability + probabilities.nextZoneProbability > roll ? ZoneType.NEXT
         : ZoneType.PREVIOUS;
 
-    public float GetProbabilityForTreasure(TreasureData treasure, bool isRepeat) =>
-        GetRarityProbability(treasure) * GetDuplicateProbability(treasure) * GetRepeatProbability(isRepeat);
+    public float GetProbabilityForTreasure(TreasureData treasure, bool isRepeat)
+    {
+        if (!ReferenceEquals(factorsOf, probabilities))
+        {
+            WorkOutFactors();
+        }
+
+        return rarity[treasure.stars is 1 or 2 ? treasure.stars : 3] * (treasure.isBought ? owned : unowned) * (isRepeat ? repeated : fresh);
+    }
 
     public float GetRarityProbability(TreasureData treasure) => treasure.stars switch
     {
@@ -62,6 +74,14 @@ public sealed class GachaProbabilityHandler
         (treasure.isBought ? probabilities.duplicateProbability : 100 - probabilities.duplicateProbability) / 100f;
 
     public float GetRepeatProbability(bool isRepeat) => (isRepeat ? probabilities.repeatProbability : 100 - probabilities.repeatProbability) / 100f;
+
+    private void WorkOutFactors()
+    {
+        factorsOf = probabilities;
+        (rarity[1], rarity[2], rarity[3]) = (probabilities.oneStarProbability / 100f, probabilities.twoStarProbability / 100f, probabilities.threeStarProbability / 100f);
+        (owned, unowned) = (probabilities.duplicateProbability / 100f, (100 - probabilities.duplicateProbability) / 100f);
+        (repeated, fresh) = (probabilities.repeatProbability / 100f, (100 - probabilities.repeatProbability) / 100f);
+    }
 
     private static GachaProbabilities? Parse(string text)
     {

@@ -14,6 +14,9 @@ public sealed class MetaTwoDataController : Component
     /// <summary>A slot's first treasure was bought: "start", the zone's name and index.</summary>
     public static event Action<string, string, int>? OnFirstZoneUnlockedEvent;
 
+    private static int batches;
+    private static bool isSaveDue;
+
     private SecondaryMetaData Record => secondaryMetaDataObject.secondaryMetaData;
 
     public void OnTreasuresBoughtEvent(List<TreasureData> boughtTreasures, bool isChest)
@@ -107,7 +110,37 @@ public sealed class MetaTwoDataController : Component
         StateMachineHandler.Instance.ChangeState(EState.INVENTORY, true, true, false, 0);
     }
 
-    public void SaveMetaTwoState() => GameProgressHandler.SaveData();
+    /// <summary>The collection changes only its own record, so that one is written; the wallet writes its own.</summary>
+    public void SaveMetaTwoState()
+    {
+        if (batches > 0)
+        {
+            isSaveDue = true;
+            return;
+        }
+
+        GameProgressHandler.SaveData<SecondaryMetaData>();
+    }
+
+    /// <summary>Makes the changes, and whatever the rules and the draw change in answer, as one save that reaches the disk in one write.</summary>
+    public static void SaveOnce(Action changes)
+    {
+        batches++;
+        try
+        {
+            Prefs.Transaction(changes);
+        }
+        finally
+        {
+            batches--;
+        }
+
+        if (batches == 0 && isSaveDue)
+        {
+            isSaveDue = false;
+            GameProgressHandler.SaveData<SecondaryMetaData>();
+        }
+    }
 
     /// <summary>Gives the saved record the table's zones on the first visit.</summary>
     public void DeserializeData(string text)

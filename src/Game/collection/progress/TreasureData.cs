@@ -16,6 +16,9 @@ public sealed class TreasureData
     public int priority = -1;
     public string dependents = "";
 
+    // The draw's marks, never stored: on the list of recent draws, and taken (a card, or in the chest).
+    internal int repeatMark, takenMark;
+
     public TreasureData()
     {
     }

@@ -60,11 +60,13 @@ public sealed class CatalogueState : BaseState
     public void SetRefreshTimer()
     {
         var (shuffles, target) = CatalogueRefresh.CatchUp(Draw.targetDate, Time.Now, refreshTimer);
-        for (var i = 0; i < shuffles; i++)
+        MetaTwoDataController.SaveOnce(() =>
         {
-            Shuffle();
-        }
-
+            for (var i = 0; i < shuffles; i++)
+            {
+                Shuffle();
+            }
+        });
         Draw.targetDate = StoredDate.ToText(target);
         GameProgressHandler.SaveData();
         countdown?.Stop();

@@ -22,7 +22,7 @@ public sealed class CatalogueUIController : Component
     {
         var price = CatalogueState.IsTutorialActive() ? 0 : shufflePrice;
         var isShuffled = false;
-        Prefs.Transaction(() =>
+        MetaTwoDataController.SaveOnce(() =>
         {
             if (CurrencyHandler.DeductKeys(price, "refresh", "", ""))
             {

@@ -108,7 +108,7 @@ public sealed class CollectTreasuresUIController : Component
         var record = secondaryMetaDataObjet.secondaryMetaData;
         var (item, detail) = isChest ? ("", "") : (ItemName(Treasures[0], record), Detail(Treasures[0]));
         var isBought = false;
-        Prefs.Transaction(() =>
+        MetaTwoDataController.SaveOnce(() =>
         {
             if (!CurrencyHandler.DeductKeys(price, source, item, detail))
             {
