@@ -76,7 +76,7 @@ public sealed class TreasureCatalogueTests : IDisposable
         Open();
         DownloadHandler.Instance.gachaProbability = delivered;
         var odds = new GachaProbabilityHandler().probabilities;
-        Assert.Equal((70f, 60f), (odds.currentZoneProbability, odds.oneStarProbability));
+        Assert.Equal((75f, 60f), (odds.currentZoneProbability, odds.oneStarProbability));
         Assert.NotNull(ConfigFile.Of(EFile.GACHAPROBABILITY).FindFault(delivered));
     }
 
