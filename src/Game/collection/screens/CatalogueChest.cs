@@ -41,7 +41,7 @@ public sealed class CatalogueChest : Component
     {
         if (!InitChestTreasureList())
         {
-            state?.OnShownEvent += InitChest;
+            InitChest();
             return;
         }
 
