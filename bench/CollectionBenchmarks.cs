@@ -64,6 +64,15 @@ public class CollectionBenchmarks
     [Benchmark]
     public static void RecordSave() => GameProgressHandler.SaveData<SecondaryMetaData>();
 
+    /// <summary>The same without the write to the disk, which every save shares.</summary>
+    [Benchmark]
+    public void PurchaseInMemory()
+    {
+        GameProgressHandler.GameProgressData.gameData.keys = 10_000;
+        flow.OnCollectTreasureFromCatalogue(Collection.gacha.catalogueTreasures[0]);
+        flow.Commit();
+    }
+
     /// <summary>A card bought at the reveal's end: the keys, the treasure, the new card, and the write to the disk.</summary>
     [Benchmark]
     public void Purchase()
