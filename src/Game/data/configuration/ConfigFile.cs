@@ -31,7 +31,7 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
         new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt", v => ref v.seasonTwoTaskDataVersion, h => ref h.seasonTwoTaskData,
             "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = RoomReadDataHandler.FindFault<SeasonTwoData> },
         new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt", v => ref v.gachaProbabilityVersion, h => ref h.gachaProbability,
-            "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability"),
+            "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability") { Reader = SecondaryMeta.GachaProbabilityHandler.FindFault },
         new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt", v => ref v.seasonThreeTaskDataVersion, h => ref h.seasonThreeTaskData,
             "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false, Reader = RoomReadDataHandler.FindFault<SeasonThreeData> },
     ];
