@@ -10,10 +10,19 @@ namespace TestSupport;
 public sealed class GameHost(Func<HostOptions, HostOptions>? configure = null, bool withStory = false) : HeadlessHost(options =>
 {
     StaticState.Reset();
+    SwitchEvents(false);
     options = options with { Scenes = withStory ? GameScenes.All : [.. GameScenes.All.Select(WithoutStory)] };
     return configure?.Invoke(options) ?? options;
 })
 {
+    /// <summary>The challenge events are off unless a test turns them on, so that their popups stay out of other flows.</summary>
+    public static void SwitchEvents(bool on)
+    {
+        var crm = Game.SwrveManager.GetInstance();
+        crm.SetResource(Swrve.GlobalConstants.timerEvent, "timer_event_on", on ? "TRUE" : "FALSE");
+        crm.SetResource(Swrve.GlobalConstants.keyStreak, "keystreak_event_on", on ? "TRUE" : "FALSE");
+    }
+
     /// <summary>The home scene with its narrative controller switched off before anything asks it for a story.</summary>
     public static void BuildHomeWithoutStory()
     {
