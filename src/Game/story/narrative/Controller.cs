@@ -95,7 +95,6 @@ public sealed class Controller : Component
         OnNarrativeDataFetched();
     }
 
-    /// <summary>The timer event's narratives, for the timer event's screen to ask for.</summary>
     public void OnTimerEventStatusChanged(DialogueType dialogueType) => CheckEventNarrative(ChallengeEventType.CompleteTask, dialogueType);
 
     public void OnClick(ButtonType buttonType)
@@ -150,6 +149,7 @@ public sealed class Controller : Component
         FTUENarrativeController.OnNarrativeCheckEvent += CheckNarrative;
         LayoutHandler.OnButtonClickedEvent += OnClick;
         LayoutHandler.OnShowingTextEvent += GetNextNode;
+        TimerEventState.OnTimerEventStatusChangedEvent += OnTimerEventStatusChanged;
     }
 
     protected override void OnDisable()
@@ -159,6 +159,7 @@ public sealed class Controller : Component
         FTUENarrativeController.OnNarrativeCheckEvent -= CheckNarrative;
         LayoutHandler.OnButtonClickedEvent -= OnClick;
         LayoutHandler.OnShowingTextEvent -= GetNextNode;
+        TimerEventState.OnTimerEventStatusChangedEvent -= OnTimerEventStatusChanged;
         StateMachineHandler.Instance?.OnStateChangeFinished -= OnStateChanged;
     }
 
