@@ -30,6 +30,9 @@ public sealed class DailyRewardHandler : Component
     /// <summary>The shown gift has been claimed: a second close of the same popup credits nothing.</summary>
     private bool isClaimed;
 
+    /// <summary>After a gift has been credited and its popup has gone.</summary>
+    public event Action? Claimed;
+
     public bool AnyRewardAvailable
     {
         get
@@ -224,6 +227,7 @@ public sealed class DailyRewardHandler : Component
         GlobalData.Day += 1;
         GlobalData.PreviousDailyRewardClaimedTime = Time.Now;
         dailyRewardPopup?.SetActive(false);
+        Claimed?.Invoke();
     }
 
     public void AddReward()

@@ -49,7 +49,7 @@ public sealed class MoveObjectAlongSpline : Component
             walker.SetActive(true);
             if (RewardPotAnimation.isRewardgiven)
             {
-                foreach (var picture in walker.GetComponentsInChildren<SpriteRenderer>())
+                foreach (var picture in walker.GetComponentsInChildren<Image>())
                 {
                     picture.FadeTo(0, 1.4f);
                 }

@@ -32,7 +32,9 @@ public sealed class RoomProgressUI : Component
 
     public void Init()
     {
-        oldRoomImage?.Sprite = oldRoomSprites.Length > 0 ? oldRoomSprites[0] : oldRoomImage?.Sprite;
+        // One panel serves every room of the scene: the picture is the shown room's, else the first.
+        var room = OnStartRoomActivator.roomIndex < oldRoomSprites.Length ? OnStartRoomActivator.roomIndex : 0;
+        oldRoomImage?.Sprite = oldRoomSprites.Length > 0 ? oldRoomSprites[room] : oldRoomImage?.Sprite;
         oldNewSlider?.Value = 0;
         Show(roomCompleteCanvasGroup, true);
         Show(roomSliderCanvasGroup, false);

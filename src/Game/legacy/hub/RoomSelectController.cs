@@ -61,7 +61,6 @@ public sealed class RoomSelectController : Component
 
         yield return Wait.Seconds(1);
         OnRoomActivated();
-        OnDialogAppeared();
     }
 
     private IEnumerator<Wait> FadeSplash()
