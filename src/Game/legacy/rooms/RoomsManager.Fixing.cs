@@ -78,18 +78,22 @@ public sealed partial class RoomsManager
         var name = JsonTask(roomID, taskID)?.taskName;
         if (taskID >= JsonTaskCount || T?.zoomableImg is not { } target || !target || string.IsNullOrEmpty(name) || Array.IndexOf(NoZoomTasks, name) >= 0 || MainCamera is not { } camera)
         {
+            // Without a zoom to wait for, the task panel's button comes back at once: the older one stayed off.
+            EnableTaskButton();
             return;
         }
 
         (CameraPath[0], CameraPath[1]) = (camera.Transform.Position, new Vector3(target.Position.X, target.Position.Y, -10));
         camera.Transform.MoveAlong(CameraPath, 0.8f).SetEase(Ease.Linear);
-        camera.OrthographicSizeTo(0.6f * DefaultSize, 1).OnComplete(() =>
+        camera.OrthographicSizeTo(0.6f * DefaultSize, 1).OnComplete(EnableTaskButton);
+    }
+
+    private static void EnableTaskButton()
+    {
+        if (UpgradePanelState.instance is { } panel && panel)
         {
-            if (UpgradePanelState.instance is { } panel && panel)
-            {
-                panel.taskButton?.Enabled = true;
-            }
-        });
+            panel.taskButton?.Enabled = true;
+        }
     }
 
     public void EnableUpgradeScreen()

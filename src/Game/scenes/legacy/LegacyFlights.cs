@@ -7,7 +7,7 @@ public static class LegacyFlights
 
     public static SceneObject Burst(RectTransform parent, Transform pot, LegacyHudParts hud)
     {
-        var burst = Template.Create("Burst", parent.Transform);
+        var burst = Template.Create("Burst");
         burst.AddComponent<BurstPaths>(paths => (paths.from, paths.coins, paths.powerups) = (pot, hud.Coins, hud.Play));
         Flight(burst, "Coin Flight", Agent("Coin_Particle_1", "UI/coin"), Coins, MoveObjectAlongSpline.Arrival.Star);
         Flight(burst, "Power-up Flight", Agent("PowerUp", "Items/rainbow"), 3, MoveObjectAlongSpline.Arrival.PowerUp);

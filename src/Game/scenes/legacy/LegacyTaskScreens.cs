@@ -54,7 +54,8 @@ public static class LegacyTaskScreens
 
         (list.TaskImage, list.TaskUnlockButton, list.rightSideArrow, list.taskProgressBar, list.taskProgressText, list.topHubUI) = (image, fix, pointer.SceneObject, bar, percent, hud.TopHub);
         (manager.taskText, manager.fixCostText, manager.taskListManager, manager.defaultTaskImage) = (name, costText, list, Ui.Art("UI/stamp"));
-        (state.taskScreen, state.taskToDoPanel, state.allTaskCompletedPanel, state.todoPanel, state.panel) = (panel.SceneObject, toDo.SceneObject, done.SceneObject, toDo.SceneObject, collect.SceneObject);
+        (state.taskScreen, state.taskToDoPanel, state.allTaskCompletedPanel, state.todoPanel) = (panel.SceneObject, toDo.SceneObject, done.SceneObject, toDo.SceneObject);
+        collect.Name = "legacy.reward.collect";
         (state.hud, state.downButtons, state.coinHudPos, state.playButton) = (hud.Hud, hud.DownButtons, hud.Coins, hud.Play);
         return state;
     }
@@ -67,7 +68,7 @@ public static class LegacyTaskScreens
         var cost = panel.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -108);
         cost.Picture("UI/star").Sized(44);
         var costText = cost.Label("", TextStyle.Body with { Size = 32 }).Sized(60, 44);
-        var state = panel.SceneObject.AddComponent<UpgradePanelState>();
+        var state = canvas.SceneObject.AddComponent<UpgradePanelState>();
         var button = panel.TextButton("legacy.tasks.fix", ButtonColor.Green, () =>
         {
             panel.SceneObject.SetActive(false);
@@ -170,7 +171,8 @@ public static class LegacyTaskScreens
         complete.SceneObject.SetActive(false);
 
         (state.oldNewRoomScreen, state.oldNewRoomScreenUI, state.finishBtn, state.RoomCompletePopUp) = (compare.SceneObject, ui.SceneObject, finish.SceneObject, complete.SceneObject);
-        (state.oldScreenImg, state.taptocontinue, state.allTaskCompletedPopUp) = (null, tap.SceneObject, null);
+        (state.oldScreenImg, state.taptocontinue, state.allTaskCompletedPopUp) = (null, null, null);
+        tap.Name = "legacy.room.continue";
         state.RewardPotAnimation = BuildPot(canvas, hud);
     }
 
