@@ -65,7 +65,7 @@ public static class LegacyGift
         };
 
         (handler.dayRewardUIComponents, handler.dailyRewardPopup, handler.currentDailyRewardUIHolder, handler.giftBoxObject) = (days, popup.SceneObject, holders, gift.SceneObject);
-        (handler.coinTargetTransform, handler.powerupTargetTransform, handler.isPunishableRewardEnabled) = (hud.Coins, hud.Play, true);
+        (handler.coinTargetTransform, handler.powerupTargetTransform, handler.isPunishableRewardEnabled) = (hud.Coins, hud.Play, false);
         canvas.GetComponent<RoomScenePopupsManager>()?.allPopups.Add(popup.SceneObject);
         popup.SceneObject.SetActive(false);
         return handler;
