@@ -109,6 +109,9 @@ public sealed partial class RoomsManager
         FillCards(task, showMarkers: false);
         OnSelectVariations(0);
         Menus.changeState(StateID.UpgradeState, false, true);
+
+        // The tags show the task's own prices from the start, not only after a first choice.
+        upgradeScreenObjects.upgradeScreen?.GetComponent<InteriorUpgradeManager>()?.UpdateUI();
     }
 
     public void onVariationItemselect(int index)

@@ -43,7 +43,8 @@ public sealed class SelectedRoomState : MenuState
             Destroy(star);
         }
 
-        currentLevelNumber?.Text = (GameProgressHandler.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
+        // The progress facade counts levels from 1 already: the older count added 1 to one that began at 0.
+        currentLevelNumber?.Text = GameProgressHandler.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         if (zoomedIn)
         {
             ResetCamera();

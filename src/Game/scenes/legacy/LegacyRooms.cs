@@ -21,6 +21,9 @@ public static class LegacyRooms
         .Scale("", (0, 1), (0.25f, 1.08f), (0.7f, 0.4f))
         .Alpha("", (0, 1), (0.7f, 0));
 
+    /// <summary>How far in the camera comes on a task, of the whole room's view.</summary>
+    private const float ZoomedSize = 0.6f;
+
     public static (SceneObject[] Rooms, RoomTaskObject[] Records) Build(Action<int> edit)
     {
         var root = new SceneObject("Legacy Rooms");
@@ -69,7 +72,7 @@ public static class LegacyRooms
         var star = new SceneObject("Star Point", room.Transform).Transform;
         star.LocalPosition = RoomBuilder.StarPoint(look.x, look.y) with { Z = -1 };
         var zoom = new SceneObject("Zoom Point", room.Transform).Transform;
-        zoom.LocalPosition = at;
+        zoom.LocalPosition = ZoomTarget(at);
         (task.zoomImg, task.zoomableImg) = (star, zoom);
 
         if (look.variants.Length == 0)
@@ -125,6 +128,14 @@ public static class LegacyRooms
         button.AddComponent<WorldButton>(tap => tap.Clicked = onClick);
         button.SetActive(false);
         return button;
+    }
+
+    /// <summary>Where the camera comes in on a task: moved toward the middle as far as the closer view needs to stay on the room.</summary>
+    private static Vector3 ZoomTarget(Vector3 piece)
+    {
+        var halfHeight = RoomBuilder.HalfHeight * ZoomedSize;
+        var reach = Vector2.Max(Vector2.Zero, new Vector2(RoomBuilder.HalfWidth - (halfHeight * Screen.Size.X / Screen.Size.Y), RoomBuilder.HalfHeight - halfHeight));
+        return new Vector3(Math.Clamp(piece.X, -reach.X, reach.X), Math.Clamp(piece.Y, -reach.Y, reach.Y), 0);
     }
 
     private static Sprite? Sprite(string folder, string name) => Resources.LoadSprite($"Art/Rooms/{folder}/{name}");

@@ -25,20 +25,20 @@ public static class LegacyTaskScreens
     public static TaskState BuildTaskScreen(Canvas canvas, RoomsManager manager, LegacyHudParts hud)
     {
         var state = canvas.SceneObject.AddComponent<TaskState>();
-        var (panel, card) = AnimatedCard(canvas, "Task Screen", "legacy.tasks.title", 640, state.OnBack);
+        var (panel, card) = AnimatedCard(canvas, "Task Screen", "legacy.tasks.title", 720, state.OnBack);
         var list = card.SceneObject.AddComponent<TaskListManager>();
 
-        var track = card.Picture("UI/bar_track").Sized(408, 36).At(Anchor.Top, -30, -150);
+        var track = card.Picture("UI/bar_track").Sized(408, 36).At(Anchor.Top, -40, -136);
         var bar = track.Picture("UI/bar_fill").At(Anchor.Left, 4, 0).RectTransform;
         bar.Pivot = Anchor.Left;
-        var percent = card.Label("0%", TextStyle.Body with { Size = 30 }).Sized(90, 40).At(Anchor.Top, 230, -150);
+        var percent = card.Label("0%", TextStyle.Body with { Size = 30 }).Sized(100, 40).At(Anchor.Top, 225, -136);
 
-        var toDo = card.Node("To Do").Stretched(40, 60).Nudged(0, -60);
-        var picture = toDo.Picture("UI/panel_inset").Sized(220).At(Anchor.Top, 0, -70);
+        var toDo = card.Node("To Do").Stretched(40, 40).Nudged(0, -70);
+        var picture = toDo.Picture("UI/panel_inset").Sized(220).At(Anchor.Top, 0, -140);
         var image = picture.Picture("UI/star").Sized(190);
         image.PreserveAspect = true;
-        var name = toDo.Label("", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -310);
-        var cost = toDo.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -362);
+        var name = toDo.Label("", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -380);
+        var cost = toDo.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -432);
         cost.Picture("UI/star").Sized(44);
         var costText = cost.Label("", TextStyle.Body with { Size = 32 }).Sized(60, 44);
         var fix = toDo.TextButton("legacy.tasks.go", ButtonColor.Green, () => UpgradePanelState.instance?.OpenTaskPanel()).At(Anchor.Bottom, 0, 10);
@@ -46,9 +46,9 @@ public static class LegacyTaskScreens
         pointer.Transform.LocalRotation = 180;
         pointer.SceneObject.SetActive(false);
 
-        var done = card.Node("All Done").Stretched(40, 60).Nudged(0, -60);
-        done.Picture("UI/stamp").Sized(200).At(Anchor.Top, 0, -80);
-        done.Text("legacy.tasks.done", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -310);
+        var done = card.Node("All Done").Stretched(40, 40).Nudged(0, -70);
+        done.Picture("UI/stamp").Sized(200).At(Anchor.Top, 0, -140);
+        done.Text("legacy.tasks.done", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -380);
         var collect = done.TextButton("legacy.reward.collect", ButtonColor.Orange, state.OnClickCollectReward).At(Anchor.Bottom, 0, 10);
         done.SceneObject.SetActive(false);
 
@@ -63,7 +63,7 @@ public static class LegacyTaskScreens
     /// <summary>The task's name and cost at the bottom, while the camera looks at it.</summary>
     public static void BuildTaskPanel(Canvas canvas, RoomsManager manager)
     {
-        var panel = canvas.Picture("UI/panel").Sized(640, 260).At(Anchor.Bottom, 0, 170);
+        var panel = canvas.Picture("UI/panel").Sized(640, 260).At(Anchor.Bottom, 0, 190);
         var description = panel.Label("", TextStyle.Body with { Size = 36 }).Sized(560, 48).At(Anchor.Top, 0, -56);
         var cost = panel.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -108);
         cost.Picture("UI/star").Sized(44);
