@@ -80,7 +80,7 @@ public sealed class LegacyPlaythroughTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(SelectedRoomState.CompletedKey(0)));
 
         host.StepSeconds(4);
-        Assert.True(RoomSelectionState.instance!.roomSelectionObject!.ActiveSelf, string.Join(",", host.Logged.TakeLast(15).Select(l => l.Message)) );
+        Assert.True(RoomSelectionState.instance!.roomSelectionObject!.ActiveSelf, string.Join(",", host.Logged.TakeLast(15).Select(l => l.Message)));
         host.StepSeconds(1);
         Tap("room 1");
         host.StepSeconds(1);
