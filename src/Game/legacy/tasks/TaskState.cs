@@ -57,8 +57,10 @@ public sealed class TaskState : MenuState
         });
     }
 
+    /// <summary>The comparison is done with once its finish is pressed: it no longer shows under the banner and the task card.</summary>
     public void BackButton()
     {
+        oldNewRoomScreen?.SetActive(false);
         finishBtn?.SetActive(false);
         taptocontinue?.SetActive(false);
         allTaskCompletedPopUp?.SetActive(false);

@@ -42,7 +42,7 @@ public static class LegacyMenus
         for (var r = 0; r < cards.Length; r++)
         {
             var room = r;
-            var frame = card.Node(LegacyRooms.Folders[r]).Sized(480, 360).At(Anchor.Top, 0, -130 - (r * 380));
+            var frame = card.Node(LegacyRooms.Folders[r]).Sized(456, 342).At(Anchor.Top, 0, -300 - (r * 366));
             frame.Picture($"Rooms/{LegacyRooms.Folders[r]}").Stretched();
             var open = frame.Node("Open").Stretched().SceneObject.AddComponent<Image>(image => image.Color = Color.White.WithAlpha(0)).AsButton(() => selection.ActivateRoomByID(room));
             open.Name = "room " + r;

@@ -185,7 +185,7 @@ public static class LegacyTaskScreens
         var backdrop = pot.SceneObject.AddComponent<Image>(image => (image.Color, image.RaycastTarget) = (Palette.Dimmer, false));
         var glow = pot.Picture("Effects/glow").Sized(460).At(0, 40);
         glow.Color = Palette.Reward;
-        var picture = pot.Picture("UI/gift").Sized(260).At(0, 40);
+        var picture = pot.Picture("UI/pot").Sized(280).At(0, 40);
         var tap = picture.AsButton();
         tap.Name = "legacy.reward.pot";
         var texts = new Label[4];
@@ -197,7 +197,7 @@ public static class LegacyTaskScreens
             texts[i] = row.Label(rows[i].Amount, TextStyle.Outlined with { Size = 30 }).Stretched(10, 6).Nudged(24, 0);
         }
 
-        pot.Text("legacy.reward.tap", TextStyle.Outlined).Sized(600, 48).At(0, 260);
+        picture.Text("legacy.reward.tap", TextStyle.Outlined).Sized(600, 48).At(0, 220);
         var animation = pot.SceneObject.AddComponent<RewardPotAnimation>(reward =>
             (reward.rewardPotAnimation, reward.bgRewardPotImg, reward.rewardText1, reward.rewardText2, reward.rewardText3, reward.rewardText4) =
             (picture, backdrop, texts[0], texts[1], texts[2], texts[3]));
