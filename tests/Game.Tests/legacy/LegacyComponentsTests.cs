@@ -135,6 +135,30 @@ public sealed class LegacyComponentsTests : IDisposable
         Assert.Equal((8, true), (DailyRewardManager.Day, late.IsDue));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheDeveloperSwitchLeadsFromTheSettingsToTheOlderRooms(bool developerMode)
+    {
+        GameSettings.Current.developerMode = developerMode;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        host.StepUntil(() => StateMachineHandler.Instance && StateMachineHandler.Instance.currentState != PrimaryMeta.EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
+        StateMachineHandler.Instance.ChangeState(PrimaryMeta.EState.MAINMENU, true, true, true, 0);
+        host.StepSeconds(1);
+        host.TapOnSeen("settings");
+        host.StepSeconds(1);
+
+        Assert.Equal(developerMode, Scenes.FindByName("settings.legacy") is not null);
+        if (developerMode)
+        {
+            host.TapOnSeen("settings.legacy");
+            host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Legacy, 600);
+            host.StepSeconds(1);
+            Assert.NotNull(Scenes.Find<RoomSelectController>());
+        }
+    }
+
     private (MenuSystem Menus, MenuState First, MenuState Second) Menus()
     {
         MenuSystem menus = null!;
