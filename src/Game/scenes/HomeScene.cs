@@ -28,7 +28,7 @@ public static class HomeScene
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
         LegacyShopScreen.Build(screens);
-        WelcomeScreen.Build(screens, roomCamera);
+        NarrativeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);

@@ -116,6 +116,9 @@ public sealed class KeyStreakPlaythroughTests : IDisposable
             Scenes.Load(GameScenes.Home);
             first.Step();
             GameProgressHandler.SetCurrentLevel(level);
+
+            // Past the collection's tutorial, whose steps would otherwise hold the home's follow-ups from level 30 on.
+            GameProgressHandler.GameProgressData.secondaryMetaData!.onboardingProgress = OnboardingID.TreasureProgress;
             if (streakWins is { } wins)
             {
                 GameProgressHandler.GameProgressData.activeEvents.ActiveEventsCacheData.Add(new RoomEventCacheData
