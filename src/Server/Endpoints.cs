@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Platform.Online;
+using Server.Wire;
 
 namespace Server;
 

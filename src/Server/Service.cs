@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http.Features;
-using Platform.Online;
+using Server.Wire;
 
 namespace Server;
 
@@ -17,6 +17,9 @@ public sealed class ServiceSettings
     public int SessionBurst { get; set; } = 200;
     public int AddressTokensPerSecond { get; set; } = 200;
     public int AddressBurst { get; set; } = 2000;
+
+    /// <summary>Requests over the limit wait their turn up to this many; beyond that they are turned away.</summary>
+    public int QueueLimit { get; set; } = 100;
     public List<CatalogItem> Catalog { get; set; } = [];
     public Dictionary<string, int> StartingCurrencies { get; set; } = [];
 }
@@ -44,15 +47,16 @@ public static partial class Service
     {
         var builder = WebApplication.CreateBuilder(args);
         configure?.Invoke(builder);
-        var settings = builder.Configuration.GetSection("Service").Get<ServiceSettings>() ?? new ServiceSettings();
-        builder.Services.AddSingleton(settings);
-        builder.Services.AddSingleton(services => OpenStore(builder.Configuration, builder.Environment, settings));
+        // Read when first asked for, so that a test's settings, which come after this, are the ones used.
+        builder.Services.AddSingleton(services => services.GetRequiredService<IConfiguration>().GetSection("Service").Get<ServiceSettings>() ?? new ServiceSettings());
+        builder.Services.AddSingleton(services => OpenStore(services.GetRequiredService<IConfiguration>(), builder.Environment, services.GetRequiredService<ServiceSettings>()));
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = 429;
             limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
             {
+                var settings = context.RequestServices.GetRequiredService<ServiceSettings>();
                 // A player is slowed by their own ticket; logins, which come without one, by their address.
                 var ticket = context.Request.Headers[TicketHeader].ToString();
                 var (key, rate, burst) = ticket.Length > 0
@@ -60,7 +64,7 @@ public static partial class Service
                     : ("a:" + context.Connection.RemoteIpAddress, settings.AddressTokensPerSecond, settings.AddressBurst);
                 return RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
                 {
-                    TokenLimit = burst, TokensPerPeriod = rate, ReplenishmentPeriod = TimeSpan.FromSeconds(1), QueueLimit = burst,
+                    TokenLimit = burst, TokensPerPeriod = rate, ReplenishmentPeriod = TimeSpan.FromSeconds(1), QueueLimit = settings.QueueLimit,
                     QueueProcessingOrder = QueueProcessingOrder.OldestFirst, AutoReplenishment = true,
                 });
             });

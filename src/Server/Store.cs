@@ -2,7 +2,7 @@ using System.Data.Common;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Npgsql;
-using Platform.Online;
+using Server.Wire;
 
 namespace Server;
 

@@ -1,6 +1,10 @@
 // The back end's requests and answers, as they travel. The service compiles this same file, so the two never drift.
 #pragma warning disable CA1002, CA2227, CA1056, CA1716, CA1720, CA1711
+#if SERVICE
+namespace Server.Wire;
+#else
 namespace Platform.Online;
+#endif
 
 public enum UserDataPermission
 {
