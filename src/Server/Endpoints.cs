@@ -395,13 +395,8 @@ public static partial class Service
         Require(data.Count + remove.Count is > 0 and <= MostKeysPerWrite, $"A write changes 1 to {MostKeysPerWrite} keys.");
         Require(data.Keys.Concat(remove).All(key => key is { Length: > 0 and <= LongestKey } && !key.Any(char.IsControl)), $"Keys are 1 to {LongestKey} printable characters.");
         Require(data.Values.All(value => value is not null && value.Length <= LongestValue), $"A value is at most {LongestValue} characters.");
-        if (await call.Store.CountData(call.Player, kind) + data.Count > MostKeysPerPlayer)
-        {
-            var held = (await call.Store.ReadData(call.Player, kind, [.. data.Keys])).Data.Count;
-            Require(await call.Store.CountData(call.Player, kind) + data.Count - held <= MostKeysPerPlayer, $"A player keeps at most {MostKeysPerPlayer} keys.");
-        }
-
-        return new UpdateUserDataResult { DataVersion = await call.Store.WriteData(call.Player, kind, data, request.Permission ?? UserDataPermission.Private, remove, Call.Now) };
+        var version = await call.Store.WriteData(call.Player, kind, data, request.Permission ?? UserDataPermission.Private, remove, MostKeysPerPlayer, Call.Now);
+        return version is { } written ? new UpdateUserDataResult { DataVersion = written } : throw new Refusal(BackendErrorCode.InvalidParams, $"A player keeps at most {MostKeysPerPlayer} keys.");
     }
 
     private static async Task<GetLeaderboardResult> Leaderboard(Call call, GetLeaderboardRequest request)

@@ -54,9 +54,8 @@ public interface IStore
 
     Task<(Dictionary<string, UserDataRecord> Data, uint Version)> ReadData(string playerId, int kind, IReadOnlyCollection<string>? keys);
 
-    Task<uint> WriteData(string playerId, int kind, IReadOnlyDictionary<string, string> data, UserDataPermission permission, IReadOnlyCollection<string> keysToRemove, DateTime now);
-
-    Task<int> CountData(string playerId, int kind);
+    /// <summary>The new version, or none, and nothing written, when the player would hold more than <paramref name="mostKeys"/> keys.</summary>
+    Task<uint?> WriteData(string playerId, int kind, IReadOnlyDictionary<string, string> data, UserDataPermission permission, IReadOnlyCollection<string> keysToRemove, int mostKeys, DateTime now);
 
     Task SetDisplayName(string playerId, string displayName);
 
@@ -132,7 +131,8 @@ public abstract class SqlStore : IStore
 
     public async Task Migrate()
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         foreach (var statement in Schema.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             await Execute(connection, null, statement);
@@ -141,7 +141,8 @@ public abstract class SqlStore : IStore
 
     public async Task<LoginOutcome?> LoginWithIdentity(LoginIdentityProvider provider, string digest, bool createAccount, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var found = await Scalar<string>(connection, transaction, "SELECT player_id FROM identities WHERE provider = @p AND digest = @d", ("p", (int)provider), ("d", digest));
         LoginOutcome outcome;
@@ -166,7 +167,8 @@ public abstract class SqlStore : IStore
 
     public async Task<string?> Register(string username, string email, string passwordHash, string? displayName, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var taken = await Scalar<long?>(connection, transaction, "SELECT COUNT(*) FROM players WHERE username = @u OR email = @e", ("u", username), ("e", email));
         if (taken > 0)
@@ -188,13 +190,15 @@ public abstract class SqlStore : IStore
 
     public async Task<DateTime?> TouchLogin(string playerId, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         return await TouchLogin(connection, null, playerId, now);
     }
 
     public async Task AddSession(string tokenDigest, string playerId, DateTime expires)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await Execute(connection, null, "INSERT INTO sessions (token_digest, player_id, expires) VALUES (@t, @p, @e)", ("t", tokenDigest), ("p", playerId), ("e", Ms(expires)));
 
         // Expired tickets are of no use to anybody; clearing a few with each login keeps the table small without a timer.
@@ -248,7 +252,8 @@ public abstract class SqlStore : IStore
 
     public async Task<LinkOutcome> Link(string playerId, LoginIdentityProvider provider, string digest, bool force)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var owner = await Scalar<string>(connection, transaction, "SELECT player_id FROM identities WHERE provider = @p AND digest = @d", ("p", (int)provider), ("d", digest));
         if (owner == playerId)
@@ -269,13 +274,15 @@ public abstract class SqlStore : IStore
 
     public async Task<bool> Unlink(string playerId, LoginIdentityProvider provider, string digest)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         return await Execute(connection, null, "DELETE FROM identities WHERE provider = @p AND digest = @d AND player_id = @id", ("p", (int)provider), ("d", digest), ("id", playerId)) > 0;
     }
 
     public async Task<bool> AddUsernamePassword(string playerId, string username, string email, string passwordHash)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var taken = await Scalar<long?>(connection, transaction, "SELECT COUNT(*) FROM players WHERE (username = @u OR email = @e) OR (id = @id AND username IS NOT NULL)",
             ("u", username), ("e", email), ("id", playerId));
@@ -291,7 +298,8 @@ public abstract class SqlStore : IStore
 
     public async Task SetContact(string playerId, string? email, string? pushToken)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         if (pushToken is null)
         {
             await Execute(connection, null, "UPDATE players SET contact_email = @e WHERE id = @id", ("e", (object?)email ?? DBNull.Value), ("id", playerId));
@@ -304,7 +312,8 @@ public abstract class SqlStore : IStore
 
     public async Task AddReport(string reporterId, string reporteeId, string comment, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await Execute(connection, null, "INSERT INTO reports (id, reporter, reportee, comment, at) VALUES (@id, @r, @e, @c, @at)",
             ("id", NewId()), ("r", reporterId), ("e", reporteeId), ("c", comment), ("at", Ms(now)));
     }
@@ -329,9 +338,10 @@ public abstract class SqlStore : IStore
         return (data, (uint)version);
     }
 
-    public async Task<uint> WriteData(string playerId, int kind, IReadOnlyDictionary<string, string> data, UserDataPermission permission, IReadOnlyCollection<string> keysToRemove, DateTime now)
+    public async Task<uint?> WriteData(string playerId, int kind, IReadOnlyDictionary<string, string> data, UserDataPermission permission, IReadOnlyCollection<string> keysToRemove, int mostKeys, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         foreach (var (key, value) in data)
         {
@@ -346,6 +356,11 @@ public abstract class SqlStore : IStore
             await Execute(connection, transaction, "DELETE FROM player_data WHERE player_id = @id AND kind = @k AND data_key = @key", ("id", playerId), ("k", kind), ("key", key));
         }
 
+        if (data.Count > 0 && await Scalar<long?>(connection, transaction, "SELECT COUNT(*) FROM player_data WHERE player_id = @id AND kind = @k", ("id", playerId), ("k", kind)) > mostKeys)
+        {
+            return null;
+        }
+
         var version = await Scalar<long?>(connection, transaction, """
             INSERT INTO data_versions (player_id, kind, version) VALUES (@id, @k, 1)
             ON CONFLICT (player_id, kind) DO UPDATE SET version = data_versions.version + 1 RETURNING version
@@ -354,27 +369,24 @@ public abstract class SqlStore : IStore
         return (uint)version!.Value;
     }
 
-    public async Task<int> CountData(string playerId, int kind)
-    {
-        await using var connection = await Open();
-        return (int)(await Scalar<long?>(connection, null, "SELECT COUNT(*) FROM player_data WHERE player_id = @id AND kind = @k", ("id", playerId), ("k", kind)) ?? 0);
-    }
-
     public async Task SetDisplayName(string playerId, string displayName)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await Execute(connection, null, "UPDATE players SET display_name = @n WHERE id = @id", ("n", displayName), ("id", playerId));
     }
 
     public async Task<bool> AddFriend(string playerId, string friendId)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         return await Execute(connection, null, "INSERT INTO friends (player_id, friend_id) VALUES (@p, @f) ON CONFLICT DO NOTHING", ("p", playerId), ("f", friendId)) > 0;
     }
 
     public async Task RemoveFriend(string playerId, string friendId)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await Execute(connection, null, "DELETE FROM friends WHERE player_id = @p AND friend_id = @f", ("p", playerId), ("f", friendId));
     }
 
@@ -393,7 +405,8 @@ public abstract class SqlStore : IStore
 
     public async Task UpdateStatistics(string playerId, IReadOnlyList<StatisticUpdate> updates)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         foreach (var update in updates)
         {
@@ -475,7 +488,8 @@ public abstract class SqlStore : IStore
 
     public async Task<ItemInstance?> Purchase(string playerId, CatalogItem item, string currency, uint price, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var paid = await Execute(connection, transaction, "UPDATE currencies SET balance = balance - @price WHERE player_id = @p AND code = @c AND balance >= @price",
             ("price", (int)price), ("p", playerId), ("c", currency));
@@ -500,7 +514,8 @@ public abstract class SqlStore : IStore
 
     public async Task<int?> Consume(string playerId, string instanceId, int count)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var left = await Scalar<long?>(connection, transaction, """
             UPDATE items SET remaining_uses = remaining_uses - @n WHERE instance_id = @i AND player_id = @p AND remaining_uses >= @n RETURNING remaining_uses
@@ -521,7 +536,8 @@ public abstract class SqlStore : IStore
 
     public async Task<int?> Subtract(string playerId, string currency, int amount)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         var balance = await Scalar<long?>(connection, null, "UPDATE currencies SET balance = balance - @a WHERE player_id = @p AND code = @c AND balance >= @a RETURNING balance",
             ("a", amount), ("p", playerId), ("c", currency));
         return (int?)balance;
@@ -529,7 +545,8 @@ public abstract class SqlStore : IStore
 
     public async Task<TradeInfo?> OpenTrade(string playerId, List<string> allowed, List<string> offered, List<string> requested, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         List<string> offeredItems = [];
         foreach (var instance in offered)
@@ -568,7 +585,8 @@ public abstract class SqlStore : IStore
 
     public async Task<(TradeInfo? Trade, BackendErrorCode? Refusal)> AcceptTrade(string playerId, string tradeId, string offeringPlayerId, List<string> given, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var trade = (await TradesWhere(connection, transaction, "id = @id AND offering_player = @o", ("id", tradeId), ("o", offeringPlayerId))).FirstOrDefault();
         if (trade is not { Status: TradeStatus.Open })
@@ -613,7 +631,8 @@ public abstract class SqlStore : IStore
 
     public async Task<TradeInfo?> CancelTrade(string playerId, string tradeId, DateTime now)
     {
-        await using var connection = await Open();
+        await using var lease = await OpenForWrite();
+        var connection = lease.Connection;
         await using var transaction = await connection.BeginTransactionAsync();
         var trade = (await TradesWhere(connection, transaction, "id = @id AND offering_player = @p AND status = @s", ("id", tradeId), ("p", playerId), ("s", (int)TradeStatus.Open))).FirstOrDefault();
         if (trade is null)
@@ -633,6 +652,20 @@ public abstract class SqlStore : IStore
     }
 
     protected abstract Task<DbConnection> Open();
+
+    /// <summary>A connection to write on; a store whose writers must take turns makes them wait here, not inside the database.</summary>
+    protected virtual async Task<Lease> OpenForWrite() => new(await Open(), null);
+
+    protected sealed class Lease(DbConnection connection, SemaphoreSlim? turn) : IAsyncDisposable
+    {
+        public DbConnection Connection => connection;
+
+        public async ValueTask DisposeAsync()
+        {
+            await connection.DisposeAsync();
+            turn?.Release();
+        }
+    }
 
     private const string Escrow = "";
 
@@ -754,20 +787,54 @@ public abstract class SqlStore : IStore
 }
 
 /// <summary>The embedded store: one file, written ahead in a log so that readers never wait for a writer.</summary>
-public sealed class SqliteStore(string file, Dictionary<string, int> startingCurrencies) : SqlStore(startingCurrencies)
+public sealed class SqliteStore(string file, Dictionary<string, int> startingCurrencies) : SqlStore(startingCurrencies), IDisposable
 {
+    public void Dispose() => writing.Dispose();
+
     private readonly string connectionString = new SqliteConnectionStringBuilder { DataSource = file, Pooling = true, DefaultTimeout = 30 }.ToString();
+
+    // SQLite has one writer at a time. Waiting in turn here is fair and quick, where its own retries back off for up to 100 ms.
+    private readonly SemaphoreSlim writing = new(1, 1);
+    private bool isLogged;
 
     protected override async Task<DbConnection> Open()
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync();
+        if (!isLogged)
+        {
+            // Written ahead in a log, readers never wait for the writer. The log is a setting of the file, made once.
+            await Pragma(connection, "PRAGMA journal_mode = WAL;");
+            isLogged = true;
+        }
 
-        // A commit is in the log before the answer goes out, so a killed process loses nothing it acknowledged.
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA busy_timeout = 30000;";
-        await command.ExecuteNonQueryAsync();
         return connection;
+    }
+
+    private static async Task Pragma(SqliteConnection connection, string text)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        await command.ExecuteNonQueryAsync();
+    }
+
+    protected override async Task<Lease> OpenForWrite()
+    {
+        await writing.WaitAsync();
+        try
+        {
+            var connection = (SqliteConnection)await Open();
+
+            // A commit is in the operating system's hands before the answer goes out, so a killed process loses nothing it
+            // acknowledged; only a power cut could take the last few.
+            await Pragma(connection, "PRAGMA synchronous = NORMAL;");
+            return new Lease(connection, writing);
+        }
+        catch
+        {
+            writing.Release();
+            throw;
+        }
     }
 }
 
