@@ -1,6 +1,6 @@
-using JsonSerializer = System.Text.Json.JsonSerializer;
 using kvLanternway;
 using Platform.Online;
+using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace Quen.Modules.PlayFabFramework;
 
