@@ -70,9 +70,14 @@ public static class ServiceLoad
         })).GetAwaiter().GetResult();
         var seconds = clock.Elapsed.TotalSeconds;
         var all = latencies.SelectMany(list => list).Order().ToArray();
-        double Percentile(double p) => all[(int)Math.Min(all.Length - 1, Math.Ceiling(p * all.Length) - 1)];
+
+        // The first save of each player meets a service whose code and connections are still being made: told apart.
+        var warm = latencies.SelectMany(list => list.Skip(Records)).Order().ToArray();
+        static double Of(double[] sorted, double p) => sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(p * sorted.Length) - 1)];
+        double Percentile(double p) => Of(all, p);
         Console.WriteLine($"{server.Store}: {players} players x {rounds} saves every {interval} s x {Records} records = {all.Length} writes in {seconds:F1} s, "
-            + $"{all.Length / seconds:F0} writes/s, p50 {Percentile(0.5):F1} ms, p99 {Percentile(0.99):F1} ms, max {all[^1]:F1} ms, "
+            + $"{all.Length / seconds:F0} writes/s, p50 {Percentile(0.5):F1} ms, p99 {Percentile(0.99):F1} ms, max {all[^1]:F1} ms; "
+            + $"after the first save p50 {Of(warm, 0.5):F1} ms, p99 {Of(warm, 0.99):F1} ms, max {warm[^1]:F1} ms; "
             + $"{errors % 1_000_000} errors, {errors / 1_000_000} players whose last writes were not all held");
         return errors == 0 ? 0 : 1;
     }
