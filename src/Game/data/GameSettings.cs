@@ -27,6 +27,8 @@ public sealed class GameSettings
     public string packageIdentifier = "";
     public string gameLink = "";
     public string privacyPolicyLink = "";
+    public string termsOfServiceLink = "";
+    public string facebookPageLink = "";
     public string supportMailAddress = "";
 
     /// <summary>The game's back-end service, such as http://127.0.0.1:5080. Empty for none: the game then saves on the device only.</summary>

@@ -218,12 +218,14 @@ public sealed class MenuStatesHandler : Component
     {
         OnNextStateCheckEvent += CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent += CheckNextState;
     }
 
     protected override void OnDestroy()
     {
         OnNextStateCheckEvent -= CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent -= CheckNextState;
     }
 
     protected override void OnEnable()
@@ -306,7 +308,8 @@ public sealed class MenuStatesHandler : Component
                 OnChallengesCheckEvent?.Invoke(type);
             }
 
-            if (!GameProgressHandler.IsPopupShown(type))
+            // A reward won but not yet paid, as after a restart during its draw, comes back with its popup.
+            if (!GameProgressHandler.IsPopupShown(type) || GameProgressHandler.IsEventSucceded(type))
             {
                 OnEventStarted(type);
             }
