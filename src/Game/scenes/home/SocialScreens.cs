@@ -3,8 +3,8 @@ namespace Game;
 /// <summary>The social network's sign-in panel, and the friends' inbox in the lives popup.</summary>
 public static class SocialScreens
 {
-    public const string NameFieldName = "social.name";
-    public const string PasswordFieldName = "social.password";
+    public const string NameFieldName = "social.name.field";
+    public const string PasswordFieldName = "social.password.field";
 
     /// <summary>A card over everything, not a screen of the state machine, so that the title screen stays the current one under it.</summary>
     public static SocialSignIn BuildSignIn(StateMachineHandler screens)
@@ -43,7 +43,7 @@ public static class SocialScreens
 
     private static InputField Field(RectTransform card, string name, float y, bool isPassword)
     {
-        card.Text(name, TextStyle.Body with { Size = 28 }).Sized(460, 40).At(Anchor.Top, 0, y + 10);
+        card.Text(name[..name.LastIndexOf('.')], TextStyle.Body with { Size = 28 }).Sized(460, 40).At(Anchor.Top, 0, y + 10);
         var box = card.Picture("UI/input").Sized(460, 84).At(Anchor.Top, 0, y - 60);
         box.Name = name;
         box.RaycastTarget = true;
