@@ -26,6 +26,20 @@ public static class SocialScreens
         return signIn;
     }
 
+    /// <summary>The social button's parts sit on the screens' canvas once, for the title's button and the settings' alike.</summary>
+    public static T Social<T>(StateMachineHandler screens)
+        where T : Component, new() => screens.SceneObject.GetComponent<T>() ?? screens.SceneObject.AddComponent<T>();
+
+    /// <summary>The settings' social button, which connects and disconnects as the title screen's does.</summary>
+    public static Button AddSettingsButton(StateMachineHandler screens, Component page)
+    {
+        var button = page.TextButton("settings.social", ButtonColor.Blue, SocialScreens.Social<FBManager>(screens).FBLogin);
+        var label = button.GetComponentInChildren<Label>()!;
+        EngineObject.Destroy(label.GetComponent<UiLocalize>());
+        SocialScreens.Social<FBUIManager>(screens).settingFbButtonText = label;
+        return button;
+    }
+
     /// <summary>The rows of gifts and asks from friends, under the lives, with a button to take a gift and one to answer every ask.</summary>
     public static InboxHandler AddInbox(LifePanel panel, RectTransform card)
     {
