@@ -48,8 +48,8 @@ public sealed class FriendsPlaythroughTests : IDisposable
             var inbox = Scenes.Find<InboxHandler>()!;
             host.WaitUntil(() => inbox.appRequestData.Count == 2);
             Assert.Equal(
-                ["Here take this life as gift from<color=#00ff00ff> anna</color>", "<color=#00ff00ff>anna</color> need life"],
-                inbox.appRequestData.Values.Select(row => row.Transform.GetChild(1).SceneObject.GetComponent<Label>()!.Text));
+                ["<color=#00ff00ff>anna</color> need life", "Here take this life as gift from<color=#00ff00ff> anna</color>"],
+                inbox.appRequestData.Values.Select(row => row.Transform.GetChild(1).SceneObject.GetComponent<Label>()!.Text).Order(StringComparer.Ordinal));
 
             // One gift is one life: a second press finds no gift left and gives nothing.
             host.TapOn("inbox.accept");
@@ -70,7 +70,8 @@ public sealed class FriendsPlaythroughTests : IDisposable
             var inbox = Scenes.Find<InboxHandler>()!;
             host.WaitUntil(() => inbox.appRequestData.Count == 1);
             host.TapOn("inbox.accept");
-            host.WaitUntil(() => LifeController.Instance!.currentLive == 3);
+            host.WaitUntil(() => inbox.Life == 1 || inbox.appRequestData.Count == 0);
+            Assert.True(LifeController.Instance!.currentLive == 3, $"{LifeController.Instance!.currentLive} {inbox.Life} {inbox.appRequestData.Count}");
             host.StepSeconds(1);
             Assert.Equal(3, GameProgressHandler.GameProgressData.gameData.lives);
         }
@@ -79,6 +80,38 @@ public sealed class FriendsPlaythroughTests : IDisposable
         {
             Assert.Empty(await Store.AppRequestsTo((await Store.FindSocialUser(name))!.Value.User.Id));
         }
+    }
+
+    [Fact]
+    public async Task TheSocialButtonConnectsAndDisconnectsAndAClosedPanelChangesNothing()
+    {
+        await Befriend("anna", "bert");
+        using var host = Start(new MemoryPrefsStorage());
+        host.TapOn("settings");
+
+        // Closing the panel is a cancelled login: logged, and nothing changes.
+        host.TapOn("settings.social");
+        host.TapOn("close");
+        Assert.Contains(host.Logged, line => line.Level == LogLevel.Error && line.Message == "Cancelled:\tTrue");
+        Assert.False(Platform.FB.IsLoggedIn);
+
+        // Enabled again and again, the labels still hear each result once.
+        var labels = Scenes.Find<FBUIManager>()!;
+        labels.Enabled = false;
+        labels.Enabled = true;
+        labels.Enabled = true;
+        host.TapOn("settings.social");
+        Scenes.FindByName(SocialScreens.NameFieldName)!.GetComponent<InputField>()!.Text = "anna";
+        Scenes.FindByName(SocialScreens.PasswordFieldName)!.GetComponent<InputField>()!.Text = SocialTests.Password;
+        host.TapOn("social.login");
+        host.WaitUntil(() => Platform.FB.IsLoggedIn);
+        host.StepSeconds(1);
+        Assert.Single(host.Logged, line => line.Message == "isLoggedIn:True");
+        Assert.Equal(Localization.Get("title.disconnect"), Scenes.FindByName("settings.social")!.GetComponentInChildren<Label>()!.Text);
+
+        host.TapOn("settings.social");
+        Assert.False(Platform.FB.IsLoggedIn);
+        Assert.Equal(Localization.Get("title.connect"), Scenes.FindByName("settings.social")!.GetComponentInChildren<Label>()!.Text);
     }
 
     /// <summary>The settings' social button from the home, and the sign-in panel filled in as a player would.</summary>
@@ -109,11 +142,8 @@ public sealed class FriendsPlaythroughTests : IDisposable
         host.StepSeconds(MenuStatesHandler.NextStateDelay * 3);
     }
 
-    private static void SetLives(int lives)
-    {
-        GameProgressHandler.GameProgressData.gameData.lives = lives;
-        LifeController.Instance!.currentLive = lives;
-    }
+    /// <summary>Lives spent as a level spends them, so that their clock starts from now and does not refill them at once.</summary>
+    private static void SetLives(int lives) => LifeController.Instance!.ReduceLives(LifeController.Instance.currentLive - lives);
 
     private async Task Befriend(string first, string second)
     {
@@ -133,13 +163,21 @@ public sealed class FriendsPlaythroughTests : IDisposable
         }
     }
 
-    private GameHost Start(MemoryPrefsStorage storage)
+    private GameHost Start(MemoryPrefsStorage storage, bool toTheHome = true)
     {
         var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage });
         GameSettings.Current.backendAddress = Address;
         Scenes.Load(GameScenes.Loading);
         host.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && GameProgressHandler.IsProgressLoaded, 60);
-        ToTheHome(host);
+
+        // The cloud copy arrives after the home shows, and takes the place of the lives a test sets before it.
+        host.WaitUntil(() => PlayFabDemo.Me is { HasAnswered: true });
+        host.StepSeconds(1);
+        if (toTheHome)
+        {
+            ToTheHome(host);
+        }
+
         return host;
     }
 
