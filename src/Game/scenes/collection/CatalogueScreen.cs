@@ -15,11 +15,11 @@ public static class CatalogueScreen
         card.Ribbon().Text("villa.catalogue", TextStyle.Title).OnRibbon();
         card.CloseButton(() => catalogue.OnCloseButtonClick(false)).SceneObject.Name = "catalogue.close";
 
-        var keys = card.Picture("UI/pill").Sized(170, 54).At(Anchor.TopLeft, 40, -120);
+        var keys = card.Picture("UI/pill").Sized(170, 54).At(Anchor.TopLeft, 130, -150);
         keys.Picture("UI/key").Sized(64).At(Anchor.Left, 6, 0);
         catalogue.keyText = keys.Label("", TextStyle.Outlined with { Size = 30 }).Stretched(30, 6).Nudged(16, 0);
-        catalogue.OnClickStoreButton = CollectionMenuScreen.Named(card.IconButton("plus", ButtonColor.Green).Sized(58).At(Anchor.TopLeft, 222, -118), "catalogue.store");
-        catalogue.refreshTimerText = card.Label("", TextStyle.Note with { Size = 28 }).Sized(220, 40).At(Anchor.TopRight, -40, -134);
+        catalogue.OnClickStoreButton = CollectionMenuScreen.Named(card.IconButton("plus", ButtonColor.Green).Sized(58).At(Anchor.TopLeft, 250, -150), "catalogue.store");
+        catalogue.refreshTimerText = card.Label("", TextStyle.Note with { Size = 28 }).Sized(220, 40).At(Anchor.TopRight, -150, -150);
 
         var row = card.Line(Axis.Horizontal, 14).At(0, 150);
         var cards = new CatalogueTreasure[3];
@@ -27,8 +27,8 @@ public static class CatalogueScreen
         {
             var index = i;
             var face = row.Picture("UI/panel_inset").Sized(CardWidth, 330);
-            var treasure = AddTreasureCard(face, 110, 26);
-            var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Green).Sized(168, 78).At(Anchor.Bottom, 0, 14), $"catalogue.card {i}");
+            var treasure = AddTreasureCard(face, 110, 40);
+            var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Green).Sized(168, 78).At(Anchor.Bottom, 0, 52), $"catalogue.card {i}");
             buy.Picture("UI/key").Sized(44).At(Anchor.Left, 12, 4);
             treasure.price = buy.GetComponentInChildren<Label>()!.Nudged(18, 0);
             cards[i] = face.SceneObject.AddComponent<CatalogueTreasure>(entry => (entry.index, entry.buyButton, entry.card) = (index, buy, treasure));
@@ -48,12 +48,12 @@ public static class CatalogueScreen
     public static TreasureCard AddTreasureCard(Component face, float picture, float top)
     {
         var card = face.SceneObject.AddComponent<TreasureCard>();
-        card.treasureIcon = face.Picture("UI/circle").Sized(picture).At(Anchor.Top, 0, -top);
-        card.treasureName = face.Label("", TextStyle.Body with { Size = 24 }).Sized(180, 32).At(Anchor.Top, 0, -top - picture - 6);
-        card.zoneName = face.Label("", TextStyle.Note with { Size = 20 }).Sized(180, 26).At(Anchor.Top, 0, -top - picture - 38);
-        var stars = face.Line(Axis.Horizontal, 2).At(Anchor.Top, 0, -top - picture - 78);
+        card.treasureIcon = face.Picture("UI/circle").Sized(picture).At(Anchor.Top, 0, -top - (picture / 2));
+        card.treasureName = face.Label("", TextStyle.Body with { Size = 24 }).Sized(180, 32).At(Anchor.Top, 0, -top - picture - 22);
+        card.zoneName = face.Label("", TextStyle.Note with { Size = 20 }).Sized(180, 26).At(Anchor.Top, 0, -top - picture - 52);
+        var stars = face.Line(Axis.Horizontal, 2).At(Anchor.Top, 0, -top - picture - 86);
         card.stars = [.. Enumerable.Range(0, 3).Select(_ => stars.Picture("UI/star").Sized(32).SceneObject)];
-        var label = card.cardLabel = face.Picture("UI/ribbon").Sized(180, 46).At(Anchor.Top, 0, -4);
+        var label = card.cardLabel = face.Picture("UI/ribbon").Sized(180, 46).At(Anchor.Top, 0, -20);
         card.labelText = label.Label("", TextStyle.Outlined with { Size = 18 }).Stretched(24, 10).Nudged(0, 4);
         (card.zoneCompleteLabel, card.categoryCompleteLabel, card.newCardLabel) = (label.Sprite, label.Sprite, label.Sprite);
         return card;
@@ -61,12 +61,12 @@ public static class CatalogueScreen
 
     private static CatalogueChest AddChest(RectTransform card, float x, int price, bool isMultiple, string title)
     {
-        var face = card.Picture("UI/panel_inset").Sized(250, 300).At(Anchor.Bottom, x, 60);
-        face.Text(title, TextStyle.Body with { Size = 26 }).Sized(230, 36).At(Anchor.Top, 0, -14);
+        var face = card.Picture("UI/panel_inset").Sized(250, 300).At(Anchor.Bottom, x, 200);
+        face.Text(title, TextStyle.Body with { Size = 26 }).Sized(230, 36).At(Anchor.Top, 0, -34);
         var gift = face.Picture("UI/gift").Sized(isMultiple ? 130 : 110).At(0, 14);
         var wobble = new AnimationClip("Wobble", 2.4f, isLooping: true).Rotation("", (0, 0), (0.2f, -6), (0.4f, 6), (0.6f, 0), (2.4f, 0));
         gift.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(wobble));
-        var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Orange).Sized(190, 80).At(Anchor.Bottom, 0, 14), isMultiple ? "catalogue.chest five" : "catalogue.chest one");
+        var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Orange).Sized(190, 80).At(Anchor.Bottom, 0, 56), isMultiple ? "catalogue.chest five" : "catalogue.chest one");
         buy.Picture("UI/key").Sized(44).At(Anchor.Left, 14, 4);
         var cost = buy.GetComponentInChildren<Label>()!.Nudged(18, 0);
         return face.SceneObject.AddComponent<CatalogueChest>(chest =>

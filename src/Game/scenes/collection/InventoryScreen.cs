@@ -18,7 +18,7 @@ public static class InventoryScreen
         var controller = inventory.SceneObject.AddComponent<InventoryUIController>(ui => ui.inventoryState = inventory);
         (inventory.InitInventoryEvent, inventory.DeInitInventoryEvent) = (controller.InitInventory, controller.DeInitInventory);
 
-        var tabs = card.Picture("UI/rounded").Sized(520, 110).At(Anchor.Top, 0, -110);
+        var tabs = card.Picture("UI/rounded").Sized(520, 110).At(Anchor.Top, 0, -150);
         tabs.Color = Color.Clear;
         tabs.AsScrollingLine(Axis.Horizontal, 12);
         controller.zonesScrollRect = tabs.SceneObject.GetComponent<ScrollView>();
@@ -36,7 +36,7 @@ public static class InventoryScreen
         spark.SceneObject.SetActive(false);
         controller.giftBox = card.Picture("UI/gift").Sized(86).At(Anchor.Top, 212, -274).SceneObject;
 
-        var rows = card.Picture("UI/panel_inset").Sized(540, 680).At(Anchor.Bottom, 0, 40);
+        var rows = card.Picture("UI/panel_inset").Sized(540, 680).At(Anchor.Bottom, 0, 380);
         var line = rows.AsScrollingLine(Axis.Vertical, 8);
         controller.categoriesScrollRect = rows.SceneObject.GetComponent<ScrollView>();
 
@@ -48,14 +48,14 @@ public static class InventoryScreen
     public static void BuildItemSelect(StateMachineHandler screens)
     {
         var panel = screens.Screen<Meta2ItemSelectState>(EState.ITEMSELECT);
-        var strip = panel.Picture("UI/panel").Sized(660, 330).At(Anchor.Bottom, 0, 30);
+        var strip = panel.Picture("UI/panel").Sized(660, 330).At(Anchor.Bottom, 0, 200);
         panel.transition!.card = strip.RectTransform;
         var controller = screens.SceneObject.AddComponent<ItemSelectUIController>(ui => ui.itemSelectState = panel);
-        var list = strip.Picture("UI/panel_inset").Sized(440, 240).At(Anchor.Left, 30, 0);
+        var list = strip.Picture("UI/panel_inset").Sized(440, 240).At(Anchor.Left, 250, 0);
         list.AsScrollingLine(Axis.Horizontal, 10);
         controller.parentScrollRect = list.SceneObject.GetComponent<ScrollView>();
-        controller.acceptButton = CollectionMenuScreen.Named(strip.IconButton("check", ButtonColor.Green).Sized(110).At(Anchor.Right, -40, 60), "placement.accept");
-        controller.rejectButton = CollectionMenuScreen.Named(strip.IconButton("close", ButtonColor.Red).Sized(110).At(Anchor.Right, -40, -64), "placement.reject");
+        controller.acceptButton = CollectionMenuScreen.Named(strip.IconButton("check", ButtonColor.Green).Sized(110).At(Anchor.Right, -100, 64), "placement.accept");
+        controller.rejectButton = CollectionMenuScreen.Named(strip.IconButton("close", ButtonColor.Red).Sized(110).At(Anchor.Right, -100, -64), "placement.reject");
         controller.itemSelectAcceptButtonCenter = controller.acceptButton.Transform;
         var blocker = controller.buttonBlockerBG = strip.Sheet(Color.Clear);
         blocker.RaycastTarget = true;
@@ -107,8 +107,8 @@ public static class InventoryScreen
         var root = Template.Create("Row", new RectTransform());
         root.RequireComponent<RectTransform>().Size = new Vector2(520, 230);
         var band = root.AddComponent<Image>(image => (image.Sprite, image.Color) = (Ui.Art("UI/rounded"), Color.Hex(0xF3B56A)));
-        var name = root.Transform.Label("", TextStyle.Body with { Size = 26 }).Sized(480, 34).At(Anchor.Top, 0, -6);
-        var strip = root.Transform.Picture("UI/rounded").Sized(500, 180).At(Anchor.Bottom, 0, 6);
+        var name = root.Transform.Label("", TextStyle.Body with { Size = 26 }).Sized(480, 34).At(Anchor.Top, 0, -24);
+        var strip = root.Transform.Picture("UI/rounded").Sized(500, 180).At(Anchor.Bottom, 0, 96);
         strip.Color = Color.Clear;
         strip.AsScrollingLine(Axis.Horizontal, 8);
         var row = root.AddComponent<CategoryHScrollUI>(ui => (ui.bgImage, ui.categoryName, ui.scrollRectEx) = (band, name, strip.SceneObject.GetComponent<ScrollView>()));
@@ -124,11 +124,11 @@ public static class InventoryScreen
         var glow = root.Transform.Picture("Effects/glow").Sized(CardSize + 40);
         glow.Color = Palette.Reward;
         glow.RaycastTarget = false;
-        var picture = root.Transform.Picture("UI/circle").Sized(104).At(Anchor.Top, 0, -14);
+        var picture = root.Transform.Picture("UI/circle").Sized(104).At(Anchor.Top, 0, -66);
         var heading = root.Transform.Label("", TextStyle.Body with { Size = 18 }).Sized(140, 24).At(Anchor.Bottom, 0, 34);
         var stars = root.Transform.Line(Axis.Horizontal, 0).At(Anchor.Bottom, 0, 16);
         var starImages = Enumerable.Range(0, 3).Select(_ => stars.Picture("UI/star").Sized(24)).ToList();
-        var dot = root.Transform.Picture("UI/circle").Sized(26).At(Anchor.TopRight, -6, -6);
+        var dot = root.Transform.Picture("UI/circle").Sized(26).At(Anchor.TopRight, -18, -18);
         dot.Color = Palette.Warning;
         var hit = root.Transform.Sheet(Color.Clear);
         var button = hit.AsButton();
