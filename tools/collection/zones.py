@@ -9,6 +9,8 @@ from pathlib import Path
 
 OUT = Path(__file__).resolve().parents[2] / "art" / "Collection"
 W, H = 1280, 896
+# Baked at three quarters: the zones are only ever seen small, and a smaller picture is cheaper to draw.
+BAKED = 0.75
 
 ZONES = [
     # name, floor, floor line, wall, wall line, trim, accent
@@ -27,7 +29,7 @@ def cloud(cx, cy, s, fill="#ffffff", opacity=1.0):
 
 
 def zone(name, floor, line, wall, wall_line, trim, accent):
-    parts = [f'<svg xmlns="http://www.w3.org/2000/svg" width="{W}" height="{H}" viewBox="0 0 {W} {H}" '
+    parts = [f'<svg xmlns="http://www.w3.org/2000/svg" width="{W * BAKED:.0f}" height="{H * BAKED:.0f}" viewBox="0 0 {W} {H}" '
              'stroke-linejoin="round" stroke-linecap="round">']
     # The clouds it floats on.
     for cx, s in ((160, 140), (520, 170), (900, 160), (1160, 130)):

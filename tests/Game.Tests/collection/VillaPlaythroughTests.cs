@@ -81,12 +81,16 @@ public sealed class VillaPlaythroughTests : IDisposable
             host.StepUntil(() => Machine.IsCurrentState(ZONEREWARDSTATE), maxFrames: 900);
             Assert.True(Collection.zones[bought.zoneIndex] is { isDecorated: true, isZoneRewardStateShown: true });
             Assert.True(CurrencyHandler.GetCoins > coins);
+
+            // The inventory stays on screen under the reward, and only until the reward is done with.
+            var inventory = Scenes.Find<InventoryState>(includeInactive: true)!;
+            Assert.True(inventory.SceneObject.ActiveSelf);
             host.StepSeconds(1);
             host.TapOn("reward.continue");
             host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
             host.TapOn("inventory.close");
             host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU));
-            Assert.False(Scenes.Find<InventoryState>(includeInactive: true)!.SceneObject.ActiveSelf);
+            Assert.False(inventory.SceneObject.ActiveSelf || inventory.isForceOn);
 
             host.StepSeconds(1);
             host.TapOn("villa.play");

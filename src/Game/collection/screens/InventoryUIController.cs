@@ -49,6 +49,13 @@ public sealed class InventoryUIController : Component
 
     public void DeInitInventory()
     {
+        // Closing leaves the shown zone, as a tab tap does.
+        if (Record.zones.ElementAtOrDefault(inventoryZoneIndex) is { categoryTreasureIndicesList.Count: > 0 } shown)
+        {
+            shown.categoryTreasureIndicesList.Clear();
+            GameProgressHandler.SaveData();
+        }
+
         inventoryZoneIndex = Record.gacha.currentZoneIndex;
         PoolingManager.UIZonePool?.DeInitZones();
         PoolingManager.UICategoryPool?.DeInitCategories(true, false);

@@ -50,16 +50,15 @@ public sealed class InventoryZoneUI : Component
 
     protected override void OnEnable() => OnZoneChangeEvent += OnAnyZoneChange;
 
+    /// <remarks>
+    /// A tab is disabled whenever its screen goes, which is also when the scene ends; the inventory itself marks the
+    /// shown zone as seen when the player closes it, so that nothing is cleared or written as a side effect here.
+    /// </remarks>
     protected override void OnDisable()
     {
         zoneButton?.RemoveAllListeners();
         OnZoneChangeEvent -= OnAnyZoneChange;
-        if (index == pZoneIndex && index < Record.zones.Count)
-        {
-            Record.zones[index].categoryTreasureIndicesList.Clear();
-            GameProgressHandler.SaveData();
-            ShowDots(false);
-        }
+        ShowDots(false);
     }
 
     private void OnAnyZoneChange(int tapped, InventoryZoneUI tab)

@@ -58,6 +58,9 @@ public static class VillaZones
         root.Transform.LocalScale = new Vector3(ZoneScale);
         var picture = Ui.Art($"Collection/zone_{record.index % 4}");
         var floor = root.Transform.AddSprite("Terrace", picture, ZoneOrder);
+
+        // Baked at three quarters of the size the slots are laid out on.
+        floor.Transform.LocalScale = new Vector3(4 / 3f);
         floor.Color = record.isUnlocked ? Color.White : LockedTint;
         root.AddComponent<LockedZoneManager>(locked => (locked.dirtyObjects, locked.index) = ([floor], record.index));
         var zone = root.AddComponent<ZoneUI>(view => (view.zoneImage, view.index) = (picture, record.index));
