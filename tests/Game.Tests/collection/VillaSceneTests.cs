@@ -150,6 +150,30 @@ public sealed class VillaSceneTests : IDisposable
         Assert.False(star.ActiveSelf);
     }
 
+    [Fact]
+    public void AChosenTreasurePulsesUntilTheMenuAndSparksOnceItIsPlacedFromTheInventory()
+    {
+        var category = Collection.zones[0].categories[2];
+        Buy(category.treasures[0]);
+        Buy(category.treasures[1]);
+        host = Reopen();
+        var visuals = UIData.Instance!.UIZones[0].categoryObjects[2].treasures;
+        var picture = visuals[1].SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+
+        OpenInventory();
+        host.TapOn(category.treasures[1].treasureName);
+        host.StepSeconds(0.3f);
+        Assert.NotEqual(Color.White, picture.Color);
+        host.TapOn("placement.accept");
+        host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU), maxFrames: 600);
+        host.Step();
+
+        Assert.Equal(Color.White, picture.Color);
+        var sparks = visuals.Select(visual => visual.GetComponent<SecondaryMeta.ParticleAroundObjectEdges>()!.points.Count).ToList();
+        Assert.Equal(0, sparks[0]);
+        Assert.True(sparks[1] > 0);
+    }
+
     private static void Buy(TreasureData treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.BuyTreasure(treasure));
 
     private static void Place(CategoryData category, int treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.SaveAcceptedTreasure(category.zoneIndex, category.index, treasure));

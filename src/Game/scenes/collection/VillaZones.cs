@@ -91,9 +91,12 @@ public static class VillaZones
         {
             var visual = new SceneObject($"T{treasure.index}", root.Transform);
             var icon = Resources.LoadSprite(TreasureCard.PicturePath(treasure));
-            visual.Transform.AddSprite("Picture", icon, order + 1).Transform.LocalScale = new Vector3(scale);
+            var sprite = visual.Transform.AddSprite("Picture", icon, order + 1);
+            sprite.Transform.LocalScale = new Vector3(scale);
             visual.SetActive(false);
-            slot.treasures.Add(visual.AddComponent<TreasureUI>(view => (view.icon, view.index, view.categoryIndex, view.zoneIndex) = (icon, treasure.index, category.index, record.index)));
+            var view = visual.AddComponent<TreasureUI>(view => (view.icon, view.index, view.categoryIndex, view.zoneIndex) = (icon, treasure.index, category.index, record.index));
+            slot.treasures.Add(view);
+            Dress(sprite, view);
             var install = treasure.index + 1;
             controller.When(animator => animator.GetInteger(CategoryUI.InstallParameter) == install,
                 new AnimationClip($"Place{install}", 0.5f).Scale(visual.Name, (0, 0.2f), (0.3f, 1.2f), (0.5f, 1)).Y(visual.Name, (0, 0.8f), (0.3f, -0.05f), (0.5f, 0)));
@@ -102,6 +105,17 @@ public static class VillaZones
         slot.animator = root.AddComponent<Animator>(animator => animator.Controller = controller);
         slot.editButton = EditButton(root.Transform, scale, order + 20);
         return slot;
+    }
+
+    /// <summary>The pulse while the treasure is chosen, and sparks around it once placed from the inventory.</summary>
+    private static void Dress(SpriteRenderer picture, TreasureUI view)
+    {
+        var visual = view.SceneObject;
+        visual.AddComponent<SecondaryMeta.ShineController>(shine => shine.spriteRenderer = [picture]);
+        var half = picture.Transform.LocalScale.X * 0.5f;
+        visual.AddComponent<PolygonCollider>(outline => (outline.Points, outline.Enabled) = ([new(-half, -half), new(half, -half), new(half, half), new(-half, half)], false));
+        visual.AddComponent<SecondaryMeta.ParticleAroundObjectEdges>(sparks =>
+            (sparks.particleTemplate, sparks.dstOffset, sparks.parentTreasure) = (EffectTemplates.OutlineSpark, 0.3f, view));
     }
 
     private static SceneObject EditButton(Transform slot, float scale, int order)
