@@ -35,6 +35,7 @@ public static class CollectionScene
         DeviceScreens.Build(screens);
         screens.Screen<SceneChangeState>(EState.SCENECHANGE);
         screens.SceneObject.AddComponent<SecondaryMetaStatesHandler>();
+        screens.SceneObject.AddComponent<KeyStreakUIHandler>();
 
         villa.view = camera.SceneObject.AddComponent<CameraTouchInputController>();
     }

@@ -26,6 +26,7 @@ public sealed class SecondaryMetaMenuState : BaseState
     public Label? coinsText;
     public Label? levelNoText;
     public Sprite?[] buttonPlaySprites = [];
+    public Image? keyStreakIcon;
     public SecondaryMetaDataHolder secondaryMetaDataObject = SecondaryMetaDataHolder.Shared;
 
     public string isInfiniteLevelActivate = "TRUE";
@@ -145,6 +146,10 @@ public sealed class SecondaryMetaMenuState : BaseState
         notifCounter++;
     }
 
+    public void StreakIconEnable(EventStatus status) => keyStreakIcon?.SceneObject.SetActive(true);
+
+    public void StreakIconDisable() => keyStreakIcon?.SceneObject.SetActive(false);
+
     public void SetPrimaryMetaIndicator() => primaryMetaIndicator?.SetActive(GameProgressHandler.GameProgressData.gameData.stars > 0);
 
     public void EnableTreasureStarIndicator()
@@ -210,6 +215,8 @@ public sealed class SecondaryMetaMenuState : BaseState
     protected override void OnEnable()
     {
         base.OnEnable();
+        KeyStreakUIHandler.RegisterStreakStartedEvent(StreakIconEnable, true);
+        KeyStreakUIHandler.RegisterStreakStoppedEvent(StreakIconDisable);
         AttachButtons();
         if (LifeController.Instance is { } lives)
         {
@@ -225,6 +232,8 @@ public sealed class SecondaryMetaMenuState : BaseState
     protected override void OnDisable()
     {
         base.OnDisable();
+        KeyStreakUIHandler.UnregisterStreakStartedEvent(StreakIconEnable);
+        KeyStreakUIHandler.UnregisterStreakStoppedEvent(StreakIconDisable);
         if (LifeController.Instance is { } lives)
         {
             lives.UnregisterLivesChangedEvent(OnLivesChanged);

@@ -20,6 +20,10 @@ public static class CollectionMenuScreen
         menu.goToEditMode = Named(menu.IconButton("edit", ButtonColor.Blue).Sized(92).Captioned("home.edit").At(Anchor.TopRight, -72, -300), "villa.edit");
         menu.settingsButton = menu.IconButton("settings", ButtonColor.Blue).Sized(92).At(Anchor.TopLeft, 72, -300);
 
+        var streak = menu.keyStreakIcon = menu.Picture("UI/button_round_blue").Sized(92).At(Anchor.TopLeft, 72, -420);
+        streak.Picture("UI/key").Sized(64);
+        streak.SceneObject.SetActive(false);
+
         var play = menu.playButton = Named(menu.TextButton("home.play", ButtonColor.Green).Sized(300, 120).At(Anchor.Bottom, 0, 112), "villa.play");
         (TextStyle.On(ButtonColor.Green) with { Size = 54 }).ApplyTo(play.GetComponentInChildren<Label>()!);
         var level = play.Picture("UI/pill").Sized(130, 48).At(Anchor.Top, 0, 24);
