@@ -28,7 +28,7 @@ public static class Launcher
         }
 
         NativeHeap.ReturnLargeBlocksAtOnce();
-        CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
+        if (Environment.GetEnvironmentVariable("NOWARM") is null) CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)
@@ -65,7 +65,7 @@ public static class Launcher
     /// <summary>Runs as fast as it can with a fixed time step, so that the same seed gives the same picture.</summary>
     private static int RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
     {
-        var report = new RunReport();
+        var report = new RunReport { DisplayFigures = window.Display.MemoryFigures };
         var collector = new QuietCollector();
         var hasFaulted = false;
         host.Faulted += _ => hasFaulted = true;

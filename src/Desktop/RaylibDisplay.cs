@@ -5,7 +5,7 @@ using Color = Engine.Color;
 namespace Desktop;
 
 /// <summary>Replays the engine's draw list, scaled into the largest part of the window that keeps the screen's proportions.</summary>
-internal sealed class RaylibDisplay : IDisplay
+internal sealed class RaylibDisplay : IDisplay, IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -32,6 +32,10 @@ internal sealed class RaylibDisplay : IDisplay
     private Vector2 TargetSize => target?.Size ?? ScreenSize;
 
     private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
+
+    public string MemoryFigures() => textures.Figures();
+
+    public void Dispose() => textures.Dispose();
 
     public static Vector2 WindowToScreen(Vector2 mouse)
     {

@@ -29,7 +29,15 @@ internal sealed class RunReport
         using var process = Process.GetCurrentProcess();
         var startUp = firstFrameShown - process.StartTime.ToUniversalTime();
         return $"{frameTimes.Count} frames; first after {startUp.TotalSeconds:F2} s; "
-            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB";
+            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB; {Memory()}";
+    }
+
+    public Func<string>? DisplayFigures { get; init; }
+
+    private string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return $"GC heap {gc.HeapSizeBytes >> 20} MB ({gc.FragmentedBytes >> 20} MB free in it), {gc.TotalCommittedBytes >> 20} MB committed; {DisplayFigures?.Invoke()}";
     }
 
     private string Slowest()

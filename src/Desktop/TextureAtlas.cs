@@ -28,6 +28,9 @@ internal sealed class TextureAtlas
 
     public Texture2D Texture { get; }
 
+    /// <summary>How far down the shelves reach, in pixels.</summary>
+    public int UsedRows => shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+
     /// <summary>A picture was turned away for want of room.</summary>
     public bool HasOverflowed { get; private set; }
 
