@@ -28,7 +28,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
     public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
     {
-        { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / TextureAtlas.Size, area.Size / TextureAtlas.Size))),
+        { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / atlas.Extent, area.Size / atlas.Extent))),
         var copy => (copy.Own.Id, texture is RenderTexture ? Rect.Unit : TopRowFirst(Rect.Unit)),
     };
 
@@ -79,15 +79,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             }
         }
 
-        if (Environment.GetEnvironmentVariable("LISTCARD") is not null)
-        {
-            foreach (var (texture, copy) in copies)
-            {
-                Console.WriteLine($"  {texture.Name} {texture.Width}x{texture.Height} {(copy.AtlasArea is null ? "own" : "atlas")} last used {frame - copy.LastUsedInFrame} frames ago");
-            }
-        }
-
-        return $"on the card {count} textures: {pictures >> 20} MB of pictures with their own, {targets >> 20} MB of render targets, {(long)TextureAtlas.Size * TextureAtlas.Size * 4 >> 20} MB of atlas ({atlas.UsedRows * 100 / TextureAtlas.Size} % used); decoded ahead {decoder.HeldBytes >> 20} MB";
+        return $"on the card {count} textures: {pictures >> 20} MB of pictures with their own, {targets >> 20} MB of render targets, {(long)atlas.Texture.Width * atlas.Texture.Height * 4 >> 20} MB of atlas ({atlas.UsedRows * 100 / atlas.Texture.Height} % used); decoded ahead {decoder.HeldBytes >> 20} MB";
     }
 
     /// <summary>Stops decoding ahead; the card's textures go with the window.</summary>

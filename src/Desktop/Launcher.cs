@@ -28,7 +28,7 @@ public static class Launcher
         }
 
         NativeHeap.ReturnLargeBlocksAtOnce();
-        if (Environment.GetEnvironmentVariable("NOWARM") is null) CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
+        CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)

@@ -11,7 +11,7 @@ internal static class PictureBudget
     /// or a level's board and backdrop, so that what a popup covered, or the room the player comes back to from a level,
     /// is still there. Every room's would be several times as much, more than a phone gives a game.
     /// </summary>
-    public const long KeptBytes = 24L << 20;
+    public const long KeptBytes = 12L << 20;
 
     /// <summary>A picture not drawn for this long, two and a half seconds, is out of use.</summary>
     public const int IdleFrames = 150;

@@ -9,7 +9,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBuffer = 0x4000;
+    public const int ColorBuffer = 0x4000;
 
     private readonly GpuTextures textures = new();
     private RenderTexture? target;
@@ -141,7 +141,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
     // The package declares this function without its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+    internal static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private void SetTarget(RenderTexture? next)
     {

@@ -4,11 +4,16 @@ namespace Desktop;
 
 /// <summary>
 /// One large texture that small pictures share. Every change of texture is a draw call, and a screen
-/// of widgets would make hundreds.
+/// of widgets would make hundreds. It starts a quarter of its full height and doubles as its shelves fill: a software
+/// renderer keeps every texel of it in the process's memory, used or not.
 /// </summary>
 internal sealed class TextureAtlas
 {
     public const int Size = 2048;
+
+    private const int FirstHeight = Size / 4;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
 
     private const int LargestPicture = 512;
     private const int ShelfStep = 16;
@@ -18,15 +23,12 @@ internal sealed class TextureAtlas
     // Kept between writes: a page of glyphs is sent again each time it gains one.
     private uint[] framed = [];
 
-    public unsafe TextureAtlas()
-    {
-        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        Texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
-    }
+    public TextureAtlas() => Texture = Create(FirstHeight);
 
-    public Texture2D Texture { get; }
+    public Texture2D Texture { get; private set; }
+
+    /// <summary>Where the engine's coordinates 0 to 1 reach, in pixels.</summary>
+    public Vector2 Extent => new(Size, Texture.Height);
 
     /// <summary>How far down the shelves reach, in pixels.</summary>
     public int UsedRows => shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
@@ -51,6 +53,11 @@ internal sealed class TextureAtlas
             {
                 HasOverflowed = true;
                 return null;
+            }
+
+            while (bottom + shelfHeight > Texture.Height)
+            {
+                Grow();
             }
 
             index = shelves.Count;
@@ -83,9 +90,49 @@ internal sealed class TextureAtlas
     public void WritePart(Rect area, Rect part, uint[] pixels) =>
         Raylib.UpdateTextureRec(Texture, new Rectangle(area.X + part.X, area.Y + part.Y, part.Width, part.Height), pixels);
 
+    /// <summary>Forgets every picture; the texture shrinks back to its first height.</summary>
     public void Clear()
     {
         shelves.Clear();
         HasOverflowed = false;
+        if (Texture.Height > FirstHeight)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.UnloadTexture(Texture.Id);
+            Texture = Create(FirstHeight);
+        }
+    }
+
+    private static unsafe Texture2D Create(int height)
+    {
+        var id = Rlgl.LoadTexture(null, Size, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = Size, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static uint FramebufferOf(Texture2D texture)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return framebuffer;
+    }
+
+    /// <summary>Twice as tall, with what it held copied on the card: the pictures keep their places, and nothing is decoded again.</summary>
+    private void Grow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var active = Rlgl.GetActiveFramebuffer();
+        var grown = Create(Texture.Height * 2);
+        var (from, to) = (FramebufferOf(Texture), FramebufferOf(grown));
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        RaylibDisplay.BlitFramebuffer(0, 0, Size, Texture.Height, 0, 0, Size, Texture.Height, RaylibDisplay.ColorBuffer);
+        Rlgl.UnloadFramebuffer(from);
+        Rlgl.UnloadFramebuffer(to);
+        Rlgl.UnloadTexture(Texture.Id);
+        Rlgl.EnableFramebuffer(active);
+        Texture = grown;
     }
 }
