@@ -41,7 +41,7 @@ public static class Resources
         }
         else if (asset is Sprite sprite)
         {
-            sprite.Texture.Announce();
+            sprite.Texture.Prepare();
         }
 
         return (T?)asset;

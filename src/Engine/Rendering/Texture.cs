@@ -76,8 +76,11 @@ public class Texture : Asset
         return texture;
     }
 
-    /// <summary>Raises <see cref="FileOpened"/> again for a picture from a file that is about to be used.</summary>
-    internal void Announce()
+    /// <summary>
+    /// Tells the window, through <see cref="FileOpened"/>, that a picture from a file is about to be shown, so that it
+    /// decodes it ahead if it let it go: what was announced last is what it holds first.
+    /// </summary>
+    public void Prepare()
     {
         if (File is not null)
         {
