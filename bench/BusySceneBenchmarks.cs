@@ -10,7 +10,7 @@ public class BusySceneBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost();
+        host = new GameHost { DrawsFrames = true };
         host.OpenScene(BusyScene.Build);
         host.StepSeconds(3);
     }

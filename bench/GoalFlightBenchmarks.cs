@@ -13,7 +13,7 @@ public class GoalFlightBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost(options => options.WithBareScenes() with { LogSink = _ => { } });
+        host = new GameHost(options => options.WithBareScenes() with { LogSink = _ => { } }) { DrawsFrames = true };
         host.OpenScene(() =>
         {
             PersistentServices.AddController<GameController>();

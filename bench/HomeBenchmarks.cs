@@ -11,7 +11,7 @@ public class HomeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost();
+        host = new GameHost { DrawsFrames = true };
         Scenes.Load(GameScenes.Home);
         host.StepSeconds(10);
     }

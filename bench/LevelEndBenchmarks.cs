@@ -12,7 +12,7 @@ public class WalletBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost(options => options with { PrefsStorage = null, LogSink = _ => { } });
+        host = new GameHost(options => options with { PrefsStorage = null, LogSink = _ => { } }) { DrawsFrames = true };
         new SceneObject().AddComponent<GameProgressHandler>();
         SampleProgress.Fill(GameProgressHandler.GameProgressData);
         CreditToDisk();
@@ -54,7 +54,7 @@ public static class WinFrames
 
     private static double Run(bool onDisk)
     {
-        using var host = new GameHost(options => options with { Seed = 1, PrefsStorage = onDisk ? null : new MemoryPrefsStorage(), LogSink = _ => { } });
+        using var host = new GameHost(options => options with { Seed = 1, PrefsStorage = onDisk ? null : new MemoryPrefsStorage(), LogSink = _ => { } }) { DrawsFrames = true };
         Measure(host);
         var (times, bytes) = Measure(host);
         Console.WriteLine(onDisk ? "With the preferences written to the disk:" : "With the preferences kept in memory:");

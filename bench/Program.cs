@@ -15,6 +15,11 @@ if (args is ["damage", .. var damageArgs])
     return Bench.SaveDamageTrials.Run(damageArgs);
 }
 
+if (args is ["levelgames", .. var gameArgs])
+{
+    return Bench.LevelGames.Run(gameArgs);
+}
+
 if (args is ["winframes"])
 {
     return Bench.WinFrames.Run();

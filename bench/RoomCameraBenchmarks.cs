@@ -15,7 +15,7 @@ public class RoomCameraBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost();
+        host = new GameHost { DrawsFrames = true };
         host.OpenScene(HomeScene.Build, "NewSelectRoom");
         host.StepSeconds(4);
         KitchenCupboards.PrepareRoom();

@@ -16,7 +16,7 @@ public class RoomEffectsBenchmarks
     private GameHost host = null!;
 
     [GlobalSetup]
-    public void Setup() => host = new GameHost();
+    public void Setup() => host = new GameHost { DrawsFrames = true };
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();

@@ -13,7 +13,7 @@ public class RoomSwitchBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost();
+        host = new GameHost { DrawsFrames = true };
         Scenes.Load(GameScenes.Home);
         host.StepSeconds(10);
     }

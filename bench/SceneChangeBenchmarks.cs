@@ -18,7 +18,7 @@ public class SceneChangeBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost(options => options.WithBareScenes() with { LogSink = _ => { } });
+        host = new GameHost(options => options.WithBareScenes() with { LogSink = _ => { } }) { DrawsFrames = true };
         Scenes.Load(GameScenes.Level);
         host.Step(2);
         if (!WithDownloadChain)

@@ -30,9 +30,14 @@ public class SpecialBenchmarks
         board.Start();
         board.Board.combineManager.Enabled = false;
 
-        // A first pair warms the pools; the board is then filled again for the measured one.
-        FirePair();
-        Refill();
+        // Two pairs warm the pools, and the two rainbows, which take each other's place in their pool; the board is then
+        // filled again for the measured one.
+        for (var i = 0; i < 2; i++)
+        {
+            FirePair();
+            Refill();
+        }
+
         FirePair(settle: false);
     }
 

@@ -51,8 +51,11 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow(screen);
     }
 
-    [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be drawn in.")]
-    public void Present() => Raylib.EndDrawing();
+    public void Present()
+    {
+        Display.BeforeSwap();
+        Raylib.EndDrawing();
+    }
 
     /// <summary>As a player's drag of the window's edge would; the screen follows once the window has its new size.</summary>
     [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be resized.")]

@@ -25,6 +25,9 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public GpuTextures() => decoder = new PictureDecoder(IsOnCard);
 
+    /// <summary>Counts the pictures sent to the card, whole or in part: after one, the same draw list may look different.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
     public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
     {
@@ -104,9 +107,21 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private static Texture2D CreateOwn(Texture texture)
     {
-        var blank = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
-        var own = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        Texture2D own;
+        if (texture is RenderTexture)
+        {
+            // Drawn into, perhaps only in part: it starts clear.
+            var blank = Raylib.GenImageColor(texture.Width, texture.Height, Raylib_cs.Color.Blank);
+            own = Raylib.LoadTextureFromImage(blank);
+            Raylib.UnloadImage(blank);
+        }
+        else
+        {
+            // Its pixels follow at once: a blank picture first would cost a large one's bytes twice over.
+            var format = PixelFormat.UncompressedR8G8B8A8;
+            own = new Texture2D { Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1), Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = format };
+        }
+
         Raylib.SetTextureFilter(own, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(own, TextureWrap.Clamp);
         return own;
@@ -209,6 +224,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private void Upload(Texture texture, Copy copy, bool hadIt)
     {
+        Changes++;
         if (texture.File is null && texture.TakeChangedArea(hadIt) is var (x, y, width, height)
             && (width < texture.Width || height < texture.Height) && width > 0 && height > 0
             && (copy.AtlasArea is null || (x > 0 && y > 0 && x + width < texture.Width && y + height < texture.Height)))

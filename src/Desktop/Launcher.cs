@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Game;
 using Platform;
+using PrimaryMeta;
 
 namespace Desktop;
 
@@ -27,8 +28,8 @@ public static class Launcher
             return 2;
         }
 
+        using var profile = StartupProfile.Start();
         NativeHeap.ReturnLargeBlocksAtOnce();
-        CodeWarmer.Start(typeof(Host).Assembly, typeof(GameScenes).Assembly, typeof(Device).Assembly, typeof(Launcher).Assembly, System.Reflection.Assembly.GetEntryAssembly()!);
         var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
         using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
         if (window is null)
@@ -97,11 +98,33 @@ public static class Launcher
             var shotTime = Stopwatch.GetElapsedTime(shot);
             window.Present();
             report.AddFrame(Stopwatch.GetElapsedTime(start) - shotTime, stepped);
+            if (!report.HasMainMenuShown && IsMainMenuUp())
+            {
+                report.AddMainMenuShown();
+            }
+
             KeepPace(commandLine.FramesPerSecond, begun, frame);
         }
 
         Console.WriteLine(report);
         return hasFaulted ? 1 : 0;
+    }
+
+    /// <summary>Whether a tap on the main menu's Play would reach it: the home is up, and nothing lies over the button.</summary>
+    private static bool IsMainMenuUp()
+    {
+        if (Scenes.Active.BuildIndex != GameScenes.Home || !EventSystem.Enabled || Scenes.Find<MenuState>()?.buttonPlay?.Transform is not { } play)
+        {
+            return false;
+        }
+
+        var at = play.GetComponentInParent<Canvas>() switch
+        {
+            { Mode: CanvasMode.Overlay } => play.Position.ToVector2(),
+            { Mode: CanvasMode.Camera, WorldCamera: { } camera } => camera.WorldToScreen(play.Position),
+            _ => Camera.Main?.WorldToScreen(play.Position) ?? default,
+        };
+        return EventSystem.Raycast(at)?.Transform.IsInside(play) ?? false;
     }
 
     /// <summary>Waits for the frame's turn, so that what keeps to real time, in the runtime or the game, meets the frame it would.</summary>

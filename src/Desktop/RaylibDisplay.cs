@@ -12,6 +12,15 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
     public const int ColorBuffer = 0x4000;
 
     private readonly GpuTextures textures = new();
+    private readonly FrameDamage damage = new();
+
+    /// <summary>Made with the first frame, once the window has its renderer.</summary>
+    private KeptBackBuffer? keptBackBuffer;
+
+    /// <summary>The part of the window being drawn, in its pixels.</summary>
+    private Rect drawnArea;
+    private Vector2 drawnWindow;
+    private Vector2 drawnScreen;
     private RenderTexture? target;
     private RenderTexture? scratch;
     private Rect? clip;
@@ -49,6 +58,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
         // Pictures new to the card or changed are sent before anything is drawn: writing into the shared atlas once the
         // frame's drawing has begun makes a software renderer stall for tens of milliseconds.
+        var changes = textures.Changes;
         foreach (ref readonly var command in frame.Commands)
         {
             if (command.Kind == DrawCommandKind.Quads)
@@ -62,11 +72,45 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
             textures.Keep(texture);
         }
 
+        var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var isWhole = damage.Compare(frame, ScreenSize, isUnsure: window != drawnWindow || ScreenSize != drawnScreen || changes != textures.Changes);
+        (drawnWindow, drawnScreen) = (window, ScreenSize);
+        var change = isWhole ? window / 2 : damage.Areas.Count > 0 ? ToWindow(damage.Areas[0], window).Center : (Vector2?)null;
+        Rlgl.DisableFramebuffer();
+        keptBackBuffer ??= new KeptBackBuffer();
+        keptBackBuffer.BeginFrame(change is { } at ? ((int)at.X, (int)at.Y) : null, ((int)window.X, (int)window.Y));
+
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
+        if (isWhole || !keptBackBuffer.IsTrusted)
+        {
+            DrawWithin(frame, new Rect(Vector2.Zero, window));
+        }
+        else
+        {
+            foreach (var area in damage.Areas)
+            {
+                DrawWithin(frame, ToWindow(area, window));
+            }
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>Right before the swap, which waits for the frame to be drawn anyway.</summary>
+    public void BeforeSwap() => keptBackBuffer?.EndFrame();
+
+    /// <summary>Draws the frame into the window, but only inside an area of its pixels: the rest keeps the last frame.</summary>
+    private void DrawWithin(DrawList frame, Rect pixels)
+    {
+        drawnArea = pixels;
+        Rlgl.DisableFramebuffer();
+        Rlgl.Scissor((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        (target, clip) = (null, null);
         SetTarget(null);
         foreach (ref readonly var command in frame.Commands)
         {
@@ -91,7 +135,17 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Whole pixels of the window around an area of the screen, and one more on each side, against rounding.</summary>
+    private static Rect ToWindow(Rect area, Vector2 window)
+    {
+        var pixels = Letterbox;
+        var scale = pixels.Size / ScreenSize;
+        var (low, high) = (pixels.Min + (area.Min * scale), pixels.Min + (area.Max * scale));
+        var min = Vector2.Clamp(new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - Vector2.One, Vector2.Zero, window);
+        var max = Vector2.Clamp(new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + Vector2.One, min, window);
+        return new Rect(min, max - min);
     }
 
     /// <summary>
@@ -169,6 +223,12 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
         var pixels = TargetPixels;
         var scale = pixels.Size / TargetSize;
         Vector2 min = Vector2.Round(pixels.Min + (next.Min * scale)), max = Vector2.Round(pixels.Min + (next.Max * scale));
+        if (target is null)
+        {
+            (min, max) = (Vector2.Max(min, drawnArea.Min), Vector2.Min(max, drawnArea.Max));
+            max = Vector2.Max(max, min);
+        }
+
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 

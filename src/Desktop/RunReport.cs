@@ -15,6 +15,7 @@ internal sealed class RunReport
     private readonly List<double> frameTimes = [];
     private readonly List<double> stepTimes = [];
     private DateTime firstFrameShown;
+    private (DateTime Shown, int Frame)? mainMenu;
 
     /// <param name="step">The part of the frame before the window draws it: the game's own work.</param>
     public void AddFrame(TimeSpan time, TimeSpan step)
@@ -24,11 +25,17 @@ internal sealed class RunReport
         frameTimes.Add(time.TotalMilliseconds);
     }
 
+    /// <summary>The frame just shown is the first in which the main menu takes a tap.</summary>
+    public void AddMainMenuShown() => mainMenu ??= (DateTime.UtcNow, frameTimes.Count);
+
+    public bool HasMainMenuShown => mainMenu is not null;
+
     public override string ToString()
     {
         using var process = Process.GetCurrentProcess();
-        var startUp = firstFrameShown - process.StartTime.ToUniversalTime();
-        return $"{frameTimes.Count} frames; first after {startUp.TotalSeconds:F2} s; "
+        var started = process.StartTime.ToUniversalTime();
+        var menu = mainMenu is var (shown, frame) ? $"main menu after {(shown - started).TotalSeconds:F2} s (frame {frame}); " : "";
+        return $"{frameTimes.Count} frames; first after {(firstFrameShown - started).TotalSeconds:F2} s; {menu}"
             + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB; {Memory()}";
     }
 

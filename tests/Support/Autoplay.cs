@@ -5,6 +5,7 @@ public sealed class Autoplay
 {
     private readonly BoardFixture fixture;
     private readonly HintsManager hints = Scenes.Find<HintsManager>()!;
+    private readonly SwapFinder swapFinder = new();
     private readonly OnBoardSpawnHandler registry = Scenes.Find<PaperPlaneAIController>()!.onBoardSpawnHandler;
     private readonly Random choices = Rng.Fork();
     private readonly Action? settled;
@@ -30,17 +31,17 @@ public sealed class Autoplay
     /// <summary>The level is won or lost, and takes no more moves.</summary>
     public static bool IsOver => InputController.isInputDisabled;
 
-    /// <summary>Takes the moves that make the most of what the goals still ask for, in place of any move.</summary>
+    /// <summary>Takes the swaps that make the most of what the goals still ask for, in place of any swap the board keeps.</summary>
     public bool SeeksGoals { get; set; }
 
-    /// <summary>Swaps neighbours blindly, so that most swaps are undone, in place of taking the moves that the search finds.</summary>
+    /// <summary>Swaps neighbours blindly, so that most swaps are undone, in place of taking the swaps that the board keeps.</summary>
     public bool SwapsAtRandom { get; set; }
 
     public int Reshuffles { get; private set; }
 
     private Board Board => fixture.Board;
 
-    private List<HintGridsData> Moves => hints.hintGridsHolder.allHintsData;
+    private List<HintGridsData> Hints => hints.hintGridsHolder.allHintsData;
 
     /// <exception cref="InvalidOperationException">An invariant is broken.</exception>
     /// <exception cref="TimeoutException">The board does not settle.</exception>
@@ -55,49 +56,65 @@ public sealed class Autoplay
                 Settle();
                 DropSelection();
             }
+            else if (swapFinder.Find(Board.Tiles) is { Count: > 0 } swaps)
+            {
+                var swap = SeeksGoals ? BestForGoals(swaps) : Pick(swaps);
+                Play($"the swap of ({swap.grid.x}, {swap.grid.y}) {swap.direction}", () => fixture.Drag(swap.grid.x, swap.grid.y, swap.direction));
+            }
             else
             {
-                Play(SeeksGoals ? BestForGoals() : Pick(Moves));
+                // A special that nothing can be swapped with still fires on a double tap.
+                var special = Hints.Find(hint => hint.possibleType == PossibleType.Booster)!.grids[0];
+                Play($"the double tap on ({special.x}, {special.y})", () => fixture.Tap(special.x, special.y).Tap(special.x, special.y));
             }
         }
     }
 
-    /// <summary>Makes the move, which has to count.</summary>
-    public void Play(HintGridsData move)
+    /// <summary>Lower is better: the strongest special made, then a plain match, then a pair of specials, then one.</summary>
+    private static int Rank(ValidSwap swap) => swap.special switch
     {
-        // The next search reuses the move's record.
-        var (before, picture, tile, type, direction) = (countedMoves, fixture.Picture, move.MovingGrid ?? move.grids[0], move.possibleType, move.direction);
-        if (move.MovingGrid)
-        {
-            fixture.Drag(tile.x, tile.y, direction.ToDirection());
-        }
-        else
-        {
-            fixture.Tap(tile.x, tile.y).Tap(tile.x, tile.y);
-        }
+        ItemType.RAINBOW => 0,
+        ItemType.BOMB => 1,
+        ItemType.PLANE => 2,
+        ItemType.ROCKET => 3,
+        _ when swap.matchedCount > 0 => 4,
+        _ => swap.fire == SwapFire.Pair ? 5 : 6,
+    };
 
+    /// <summary>Makes the move, which has to count.</summary>
+    private void Play(string move, Action make)
+    {
+        var (before, picture) = (countedMoves, fixture.Picture);
+        make();
         Settle();
         // A level may end just as the swap begins, and the swap is then refused.
-        Require(countedMoves == before + 1 || (IsOver && countedMoves == before), $"{type} at ({tile.x}, {tile.y}) {direction} did not count on {picture}");
+        Require(countedMoves == before + 1 || (IsOver && countedMoves == before), $"{move} did not count on {picture}");
     }
 
     private T Pick<T>(List<T> options) => options[choices.Next(options.Count)];
 
     /// <summary>
-    /// Of the moves that clear the most of a kind still wanted, or break the most blockers still wanted on or beside
-    /// the match, one at random; the bigger match first.
+    /// Of the swaps that clear the most of a kind still wanted, or break the most blockers still wanted on or beside
+    /// the swap and its matches, one at random; the bigger match first.
     /// </summary>
-    private HintGridsData BestForGoals()
+    private ValidSwap BestForGoals(List<ValidSwap> swaps)
     {
         var goals = LevelTarget.Instance!.target.FindAll(goal => goal.value > 0);
         var wanted = goals.Select(goal => goal.type).ToHashSet();
         var blockers = goals.Where(goal => goal.selectedItem == SelectedItem.Block).Select(goal => goal.blockType).ToHashSet();
-        var ranked = Moves.GroupBy(move => (Wanted: move.grids.Count(tile => tile.item && wanted.Contains(tile.item!.currentItemType)) + BlockersTouched(move, blockers), -move.Rank))
-            .MaxBy(group => group.Key)!;
+        var ranked = swaps.GroupBy(swap => (Wanted: Worth(swap, wanted, blockers), -Rank(swap))).MaxBy(group => group.Key)!;
         return Pick(ranked.ToList());
     }
 
-    private int BlockersTouched(HintGridsData move, HashSet<BlockType> wanted)
+    private int Worth(ValidSwap swap, HashSet<ItemType> wanted, HashSet<BlockType> blockers)
+    {
+        // A special strikes where it stands, at the least.
+        var matched = swapFinder.MatchedBy(swap).ToArray();
+        var tiles = swap.fire == SwapFire.None ? [.. matched] : matched.Append(swap.grid).Append(swap.other).Distinct().ToList();
+        return matched.Count(tile => wanted.Contains(swap.ItemTypeAfter(tile))) + BlockersTouched(tiles, blockers);
+    }
+
+    private int BlockersTouched(List<BackgroundTile> tiles, HashSet<BlockType> wanted)
     {
         if (wanted.Count == 0)
         {
@@ -105,7 +122,7 @@ public sealed class Autoplay
         }
 
         var touched = new HashSet<BackgroundTile>();
-        foreach (var tile in move.grids)
+        foreach (var tile in tiles)
         {
             foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(0, 0), (0, 1), (0, -1), (1, 0), (-1, 0)])
             {
@@ -143,7 +160,10 @@ public sealed class Autoplay
             return;
         }
 
-        Require(Moves.Count > 0, "the board has settled without a move");
+        Require(Hints.Count > 0, "the board has settled without a move");
+        Require(
+            swapFinder.Find(Board.Tiles).Count > 0 || Hints.Exists(hint => hint.possibleType == PossibleType.Booster),
+            "the board has settled with moves hinted but none that it keeps");
         CheckRegistry();
         settled?.Invoke();
     }

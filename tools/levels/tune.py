@@ -14,6 +14,11 @@ LEVELS = Path(__file__).resolve().parents[2] / "content" / "Levels"
 TARGET = {"VeryEasy": 0.7, "Easy": 0.55, "Medium": 0.4, "Hard": 0.25, "VeryHard": 0.12}
 MOST_MOVES = 40
 FEWEST_MOVES = 15
+# Blockers, platters, carpet, the mouse and donuts are asked for only as often as the board holds them: a level with
+# such a goal gets shorter instead, and its other goals stay as they were meant.
+SHORTEST_MOVES = 6
+ITEM_GOAL = re.compile(r'("TargetItemType": "(?!MOUSE|DONUT)\w+", "Count": )(\d+)')
+FIXED_GOAL = re.compile(r'"SelectedItem": "(?!Item")\w+"|"TargetItemType": "(MOUSE|DONUT)"')
 ROW = re.compile(r"^\s*(\d+)\s+(\w+)\s+(\d+)\s+(\d+)/(\d+)\s")
 
 
@@ -28,17 +33,20 @@ def main(table, only=None, above=0.2):
         if games == 0 or (only and number not in only):
             continue
         rate, target = wins / games, TARGET[difficulty]
-        if rate < target - 0.12:
+        # The band's edges are in the band, as band.py has them, whatever the sums round to.
+        if rate < target - 0.12 - 1e-9:
             new = moves + max(2, math.ceil(moves * (0.25 if rate == 0 else 0.3 * (target - rate) / target + 0.05)))
-        elif rate > target + above:
+        elif rate > target + above + 1e-9:
             new = moves - max(1, math.ceil(moves * 0.08 * (rate - target) / 0.2))
-            if new < FEWEST_MOVES:
+            path = LEVELS / f"Level_{number}.json"
+            text = path.read_text()
+            if new < FEWEST_MOVES and ITEM_GOAL.search(text) and not FIXED_GOAL.search(text):
                 # A level of a handful of moves feels cut short: it asks for more instead.
-                new = max(moves, FEWEST_MOVES)
-                path = LEVELS / f"Level_{number}.json"
-                text = re.sub(r'("TargetItemType": "(?!MOUSE|DONUT)\w+", "Count": )(\d+)', lambda m: m.group(1) + str(int(m.group(2)) * 5 // 4), path.read_text())
-                path.write_text(re.sub(r'"MaxMoves": \d+', f'"MaxMoves": {new}', text, count=1))
+                path.write_text(ITEM_GOAL.sub(lambda m: m.group(1) + str(int(m.group(2)) * 5 // 4), text))
                 changed += 1
+                continue
+            new = max(new, SHORTEST_MOVES)
+            if new == moves:
                 continue
         else:
             continue

@@ -41,8 +41,16 @@ public class HeadlessHost : Host
     /// <summary>The latest sounds to begin, oldest first. A sound begins in the step that asks for it, or else the next.</summary>
     public List<PlayedSound> PlayedSounds { get; } = new(SoundsRemembered);
 
-    /// <summary>What the last frame would have put on the screen.</summary>
-    public DrawList LastFrame => Composer.DrawList;
+    /// <summary>
+    /// Whether each frame is composed, as for a window. Off, a frame costs only what the game itself does; a test that
+    /// looks at <see cref="LastFrame"/> turns it on.
+    /// </summary>
+    public bool DrawsFrames { get; set; }
+
+    /// <summary>What the last frame put on the screen, while <see cref="DrawsFrames"/> is on.</summary>
+    public DrawList LastFrame => DrawsFrames ? Composer.DrawList : throw new InvalidOperationException($"A headless host composes its frames only with {nameof(DrawsFrames)} on.");
+
+    protected override IDisplay? Display => DrawsFrames ? base.Display : null;
 
     public void Step(int frames = 1)
     {
@@ -53,6 +61,9 @@ public class HeadlessHost : Host
             Rethrow();
         }
     }
+
+    /// <summary>Draws every chance from the start again, as a host made with the seed does: a benchmark replays a move exactly.</summary>
+    public void Reseed(int seed) => ReseedChances(seed);
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 0.001f));
 
@@ -167,6 +178,9 @@ public class HeadlessHost : Host
 
             // So that a test finds a frame's changes written when the frame returns.
             WritesPrefsOffTheFrame = false,
+
+            // Its data directory goes when it ends, and no power cut can be staged under it.
+            FlushesFiles = false,
 
             // So that what a test waits for arrives in the same frame of every run.
             WorksOffTheFrame = false,

@@ -30,8 +30,7 @@ public class Host : IDisposable
         ScreenSize = options.ScreenSize;
         current = this;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Random = new Random(options.Seed);
-        ParticleRandom = new Random(~options.Seed);
+        (Random, ParticleRandom) = (new Random(options.Seed), new Random(~options.Seed));
         Audio = new AudioSystem(options.Mixer);
         Routines = new RoutineRunner(Clock);
         Tweens = new TweenRunner(options.Seed);
@@ -45,6 +44,9 @@ public class Host : IDisposable
     public event Action<Exception>? Faulted;
 
     public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    /// <summary>Read from any thread; without a host, files are flushed.</summary>
+    internal static bool FlushesFiles => current?.Options.FlushesFiles ?? true;
 
     public HostOptions Options { get; }
 
@@ -79,12 +81,15 @@ public class Host : IDisposable
 
     internal PointerDispatcher Pointers { get; } = new();
 
-    internal Random Random { get; }
+    internal Random Random { get; private set; }
 
     /// <summary>Apart from <see cref="Random"/>, so that effects never shift the game's luck.</summary>
-    internal Random ParticleRandom { get; }
+    internal Random ParticleRandom { get; private set; }
 
     internal AudioSystem Audio { get; }
+
+    /// <summary>The game's chances, the particles' and the shakes' start again, as in a host made with the seed.</summary>
+    private protected void ReseedChances(int seed) => (Random, ParticleRandom, Tweens.Random) = (new Random(seed), new Random(~seed), new Random(seed));
 
     internal Dictionary<SceneObject, Stack<SceneObject>> Pools { get; } = [];
 
@@ -97,6 +102,9 @@ public class Host : IDisposable
     internal bool IsLogEnabled { get; set; } = true;
 
     internal event Action? ScreenResized;
+
+    /// <summary>Where the frames go. Without one, they are not even composed.</summary>
+    protected virtual IDisplay? Display => Options.Display;
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void RunFrame(float seconds)
@@ -126,7 +134,7 @@ public class Host : IDisposable
         Ui.Arrange();
         Audio.Update();
 
-        if (Options.Display is { } display)
+        if (Display is { } display)
         {
             display.Draw(Composer.Compose());
         }

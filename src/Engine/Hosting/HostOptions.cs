@@ -22,6 +22,12 @@ public sealed record HostOptions
     /// </summary>
     public bool WritesPrefsOffTheFrame { get; init; } = true;
 
+    /// <summary>
+    /// Whether <see cref="AtomicFile"/> makes each write durable, against a power cut, before it returns. Without it, a
+    /// write is still whole or not there for any reader and any crash of the process.
+    /// </summary>
+    public bool FlushesFiles { get; init; } = true;
+
     /// <summary>Whether <see cref="OffTheFrame.Run"/> runs its work off the main thread, or early in the next frame.</summary>
     public bool WorksOffTheFrame { get; init; } = true;
 

@@ -73,6 +73,9 @@ public abstract class Component : EngineObject
     /// <summary>Runs the routine up to its first wait now. It ends when the object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Host.Current.Routines.Start(this, steps);
 
+    /// <summary>As with an enumerator, for the steps of an <c>async Steps</c> method, whose state is pooled.</summary>
+    public Routine StartRoutine(Steps steps) => Host.Current.Routines.Start(this, steps);
+
     public void StopAllRoutines() => RoutineEpoch++;
 
     protected virtual void Awake()

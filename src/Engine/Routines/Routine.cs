@@ -1,94 +1,25 @@
 namespace Engine;
 
-/// <summary>A running sequence of steps and waits that belongs to a component.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle to a sequence of steps and waits that belongs to a component. Its state is pooled: once the routine has
+/// ended, and on the default value, the handle is not running and stopping it does nothing.
+/// </summary>
+public readonly record struct Routine
 {
-    private readonly Component owner;
-    private readonly int epoch;
-    private IEnumerator<Wait>? steps;
-    private Stack<IEnumerator<Wait>>? callers;
-    private Wait wait;
-    private double due;
-    private int suspendedInFrame;
+    private readonly RoutineState? state;
+    private readonly int generation;
 
-    internal Routine(Component owner, IEnumerator<Wait>? steps) => (this.owner, epoch, this.steps) = (owner, owner.RoutineEpoch, steps);
+    internal Routine(RoutineState state) => (this.state, generation) = (state, state.Generation);
 
-    public bool IsRunning => steps is not null && epoch == owner.RoutineEpoch;
+    public bool IsRunning => state is not null && state.IsRunningAt(generation);
 
-    private bool IsConditionMet => wait.Kind switch
+    public void Stop()
     {
-        WaitKind.Until => ((Func<bool>)wait.Subject!)(),
-        WaitKind.While => !((Func<bool>)wait.Subject!)(),
-        WaitKind.Routine => !((Routine)wait.Subject!).IsRunning,
-        _ => false,
-    };
-
-    public void Stop() => steps = null;
-
-    internal void Begin() => Advance(null, false);
-
-    /// <summary>Resumes the routine if its wait is over by <paramref name="clock"/>; without a clock, regardless.</summary>
-    internal void Advance(FrameClock? clock, bool atEndOfFrame)
-    {
-        try
+        if (state is not null && state.Generation == generation)
         {
-            if (clock is null || IsDue(clock, atEndOfFrame))
-            {
-                RunToNextWait();
-            }
-        }
-        catch (Exception exception)
-        {
-            Stop();
-            Host.Current.ReportFault(exception, owner);
+            state.Stop();
         }
     }
 
-    private bool IsDue(FrameClock clock, bool atEndOfFrame)
-    {
-        if (atEndOfFrame)
-        {
-            return wait.Kind == WaitKind.EndOfFrame;
-        }
-
-        return clock.FrameCount > suspendedInFrame && wait.Kind switch
-        {
-            WaitKind.Frame => true,
-            WaitKind.Seconds => Time.HasReached(clock.Game, due),
-            WaitKind.RealSeconds => Time.HasReached(clock.Unscaled, due),
-            _ => IsConditionMet,
-        };
-    }
-
-    private void RunToNextWait()
-    {
-        while (IsRunning)
-        {
-            var current = steps!;
-            var hasMore = current.MoveNext();
-            if (!IsRunning)
-            {
-                return;
-            }
-
-            if (!hasMore)
-            {
-                steps = callers is { Count: > 0 } ? callers.Pop() : null;
-                continue;
-            }
-
-            wait = current.Current;
-            if (wait.Kind == WaitKind.Nested)
-            {
-                (callers ??= new()).Push(current);
-                steps = (IEnumerator<Wait>)wait.Subject!;
-            }
-            else if (!IsConditionMet)
-            {
-                suspendedInFrame = Time.FrameCount;
-                due = wait.Duration + (wait.Kind == WaitKind.RealSeconds ? Time.Unscaled : Time.Game);
-                return;
-            }
-        }
-    }
+    internal Wait WaitForEnd() => Wait.ForState(state, generation);
 }

@@ -1,26 +1,35 @@
 namespace Engine;
 
-/// <summary>Resumes routines in the order they first waited.</summary>
+/// <summary>Resumes routines in the order they first waited, and keeps the state of ended ones for the next.</summary>
 internal sealed class RoutineRunner(FrameClock clock)
 {
-    private readonly List<Routine> routines = [];
+    private readonly List<RoutineState> routines = [];
+    private readonly Stack<RoutineState> pool = new();
 
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
-        if (!owner || !owner.SceneObject.ActiveInHierarchy)
+        if (!CanStart(owner))
         {
-            Log.Warning($"A routine was not started because {owner.Name} is inactive.");
-            return new Routine(owner, null);
+            return default;
         }
 
-        var routine = new Routine(owner, steps);
-        routine.Begin();
-        if (routine.IsRunning)
+        var routine = pool.TryPop(out var kept) ? kept : new RoutineState();
+        routine.Begin(owner, steps);
+        return Keep(routine);
+    }
+
+    public Routine Start(Component owner, Steps steps)
+    {
+        var box = steps.Unstarted;
+        if (!CanStart(owner))
         {
-            routines.Add(routine);
+            box.Recycle();
+            return default;
         }
 
-        return routine;
+        var routine = pool.TryPop(out var kept) ? kept : new RoutineState();
+        routine.Begin(owner, box);
+        return Keep(routine);
     }
 
     public void Resume(bool atEndOfFrame)
@@ -41,7 +50,58 @@ internal sealed class RoutineRunner(FrameClock clock)
 
         if (anyEnded)
         {
-            routines.RemoveAll(static routine => !routine.IsRunning);
+            RecycleEnded();
         }
+    }
+
+    private static bool CanStart(Component owner)
+    {
+        if (!owner || !owner.SceneObject.ActiveInHierarchy)
+        {
+            Log.Warning($"A routine was not started because {owner.Name} is inactive.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private Routine Keep(RoutineState routine)
+    {
+        var handle = new Routine(routine);
+        if (routine.IsRunning)
+        {
+            routines.Add(routine);
+        }
+        else
+        {
+            Recycle(routine);
+        }
+
+        return handle;
+    }
+
+    private void RecycleEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning)
+            {
+                routines[kept++] = routine;
+            }
+            else
+            {
+                Recycle(routine);
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
+    }
+
+    private void Recycle(RoutineState routine)
+    {
+        routine.Recycle();
+        pool.Push(routine);
     }
 }

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>File writes that a kill or a power cut at any moment leaves as the old file or the new one. Failures throw.</summary>
+/// <summary>
+/// File writes that a kill or a power cut at any moment leaves as the old file or the new one. Failures throw. A host
+/// without <see cref="HostOptions.FlushesFiles"/> is safe only from kills.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>What follows the file's name in the name of a write under way.</summary>
@@ -26,6 +29,7 @@ public static class AtomicFile
 
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
+        var flushes = Host.FlushesFiles;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
 
@@ -35,7 +39,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: flushes);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -47,6 +51,9 @@ public static class AtomicFile
             throw;
         }
 
-        FolderFlush.Flush(folder);
+        if (flushes)
+        {
+            FolderFlush.Flush(folder);
+        }
     }
 }

@@ -10,7 +10,8 @@ public enum PathType
 }
 
 /// <summary>The line that a path, a punch or a shake follows. Its lists are reused with the pooled tween.</summary>
-internal sealed class Route
+/// <param name="isForPaths">Kept apart from the wobbles' routes, so that a path's long lists, once grown, serve the next path.</param>
+internal sealed class Route(bool isForPaths)
 {
     private readonly List<Vector3> waypoints = [];
     private readonly List<(float Distance, Vector3 Point)> line = [];
@@ -18,6 +19,11 @@ internal sealed class Route
     private int resolution;
 
     public bool IsEmpty => waypoints.Count == 0;
+
+    public bool IsForPaths => isForPaths;
+
+    /// <summary>How many points of a traced line it holds without growing.</summary>
+    public int Capacity => line.Capacity;
 
     /// <summary>The waypoints are offsets from a resting value, visited at even times.</summary>
     public bool IsWobble { get; private set; }
@@ -31,8 +37,12 @@ internal sealed class Route
 
     public void SetPath(IReadOnlyList<Vector3> points, PathType pathType, int stepsPerSegment)
     {
-        waypoints.AddRange(points);
         (type, resolution) = (pathType, pathType == PathType.Linear ? 1 : Math.Max(1, stepsPerSegment));
+
+        // Grown a size at a time, the start counted in, so that paths of about the same length never grow it again.
+        waypoints.EnsureCapacity((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)points.Count + 1));
+        line.EnsureCapacity((int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)((points.Count * resolution) + 1)));
+        waypoints.AddRange(points);
     }
 
     public void AddSwing(Vector3 offset)

@@ -38,7 +38,7 @@ public static class TransformTweens
     public static Tween MoveAlong(this Transform target, IReadOnlyList<Vector3> points, float duration, PathType type = PathType.Linear, int resolution = 10)
     {
         var tween = target.MoveTo(target.Position, duration);
-        tween.Live?.Route.SetPath(points, type, resolution);
+        tween.Live?.PathRoute.SetPath(points, type, resolution);
         return tween;
     }
 

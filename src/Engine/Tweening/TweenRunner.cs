@@ -12,6 +12,9 @@ internal sealed class TweenRunner(int seed)
     /// </summary>
     private readonly Stack<Route> routes = [];
 
+    /// <summary>The routes of paths, each taken as the longest there is: a long flight needs a route that an earlier one grew.</summary>
+    private readonly List<Route> pathRoutes = [];
+
     /// <summary>The lists of sequences' children, apart for the same reason.</summary>
     private readonly Stack<List<TweenState>> childLists = [];
     private int made;
@@ -22,7 +25,7 @@ internal sealed class TweenRunner(int seed)
     private readonly Dictionary<object, int> statesByTarget = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Shakes have a generator of their own, so that they never shift the game's chances.</summary>
-    public Random Random { get; } = new(seed);
+    public Random Random { get; set; } = new(seed);
 
     public Tween Start(object? target, Property? property, Vector4 end, float duration)
     {
@@ -32,12 +35,38 @@ internal sealed class TweenRunner(int seed)
         return new Tween(state);
     }
 
-    public Route TakeRoute() => routes.TryPop(out var spare) ? spare : CreateRoute();
+    public Route TakeRoute() => routes.TryPop(out var spare) ? spare : CreateRoute(isForPaths: false);
+
+    public Route TakePathRoute()
+    {
+        if (pathRoutes.Count == 0)
+        {
+            return CreateRoute(isForPaths: true);
+        }
+
+        var longest = 0;
+        for (var i = 1; i < pathRoutes.Count; i++)
+        {
+            longest = pathRoutes[i].Capacity > pathRoutes[longest].Capacity ? i : longest;
+        }
+
+        var route = pathRoutes[longest];
+        pathRoutes[longest] = pathRoutes[^1];
+        pathRoutes.RemoveAt(pathRoutes.Count - 1);
+        return route;
+    }
 
     public void GiveBack(Route route)
     {
         route.Clear();
-        routes.Push(route);
+        if (route.IsForPaths)
+        {
+            pathRoutes.Add(route);
+        }
+        else
+        {
+            routes.Push(route);
+        }
     }
 
     public List<TweenState> TakeChildren()
@@ -169,11 +198,12 @@ internal sealed class TweenRunner(int seed)
         return new TweenState(this);
     }
 
-    private Route CreateRoute()
+    private Route CreateRoute(bool isForPaths)
     {
         routesMade++;
         routes.EnsureCapacity(routesMade);
-        return new Route();
+        pathRoutes.EnsureCapacity(routesMade);
+        return new Route(isForPaths);
     }
 
     private void RecycleEnded()

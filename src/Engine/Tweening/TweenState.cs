@@ -32,6 +32,9 @@ internal sealed class TweenState(TweenRunner runner)
     /// <summary>Taken from the runner when a path or wobble needs one, and given back with the state.</summary>
     public Route Route => route ??= runner.TakeRoute();
 
+    /// <summary>As <see cref="Route"/>, for a path.</summary>
+    public Route PathRoute => route ??= runner.TakePathRoute();
+
     public float Duration { get; private set; }
 
     public float JoinTime { get; set; }

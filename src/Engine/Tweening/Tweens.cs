@@ -20,6 +20,9 @@ public static class Tweens
     public static Tween Value(EngineObject? owner, Vector3 from, Vector3 to, float duration, Action<Vector3> set) =>
         Start(owner ?? Nobody, Property.Of<object>(_ => from, (_, value) => set(value)), to, duration);
 
+    /// <summary>As the others, for a value that is tweened often: made once, it lets each tween of it allocate nothing.</summary>
+    public static Tween Value(EngineObject? owner, TweenedValue value, float to, float duration) => Start(owner ?? Nobody, value.Property, to, duration);
+
     public static Tween Delay(EngineObject? owner, float seconds, Action? callback = null) =>
         Runner.Start(owner, null, default, seconds).OnComplete(callback);
 

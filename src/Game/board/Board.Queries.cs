@@ -5,12 +5,48 @@ public sealed partial class Board
 {
     private IEnumerable<BackgroundTile> ActiveTiles => Tiles.Where(tile => tile.IsActive);
 
-    public List<BackgroundTile> GetItemsOfType(ItemType type) =>
-        [.. ActiveTiles.Where(tile => tile.IsMatchable(type) && (tile.canParticipateInCombination || tile.IsBooster()))];
+    private static readonly NormalItemType[] NormalKinds = Enum.GetValues<NormalItemType>();
+
+    public List<BackgroundTile> GetItemsOfType(ItemType type) => GetItemsOfType(type, []);
+
+    /// <summary>As the other, into a list the caller keeps.</summary>
+    public List<BackgroundTile> GetItemsOfType(ItemType type, List<BackgroundTile> into)
+    {
+        into.Clear();
+        foreach (var tile in Tiles)
+        {
+            if (tile.IsActive && tile.IsMatchable(type) && (tile.canParticipateInCombination || tile.IsBooster()))
+            {
+                into.Add(tile);
+            }
+        }
+
+        return into;
+    }
 
     /// <summary>The tiles of the most numerous normal kind; among equals, the lowest type wins.</summary>
-    public List<BackgroundTile> GetItemWithMaximumElement() =>
-        GetItemsOfType((ItemType)Enum.GetValues<NormalItemType>().MaxBy(type => ActiveTiles.Count(tile => tile.ItemType == (ItemType)type)));
+    public List<BackgroundTile> GetItemWithMaximumElement() => GetItemWithMaximumElement([]);
+
+    /// <summary>As the other, into a list the caller keeps.</summary>
+    public List<BackgroundTile> GetItemWithMaximumElement(List<BackgroundTile> into)
+    {
+        var (most, mostCount) = (NormalKinds[0], -1);
+        foreach (var kind in NormalKinds)
+        {
+            var count = 0;
+            foreach (var tile in Tiles)
+            {
+                count += tile.IsActive && tile.ItemType == (ItemType)kind ? 1 : 0;
+            }
+
+            if (count > mostCount)
+            {
+                (most, mostCount) = (kind, count);
+            }
+        }
+
+        return GetItemsOfType((ItemType)most, into);
+    }
 
     /// <summary>Picks and reserves free tiles, preferring those with a normal item. When there are no more than asked for, none is reserved.</summary>
     public List<BackgroundTile> GetRandomGridWithNormalTiles(int number)

@@ -80,7 +80,26 @@ public sealed partial class Board : Component
     public bool IsFirstMoveDone { get; private set; }
 
     /// <summary>No item is waiting to take the colour of the paint under it.</summary>
-    public bool HasPaintDone => !isValidMove || paintGrids is null || !paintGrids.Any(painted => NeedsRepainting(painted.Key, painted.Value));
+    public bool HasPaintDone
+    {
+        get
+        {
+            if (!isValidMove || paintGrids is null)
+            {
+                return true;
+            }
+
+            foreach (var (tile, paint) in paintGrids)
+            {
+                if (NeedsRepainting(tile, paint))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
 
     public BackgroundTile? GetTile(int x, int y) => nodeGridDictionary.GetValueOrDefault(new Vector2(x, y));
 
@@ -141,8 +160,13 @@ public sealed partial class Board : Component
         }
 
         isValidMove = false;
+        if (paintGrids is null)
+        {
+            return;
+        }
+
         var isFirst = true;
-        foreach (var (tile, paint) in paintGrids ?? [])
+        foreach (var (tile, paint) in paintGrids)
         {
             if (NeedsRepainting(tile, paint))
             {

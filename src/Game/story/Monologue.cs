@@ -12,7 +12,7 @@ public sealed class Monologue : Component
     public Label label = null!;
     public string[] lineKeys = [];
 
-    private Routine? typing;
+    private Routine typing;
     private int line;
 
     public void Advance()

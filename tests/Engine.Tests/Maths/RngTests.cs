@@ -15,4 +15,14 @@ public class RngTests
             return [.. Enumerable.Range(0, 50).Select(_ => Rng.Range(2, 5))];
         }
     }
+
+    [Fact]
+    public void AReseededHostDrawsAsANewHostWithTheSeed()
+    {
+        using var host = new HeadlessHost(options => options with { Seed = 3 });
+        var first = Enumerable.Range(0, 20).Select(_ => Rng.Value).ToArray();
+        _ = Rng.Value;
+        host.Reseed(3);
+        Assert.Equal(first, Enumerable.Range(0, 20).Select(_ => Rng.Value));
+    }
 }

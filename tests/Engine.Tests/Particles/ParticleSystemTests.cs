@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public sealed class ParticleSystemTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new() { DrawsFrames = true };
 
     public void Dispose() => host.Dispose();
 

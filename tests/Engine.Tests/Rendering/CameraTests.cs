@@ -2,7 +2,7 @@ namespace Engine.Tests;
 
 public sealed class CameraTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new() { DrawsFrames = true };
     private readonly Camera camera = new SceneObject().AddComponent<Camera>();
 
     public void Dispose() => host.Dispose();

@@ -6,7 +6,7 @@ namespace Engine.Tests;
 /// <summary>An opaque picture over the whole screen hides what was drawn before it, which is then left out of the frame.</summary>
 public sealed class OpaqueCoverTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new() { DrawsFrames = true };
 
     public OpaqueCoverTests() => new SceneObject().AddComponent<Camera>();
 

@@ -5,7 +5,7 @@ namespace Engine.Tests;
 
 public sealed class TextLayoutTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new() { DrawsFrames = true };
 
     public void Dispose() => host.Dispose();
 

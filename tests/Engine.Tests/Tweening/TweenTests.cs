@@ -270,6 +270,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AValueMadeOnceIsReadWhenItsTweenBeginsAndSetAtEachStep()
+    {
+        var (start, set) = (5f, new List<float>());
+        var value = new TweenedValue(() => start, set.Add);
+        Tweens.Value(box, value, 1, 0.05f).SetDelay(0.05f).SetEase(Ease.Linear);
+        start = 2;
+        host.StepSeconds(0.1f);
+        Assert.Equal(2, set[0]);
+        Assert.Equal(1, set[^1]);
+    }
+
+    [Fact]
     public void RunningTweensAllocateNothing()
     {
         var sprite = box.SceneObject.AddComponent<SpriteRenderer>();

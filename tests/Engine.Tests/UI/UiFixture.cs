@@ -5,7 +5,7 @@ public abstract class UiFixture : IDisposable
 {
     protected UiFixture() => Root = NewCanvas().RectTransform;
 
-    protected HeadlessHost Host { get; } = new();
+    protected HeadlessHost Host { get; } = new() { DrawsFrames = true };
 
     protected RectTransform Root { get; }
 

@@ -45,7 +45,7 @@ public class DestructionTests
         var states = new List<(string, bool)>();
         for (var hit = 0; hit < 3; hit++)
         {
-            Action<DestroyInfo> strike = isTimed ? tile.item!.DestroyitemWithTime : tile.item!.DestroyItem;
+            Action<DestroyInfo> strike = isTimed ? tile.item!.DestroyitemWithTime : info => tile.item!.DestroyItem(info);
             strike(new DestroyInfo { isDestroyedByBooster = true });
             states.Add((board.Settle().Picture, tile.isBlocker));
         }

@@ -41,7 +41,7 @@ public sealed class GoalsDisplayTests
         var hud = Scenes.Find<SplitLevelTargetUI>()!;
 
         Assert.Equal(["book 20", "sofa 20"], hud.targetUI.Where(cell => cell.itemTypeImage!.SceneObject.ActiveSelf).Select(Describe));
-        Assert.Equal(("2", "26"), (hud.levelNoText!.Text, hud.moveText!.Text));
+        Assert.Equal(("2", "18"), (hud.levelNoText!.Text, hud.moveText!.Text));
         Assert.Contains(Scenes.FindAll<LevelTargetUI>(includeInactive: true), goals => goals.GetComponent<PrePlay>() is not null && goals.targetUI.Count(cell => cell.shownCount == 20) == 2);
 
         var looks = new List<string>();

@@ -47,10 +47,21 @@ public static class BackGroundTileExtensions
     public static List<BackgroundTile> GetDownElements(this BackgroundTile? grid, bool checkForMovingBlocker) =>
         Walk(grid, Direction.DOWN, checkForMovingBlocker);
 
-    /// <summary>The active tiles on the outline of a square around the tile, bottom row first, each row from the left.</summary>
-    public static List<BackgroundTile> GetGridWithInDistance(this BackgroundTile? grid, int distance, bool includeCorner)
+    /// <summary>The tiles from the neighbour on, up to the first moving blocker if asked, into a list the caller keeps.</summary>
+    public static List<BackgroundTile> GetElements(this BackgroundTile? grid, Direction dir, bool checkForMovingBlocker, List<BackgroundTile> into)
     {
-        var ring = new List<BackgroundTile>();
+        into.Clear();
+        return Walk(grid, dir, checkForMovingBlocker, into);
+    }
+
+    /// <summary>The active tiles on the outline of a square around the tile, bottom row first, each row from the left.</summary>
+    public static List<BackgroundTile> GetGridWithInDistance(this BackgroundTile? grid, int distance, bool includeCorner) =>
+        GetGridWithInDistance(grid, distance, includeCorner, []);
+
+    /// <summary>As the other, into a list the caller keeps.</summary>
+    public static List<BackgroundTile> GetGridWithInDistance(this BackgroundTile? grid, int distance, bool includeCorner, List<BackgroundTile> ring)
+    {
+        ring.Clear();
         for (var dy = -distance; grid && dy <= distance; dy++)
         {
             var stride = Math.Abs(dy) == distance ? 1 : 2 * distance;
@@ -66,9 +77,9 @@ public static class BackGroundTileExtensions
         return ring;
     }
 
-    private static List<BackgroundTile> Walk(BackgroundTile? from, Direction dir, bool checkForMovingBlocker)
+    private static List<BackgroundTile> Walk(BackgroundTile? from, Direction dir, bool checkForMovingBlocker, List<BackgroundTile>? walked = null)
     {
-        var walked = new List<BackgroundTile>();
+        walked ??= [];
         for (var tile = from?.GetNeighbourGrid(dir); tile.IsActive(); tile = tile.GetNeighbourGrid(dir))
         {
             walked.Add(tile);

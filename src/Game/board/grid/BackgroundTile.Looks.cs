@@ -18,9 +18,15 @@ public sealed partial class BackgroundTile
     private bool isInvisible;
     private Color initialGlowColor;
 
-    /// <summary>Made once per tile, so that a glow allocates nothing.</summary>
+    /// <summary>Made with the tile, so that a glow allocates nothing, the first on the tile included.</summary>
     [NotCloned]
-    private Action? hideGlow;
+    private readonly Action hideGlow;
+
+    public BackgroundTile() => (hideGlow, BlastCentre) = (HideGlow, new NextItemData(this, ItemType.NONE, false, null, 1));
+
+    /// <summary>What a blast centred here tells the items it reaches: made with the tile, and never changed.</summary>
+    [field: NotCloned]
+    public NextItemData BlastCentre { get; }
 
     /// <summary>Not playable: part of the ring, a hole, a wall or a spawner's cell. Such tiles draw the frame.</summary>
     public bool IsInvisible
@@ -63,7 +69,7 @@ public sealed partial class BackgroundTile
         glowVisual.KillTweens();
         glowVisual.Enabled = true;
         glowVisual.Color = initialGlowColor;
-        glowVisual.FadeTo(0, GlowTime).OnComplete(hideGlow ??= HideGlow);
+        glowVisual.FadeTo(0, GlowTime).OnComplete(hideGlow);
     }
 
     private void HideGlow() => glowVisual.Enabled = false;

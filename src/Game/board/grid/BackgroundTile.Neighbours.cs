@@ -128,8 +128,13 @@ public sealed partial class BackgroundTile
         }
     }
 
-    public void DestroyStickInTime(float time, Direction dir, bool destroyneighbour) =>
-        Timer.Schedule(this, time, () => DestroyStick(dir, destroyneighbour));
+    public void DestroyStickInTime(float time, Direction dir, bool destroyneighbour) => StartRoutine(DestroyStickAfterDelay(time, dir, destroyneighbour));
+
+    private async Steps DestroyStickAfterDelay(float time, Direction dir, bool destroyneighbour)
+    {
+        await Wait.Seconds(time);
+        DestroyStick(dir, destroyneighbour);
+    }
 
     private Stick? StickOn(Direction dir) => dir switch
     {

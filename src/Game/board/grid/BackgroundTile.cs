@@ -150,7 +150,13 @@ public sealed partial class BackgroundTile : Component
 
     public void OnAdjacentCarpetActivated() => OnAdjacentCarpetActivatedEvent?.Invoke();
 
-    public void ActivateCarpetAfterDelay(float time) => Timer.Schedule(this, time, () => OnCarpetActivated(true));
+    public void ActivateCarpetAfterDelay(float time) => StartRoutine(CarpetAfterDelay(time));
+
+    private async Steps CarpetAfterDelay(float time)
+    {
+        await Wait.Seconds(time);
+        OnCarpetActivated(true);
+    }
 
     public void OnPaintActivated(PaintType paintType)
     {

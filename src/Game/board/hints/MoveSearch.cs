@@ -43,8 +43,7 @@ public sealed class MoveSearch
     private int[] order = [];
     private List<BackgroundTile>? laidOut;
     private int tileCount;
-    private int minX;
-    private int minY;
+    private PaddedGrid grid;
     private int stride;
 
     private int[] chainGrids = [];
@@ -159,16 +158,8 @@ public sealed class MoveSearch
         }
 
         var board = CollectionsMarshal.AsSpan(boardTiles);
-        var (maxX, maxY) = (int.MinValue, int.MinValue);
-        (minX, minY) = (int.MaxValue, int.MaxValue);
-        foreach (var tile in board)
-        {
-            (minX, maxX, minY, maxY) = (Math.Min(minX, tile.x), Math.Max(maxX, tile.x), Math.Min(minY, tile.y), Math.Max(maxY, tile.y));
-        }
-
-        (minX, minY) = (minX - 1, minY - 1);
-        stride = board.IsEmpty ? 1 : maxX - minX + 2;
-        var cellCount = stride * (board.IsEmpty ? 1 : maxY - minY + 2);
+        grid = PaddedGrid.Around(board);
+        (stride, var cellCount) = (grid.Stride, grid.Cells);
         Grow(cellCount, board.Length, Math.Max(stride, cellCount / stride));
         (steps[Up], steps[Down], steps[Left], steps[Right]) = (stride, -stride, -1, 1);
         Array.Clear(spots);
@@ -201,7 +192,7 @@ public sealed class MoveSearch
         }
     }
 
-    private int CellOf(BackgroundTile tile) => ((tile.y - minY) * stride) + (tile.x - minX);
+    private int CellOf(BackgroundTile tile) => grid.CellOf(tile);
 
     private PossibleType CheckPossibleMatches(int currentGrid, int direction, int targetGrid)
     {

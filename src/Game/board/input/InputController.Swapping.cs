@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game;
 
 public sealed partial class InputController
@@ -48,13 +50,14 @@ public sealed partial class InputController
     public void Move(IngameElement item, Direction dir)
     {
         EndSelection();
-        if (item.grid is not { IsActive: true, isItemSwipable: true, IsOccupied: false } from)
+        if (!CanLeave(item.grid))
         {
             Refuse(item);
             return;
         }
 
-        if (!from.MoveItemInDir(dir) || from.GetNeighbourGrid(dir) is not { IsActive: true, IsOccupied: false, isItemSwipable: true } to)
+        var from = item.grid!;
+        if (SwapTarget(from, dir) is not { } to)
         {
             Refuse(item, dir);
             return;
@@ -76,9 +79,20 @@ public sealed partial class InputController
             SoundManager.Instance.PlaySound(swipeSuccessfulSfx, false, SwipeVolume, 0);
         }
 
-        AnimateSwap(item, to, isUndoing: false, () => OnItemsSwapped(item, other, from));
+        AnimateSwap(item, to, SwapLanding.Of(this, item, other, from, isUndoing: false));
         Swap(item, to);
     }
+
+    /// <summary>Whether an item on the tile may be swapped at all.</summary>
+    public static bool CanLeave([NotNullWhen(true)] BackgroundTile? from) => from is { IsActive: true, isItemSwipable: true, IsOccupied: false };
+
+    /// <summary>The tile that an item leaving <paramref name="from"/> that way would swap with, or none when the way is closed.</summary>
+    public static BackgroundTile? SwapTarget(BackgroundTile from, Direction dir) =>
+        from.MoveItemInDir(dir) && from.GetNeighbourGrid(dir) is { IsActive: true, IsOccupied: false, isItemSwipable: true } to ? to : null;
+
+    /// <summary>Whether swapping the two fires a special or a pair of them, whatever they match.</summary>
+    public static bool FiresOnSwap(IngameElement item, IngameElement? other) =>
+        (item.IsBooster && other.IsBooster()) || FiresAgainst(item, other) || (other && FiresAgainst(other, item));
 
     /// <summary>Any special fires when swapped with a non-special, except the rainbow, which needs a kind to clear.</summary>
     private static bool FiresAgainst(IngameElement item, IngameElement? partner) =>
@@ -106,11 +120,11 @@ public sealed partial class InputController
         : IngameElement.AttachTrail(swipeAnimData.swipeparticleGo, item.Transform);
 
     /// <summary>The item passes over its partner on the way there, and under it on the way back.</summary>
-    private void AnimateSwap(IngameElement item, BackgroundTile to, bool isUndoing, Action onArrival)
+    private void AnimateSwap(IngameElement item, BackgroundTile to, SwapLanding landing)
     {
         var data = swipeAnimData;
-        var lift = isUndoing ? -1 : 1;
-        item.visual.SortingOrder += lift;
+        var isUndoing = landing.IsUndoing;
+        item.visual.SortingOrder += landing.Lift;
         var swap = Tweens.Sequence(this).Append(item.Transform.MoveTo(to.Transform.Position, data.time).SetEase(data.animationCurve));
         if (to.item is { } other)
         {
@@ -119,11 +133,7 @@ public sealed partial class InputController
                 .Join(other.Transform.ScaleTo(isUndoing ? data.maxScale : data.minScale, data.time / 2).SetLoops(2, LoopType.Yoyo));
         }
 
-        swap.OnComplete(() =>
-        {
-            item.visual.SortingOrder -= lift;
-            onArrival();
-        });
+        swap.OnComplete(landing.Landed);
     }
 
     private void OnItemsSwapped(IngameElement item, IngameElement? other, BackgroundTile from)
@@ -178,12 +188,14 @@ public sealed partial class InputController
         return special;
     }
 
-    private void SwapBack(IngameElement item, IngameElement? other, BackgroundTile from) => AnimateSwap(item, from, isUndoing: true, () =>
+    private void SwapBack(IngameElement item, IngameElement? other, BackgroundTile from) => AnimateSwap(item, from, SwapLanding.Of(this, item, other, from, isUndoing: true));
+
+    private void SwappedBack(IngameElement item, IngameElement? other, BackgroundTile from)
     {
         Swap(item, from);
         EndSwap(item, other);
         GiveInputBack(item, other ?? item);
-    });
+    }
 
     private void EndSwap(IngameElement item, IngameElement? other)
     {
@@ -218,5 +230,48 @@ public sealed partial class InputController
         }
 
         itemsSwaped = isTapped = false;
+    }
+
+    /// <summary>What a swap does when it lands, there or back: pooled, with its call made once, so that a swap allocates nothing.</summary>
+    private sealed class SwapLanding
+    {
+        private static readonly Stack<SwapLanding> Spare = new();
+
+        private InputController input = null!;
+        private IngameElement item = null!;
+        private IngameElement? other;
+        private BackgroundTile from = null!;
+
+        private SwapLanding() => Landed = Land;
+
+        public Action Landed { get; }
+
+        public bool IsUndoing { get; private set; }
+
+        /// <summary>Over its partner on the way there, under it on the way back.</summary>
+        public int Lift => IsUndoing ? -1 : 1;
+
+        public static SwapLanding Of(InputController input, IngameElement item, IngameElement? other, BackgroundTile from, bool isUndoing)
+        {
+            var landing = Spare.TryPop(out var spare) ? spare : new SwapLanding();
+            (landing.input, landing.item, landing.other, landing.from, landing.IsUndoing) = (input, item, other, from, isUndoing);
+            return landing;
+        }
+
+        private void Land()
+        {
+            var (input, item, other, from, isUndoing) = (this.input, this.item, this.other, this.from, IsUndoing);
+            item.visual.SortingOrder -= Lift;
+            (this.input, this.item, this.other, this.from) = (null!, null!, null, null!);
+            Spare.Push(this);
+            if (isUndoing)
+            {
+                input.SwappedBack(item, other, from);
+            }
+            else
+            {
+                input.OnItemsSwapped(item, other, from);
+            }
+        }
     }
 }

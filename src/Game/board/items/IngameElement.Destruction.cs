@@ -5,6 +5,9 @@ public partial class IngameElement
 {
     private static readonly Direction[] StrikeOrder = [Direction.RIGHT, Direction.LEFT, Direction.UP, Direction.DOWN];
 
+    /// <summary>Reused by every blast: taking a stick down looks for no more of them.</summary>
+    private static readonly List<Collider> SticksFound = [];
+
     public int stickLayerMask = BoardLayers.SticksMask;
 
     /// <summary>Set for the life of an item once it has been reported destroyed, and for an effect special, which never stood on the board.</summary>
@@ -25,29 +28,29 @@ public partial class IngameElement
         }
 
         var tile = grid!;
-        destroyInfo ??= new DestroyInfo();
-        if (destroyInfo.isDestroyedByBooster)
+        var info = destroyInfo ?? new DestroyInfo();
+        if (info.isDestroyedByBooster)
         {
             tile.DoGlow();
         }
 
-        if (TryHitBlocker(destroyInfo))
+        if (TryHitBlocker(info))
         {
             return;
         }
 
-        if (destroyInfo.convertableToCarpet)
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }
 
-        if (numberOfItems > 0 && destroyInfo.itemDestroyAnimation is not (ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE or ItemDestroyAnimation.MOVEAWAYFADE or ItemDestroyAnimation.NONE))
+        if (numberOfItems > 0 && info.itemDestroyAnimation is not (ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE or ItemDestroyAnimation.MOVEAWAYFADE or ItemDestroyAnimation.NONE))
         {
-            DestroyAdjacentBlock(destroyInfo);
-            DestroyAdjacentMovingBlocker(destroyInfo);
+            DestroyAdjacentBlock(info);
+            DestroyAdjacentMovingBlocker(info);
         }
 
-        DestroyItemWithAnimation(destroyInfo);
+        DestroyItemWithAnimation(info);
     }
 
     /// <summary>A hit that lands after a delay, during which the item does not fall.</summary>
@@ -63,13 +66,16 @@ public partial class IngameElement
             ItemState = ItemState.OCCUPIED;
         }
 
-        Timer.Schedule(this, destroyInfo.time, () =>
+        StartRoutine(HitAfterDelay(destroyInfo));
+    }
+
+    private async Steps HitAfterDelay(DestroyInfo destroyInfo)
+    {
+        await Wait.Seconds(destroyInfo.time);
+        if (state != ItemState.DESTROYING && !TryHitBlocker(destroyInfo))
         {
-            if (state != ItemState.DESTROYING && !TryHitBlocker(destroyInfo))
-            {
-                DestroyItem(destroyInfo);
-            }
-        });
+            DestroyItem(destroyInfo);
+        }
     }
 
     /// <summary>Fires a special from a tile that it does not stand on.</summary>
@@ -162,9 +168,12 @@ public partial class IngameElement
 
     public virtual void DestroyStickWithInRadius(float radius)
     {
-        var found = new List<Collider>();
+        var found = SticksFound;
         Physics.OverlapCircle(Transform.Position.ToVector2(), radius, found, stickLayerMask);
-        found.ForEach(collider => collider.GetComponentInParent<Stick>()?.DestroyStickManually());
+        foreach (var collider in found)
+        {
+            collider.GetComponentInParent<Stick>()?.DestroyStickManually();
+        }
     }
 
     public virtual void PlayItemSFX()

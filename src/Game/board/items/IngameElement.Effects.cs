@@ -12,13 +12,22 @@ public partial class IngameElement
     public MoveAwayScaleOutFade moveAwayScaleOutFadeData = null!;
     public MoveAwayFade? moveAwayFadeData;
 
-    /// <summary>Made once per item, so that a destruction allocates nothing.</summary>
+    private static readonly List<ParticleSystem> Systems = [];
+
+    /// <summary>
+    /// Made with the item, so that a destruction allocates nothing: a pool hands out its items in turn, and some are
+    /// destroyed with an animation only long after they were made.
+    /// </summary>
     [NotCloned]
-    private Action? deInit;
+    private readonly Action deInit;
+
+    public IngameElement() => deInit = DeInit;
 
     public static void ChangeParticleSystemAngle(SceneObject g, float angle)
     {
-        foreach (var system in g.GetComponentsInChildren<ParticleSystem>())
+        Systems.Clear();
+        g.GetComponentsInChildren(Systems);
+        foreach (var system in Systems)
         {
             system.StartRotation = float.RadiansToDegrees(angle);
         }
@@ -84,7 +93,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(deInit ??= DeInit);
+        SwellThenVanish(data.scaleOut, data.scaleOutTime, data.scaleIn, 0, data.scaleInTime).OnComplete(deInit);
     }
 
     private void DestroyWithCenterScaleInFade(NextItemData merge)
@@ -117,7 +126,7 @@ public partial class IngameElement
     {
         var data = moveAwayScaleOutFadeData;
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(deInit ??= DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.movedistane, data.time).SetEase(data.curve).OnComplete(deInit);
         SwellThenVanish(data.maxScale, data.timeToMaxScale, 0, data.finalFade, data.time - FadeLead - data.timeToMaxScale);
     }
 
@@ -130,7 +139,7 @@ public partial class IngameElement
         }
 
         SpawnDestroyParticleEffect();
-        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(deInit ??= DeInit);
+        visual.Transform.LocalMoveTo(AwayFrom(blast) * data.moveDist, data.timeToMove).OnComplete(deInit);
         SwellThenVanish(data.maxScale, data.timeForMaxScale, data.maxScale, data.finalFade, data.timeToMove - FadeLead - data.timeForMaxScale);
     }
 
@@ -148,7 +157,7 @@ public partial class IngameElement
         visual.Transform.ScaleTo(ComboScale, duration).SetEase(scaleCurve);
     }
 
-    private IEnumerator<Wait> DoSortingLayering(IngameElement adjacentItem, CombinationData combineData)
+    private async Steps DoSortingLayering(IngameElement adjacentItem, CombinationData combineData)
     {
         var ownTrail = AttachTrail(combineData.swipeParticle, visual.Transform);
         var otherTrail = AttachTrail(combineData.swipeParticle, adjacentItem.Transform);
@@ -156,9 +165,9 @@ public partial class IngameElement
 
         var order = visual.SortingOrder;
         visual.SortingOrder = order + 1;
-        yield return Wait.Seconds(ComboOrbitTime / 4);
+        await Wait.Seconds(ComboOrbitTime / 4);
         visual.SortingOrder = order - 1;
-        yield return Wait.Seconds(ComboOrbitTime * 3 / 4);
+        await Wait.Seconds(ComboOrbitTime * 3 / 4);
         DropTrail(ownTrail);
         DropTrail(otherTrail);
         visual.SortingOrder = order;

@@ -169,12 +169,17 @@ public partial class IngameElement : Component
             .OnComplete(() => FinishSpawnIn(combineOnFinish));
     }
 
-    public void DoSpringMove(float time, Vector3 dir, ItemSpringData? springMoveData) =>
-        Timer.Schedule(this, time, () => itemFallDown.StartFallDownAnimation(dir, springMoveData));
+    public void DoSpringMove(float time, Vector3 dir, ItemSpringData? springMoveData) => StartRoutine(SpringAfterDelay(time, dir, springMoveData));
 
     public void PlayItemFailedToMoveAnimation(Direction dir) => Tweens.Sequence(visual)
         .Append(visual.Transform.LocalMoveTo(visual.Transform.LocalPosition + (dir.ToVector3() * NudgeDistance), NudgeTime))
         .Append(visual.Transform.LocalMoveTo(Vector3.Zero, NudgeTime));
+
+    private async Steps SpringAfterDelay(float time, Vector3 dir, ItemSpringData? springMoveData)
+    {
+        await Wait.Seconds(time);
+        itemFallDown.StartFallDownAnimation(dir, springMoveData);
+    }
 
     protected virtual void OnStateChange()
     {

@@ -16,15 +16,19 @@ public sealed partial class CombinesManager
     }
 
     /// <summary>Creates the item on its tile, without animation.</summary>
-    public IngameElement? GenerateNewItemOf(NextItemData nextItemData)
+    public IngameElement? GenerateNewItemOf(NextItemData nextItemData) =>
+        GenerateNewItemOf(nextItemData.centeredGrid, nextItemData.nextItemType, nextItemData.isRocketHorizontal);
+
+    /// <summary>As the other, for a caller with no record to hand, so that creating one costs nothing.</summary>
+    public IngameElement? GenerateNewItemOf(BackgroundTile tile, ItemType type, bool isRocketHorizontal)
     {
-        if (GenerateAndDestroyNewItemOf(nextItemData) is not { } item)
+        if (GenerateAndDestroyNewItemOf(tile, type, isRocketHorizontal) is not { } item)
         {
             return null;
         }
 
-        nextItemData.centeredGrid.Hold(item);
-        if (nextItemData.nextItemType == ItemType.EXTRAMOVES)
+        tile.Hold(item);
+        if (type == ItemType.EXTRAMOVES)
         {
             item.extraMoves = ExtraMovesOfNewToken;
         }
@@ -34,16 +38,19 @@ public sealed partial class CombinesManager
     }
 
     /// <summary>Creates a special at the tile, unbound and uninitialised, for a caller that fires it at once.</summary>
-    public IngameElement? GenerateAndDestroyNewItemOf(NextItemData nextItemData)
+    public IngameElement? GenerateAndDestroyNewItemOf(NextItemData nextItemData) =>
+        GenerateAndDestroyNewItemOf(nextItemData.centeredGrid, nextItemData.nextItemType, nextItemData.isRocketHorizontal);
+
+    public IngameElement? GenerateAndDestroyNewItemOf(BackgroundTile tile, ItemType type, bool isRocketHorizontal)
     {
-        if (Board.Instance.itemtypeToPrefabData.GetItemPrefab(nextItemData.nextItemType) is not { } template)
+        if (Board.Instance.itemtypeToPrefabData.GetItemPrefab(type) is not { } template)
         {
             return null;
         }
 
-        var place = nextItemData.centeredGrid.Transform;
+        var place = tile.Transform;
         var item = ObjectPool.Spawn(template, place.Position, 0, place);
-        item.isRocketHorizontal = nextItemData.isRocketHorizontal;
+        item.isRocketHorizontal = isRocketHorizontal;
         return item;
     }
 }

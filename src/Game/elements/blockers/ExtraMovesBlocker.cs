@@ -44,10 +44,10 @@ public sealed class ExtraMovesBlocker : MovingBlocker
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         var tile = grid!;
-        base.DestroyItem(destroyInfo);
-        if (destroyInfo.convertableToCarpet)
+        base.DestroyItem(info);
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }

@@ -29,14 +29,14 @@ public class MovingBlocker : IngameElement
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         grid!.DoGlow();
-        if (TryHitBlocker(destroyInfo))
+        if (TryHitBlocker(info))
         {
             return;
         }
 
-        TakeLayer(destroyInfo);
+        TakeLayer(info);
     }
 
     protected void TakeLayer(DestroyInfo info)

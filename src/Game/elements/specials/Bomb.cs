@@ -36,27 +36,27 @@ public sealed class Bomb : SpecialItem
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         var tile = grid!;
         if (tile.blockedItem)
         {
-            tile.blockedItem.DestroyBlock(false, destroyInfo);
+            tile.blockedItem.DestroyBlock(false, info);
             return;
         }
 
-        if (destroyInfo.playDestroyEffectSound)
+        if (info.playDestroyEffectSound)
         {
             PlayItemSFX();
         }
 
-        if (destroyInfo.convertableToCarpet)
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }
 
         ItemState = ItemState.DESTROYING;
         OnItemDestroyed(null);
-        StartRoutine(BombEffect(tile, destroyInfo.convertableToCarpet, emptyGrid: true));
+        StartRoutine(BombEffect(tile, info.convertableToCarpet, emptyGrid: true));
     }
 
     public override void DestroyItemAtGrid(DestroyInfo destroyInfo, BackgroundTile g)
@@ -88,7 +88,7 @@ public sealed class Bomb : SpecialItem
         }
     }
 
-    private IEnumerator<Wait> BombEffect(BackgroundTile tile, bool carpet, bool emptyGrid)
+    private async Steps BombEffect(BackgroundTile tile, bool carpet, bool emptyGrid)
     {
         var data = blastData;
         var centre = Transform.Position;
@@ -99,11 +99,11 @@ public sealed class Bomb : SpecialItem
         ItemState = ItemState.DESTROYING;
         animator?.Enabled = false;
         visual.Transform.ScaleTo(data.maxScale, data.timeForMaxScale);
-        yield return Wait.Seconds(data.timeForMaxScale);
+        await Wait.Seconds(data.timeForMaxScale);
 
         visual.FadeTo(0, data.timeForMaxScale).SetEase(data.fadeCurve);
         visual.Transform.ShakeScale(data.timeForMaxScale, 1, 20, 90);
-        yield return Wait.Seconds(data.delayBetweenEffectAndDestroy);
+        await Wait.Seconds(data.delayBetweenEffectAndDestroy);
 
         if (swell && swell.ActiveSelf)
         {
@@ -115,13 +115,13 @@ public sealed class Bomb : SpecialItem
         for (var i = 1; i <= data.numberOfGridToConsider; i++)
         {
             Blast(FillRing(tile, i, ring), centre, data.destroyDst, data.criticalDst, carpet, hit, 0, springMoveData);
-            yield return Wait.Seconds(data.timeBetweenGridDestroy);
+            await Wait.Seconds(data.timeBetweenGridDestroy);
         }
 
         DestroyStickWithInRadius(data.destroyDst - 0.5f);
         visual.SortingOrder = order;
         animator?.Enabled = true;
-        yield return Wait.Seconds(FinalHold);
+        await Wait.Seconds(FinalHold);
         if (emptyGrid)
         {
             DeInit();
@@ -169,7 +169,7 @@ public sealed class Bomb : SpecialItem
         }
     }
 
-    private IEnumerator<Wait> RocketBombEffect(IngameElement rocket)
+    private async Steps RocketBombEffect(IngameElement rocket)
     {
         var centre = grid!;
         var carpet = PairHasCarpet(rocket);
@@ -178,7 +178,7 @@ public sealed class Bomb : SpecialItem
         PlayComboSound(blastData.bombRocketComboSound);
         var merge = blastData.combineData;
         DoMergeComboAnimation(rocket, merge, false);
-        yield return Wait.Seconds(merge?.comboMergeTime ?? 0);
+        await Wait.Seconds(merge?.comboMergeTime ?? 0);
 
         if (carpet)
         {
@@ -187,7 +187,7 @@ public sealed class Bomb : SpecialItem
 
         rocket.DeInit();
         visual.Enabled = false;
-        yield return Wait.For(Rocket.RocketBombWaves(this, centre, carpet, ItemDestroyAnimation.SCALEINFADE, PairWaveGap));
+        await Rocket.RocketBombWaves(this, centre, carpet, ItemDestroyAnimation.SCALEINFADE, PairWaveGap);
         if (carpet)
         {
             centre.OnCarpetActivated(true);
@@ -196,7 +196,7 @@ public sealed class Bomb : SpecialItem
         DeInit();
     }
 
-    private IEnumerator<Wait> StartBombBombEffect(IngameElement other)
+    private async Steps StartBombBombEffect(IngameElement other)
     {
         var tile = grid!;
         var carpet = PairHasCarpet(other);
@@ -204,7 +204,7 @@ public sealed class Bomb : SpecialItem
         ItemState = other.ItemState = ItemState.DESTROYING;
         var merge = blastData.combineData;
         DoMergeComboAnimation(other, merge, true);
-        yield return Wait.Seconds(merge?.comboMergeTime ?? 0);
+        await Wait.Seconds(merge?.comboMergeTime ?? 0);
 
         PlayComboSound(blastData.doubleBombComboSound);
         if (carpet)
@@ -213,7 +213,7 @@ public sealed class Bomb : SpecialItem
         }
 
         other.DeInit();
-        yield return Wait.Seconds(0.2f);
+        await Wait.Seconds(0.2f);
 
         var centre = Transform.Position;
         SpawnEffect(blastData.bombParticleEffect, centre);
@@ -223,12 +223,12 @@ public sealed class Bomb : SpecialItem
         hit.time = 0.3f;
         for (var i = 1; i <= PairRings; i++)
         {
-            yield return Wait.Seconds(PairRingTime);
+            await Wait.Seconds(PairRingTime);
             Blast(FillRing(tile, i, ring), centre, PairDestroyDistance, PairPushDistance, carpet, hit, PairRingTime, springMoveData, carpetDst: PairPushDistance);
         }
 
         DestroyStickWithInRadius(PairDestroyDistance - 0.5f);
-        yield return Wait.Seconds(0.3f);
+        await Wait.Seconds(0.3f);
         if (carpet)
         {
             tile.OnCarpetActivated(true);

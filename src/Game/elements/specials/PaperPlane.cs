@@ -16,7 +16,9 @@ public sealed class PaperPlane : SpecialItem
     public PlaneProperty planeData = new();
     public SpriteRenderer shadow = null!;
     public SpriteRenderer movingPlaneVisual = null!;
-    public List<Vector3> path = [];
+    /// <summary>Room for the longest flight the path generator draws, so that no plane grows it in the air.</summary>
+    [NotCloned]
+    public List<Vector3> path = new(128);
 
     private int frameCounter;
 
@@ -51,29 +53,29 @@ public sealed class PaperPlane : SpecialItem
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         var tile = grid!;
-        if (destroyInfo.playDestroyEffectSound)
+        if (info.playDestroyEffectSound)
         {
             PlayItemSFX();
         }
 
         if (tile.blockedItem)
         {
-            tile.blockedItem.DestroyBlock(false, destroyInfo);
+            tile.blockedItem.DestroyBlock(false, info);
             return;
         }
 
         ItemState = ItemState.DESTROYING;
-        if (destroyInfo.convertableToCarpet)
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }
 
-        StartRoutine(LaunchPlane(destroyInfo.nextItemData?.nextItemType ?? ItemType.NONE, null));
+        StartRoutine(LaunchPlane(info.nextItemData?.nextItemType ?? ItemType.NONE, null));
         if (CanDuplicatePaperplane)
         {
-            GenerateDuplicatePaperplane(new DestroyInfo { convertableToCarpet = destroyInfo.convertableToCarpet });
+            GenerateDuplicatePaperplane(new DestroyInfo { convertableToCarpet = info.convertableToCarpet });
         }
     }
 
@@ -93,7 +95,7 @@ public sealed class PaperPlane : SpecialItem
     /// <summary>Releases one more plane from this plane's tile, which sets off at once.</summary>
     public void GenerateDuplicatePaperplane(DestroyInfo info)
     {
-        if (!grid || combineManager.GenerateNewItemOf(new NextItemData(grid, ItemType.PLANE, false, null, 1)) is not PaperPlane extra)
+        if (!grid || combineManager.GenerateNewItemOf(grid, ItemType.PLANE, false) is not PaperPlane extra)
         {
             return;
         }
@@ -103,9 +105,9 @@ public sealed class PaperPlane : SpecialItem
         extra.DestroyItem(info);
     }
 
-    private IEnumerator<Wait> SwapThenCombine(IngameElement partner)
+    private async Steps SwapThenCombine(IngameElement partner)
     {
-        yield return Wait.Frame;
+        await Wait.Frame;
 
         // Claimed while they slide back, so that the board does not count itself settled meanwhile.
         ItemState = partner.ItemState = ItemState.OCCUPIED;
@@ -113,7 +115,7 @@ public sealed class PaperPlane : SpecialItem
         input.canSpawn = false;
         Transform.MoveTo(partner.Transform.Position, SwapBackTime);
         partner.Transform.MoveTo(Transform.Position, SwapBackTime);
-        yield return Wait.Seconds(SwapBackTime);
+        await Wait.Seconds(SwapBackTime);
         input.canSpawn = true;
         InputController.Swap(partner, this);
         Combine(partner);
@@ -145,7 +147,7 @@ public sealed class PaperPlane : SpecialItem
         }
     }
 
-    private IEnumerator<Wait> LaunchPlane(ItemType payload, IngameElement? partner)
+    private async Steps LaunchPlane(ItemType payload, IngameElement? partner)
     {
         var tile = grid!;
         var carpet = tile.IsCarpetEnabled;
@@ -154,7 +156,7 @@ public sealed class PaperPlane : SpecialItem
             partner.ItemState = ItemState.OCCUPIED;
             DoMergeComboAnimation(partner, planeData.combineData, true);
             partner.ItemState = ItemState.DESTROYING;
-            yield return Wait.Seconds(planeData.combineData?.comboMergeTime ?? 0);
+            await Wait.Seconds(planeData.combineData?.comboMergeTime ?? 0);
             partner.visual.Enabled = false;
         }
 
@@ -166,7 +168,7 @@ public sealed class PaperPlane : SpecialItem
         animator?.Enabled = false;
         var shake = planeData.scaleShake;
         movingPlaneVisual.Transform.ShakeScale(shake.time, shake.strength, shake.vibration, shake.randomness);
-        yield return Wait.Seconds(shake.time * 0.5f);
+        await Wait.Seconds(shake.time * 0.5f);
 
         carpet |= partner && partner.grid.IsCarpetEnabled();
         tile.DoGlow();
@@ -181,14 +183,14 @@ public sealed class PaperPlane : SpecialItem
         }
 
         DestroyStickWithInRadius(0.5f);
-        yield return Wait.Seconds(shake.time * 0.5f);
+        await Wait.Seconds(shake.time * 0.5f);
 
         var landing = PaperPlaneAIController.Instance ? PaperPlaneAIController.Instance.GetPreferredTile(carpet) : null;
         if (!landing)
         {
             // Nowhere to go: it lands where it stands, and leaves the board to settle.
-            yield return Wait.For(Vanish(tile, partner));
-            yield break;
+            await Vanish(tile, partner);
+            return;
         }
 
         var heading = new Vector3(MathF.Cos(float.DegreesToRadians(Transform.Rotation)), MathF.Sin(float.DegreesToRadians(Transform.Rotation)), 0);
@@ -199,20 +201,20 @@ public sealed class PaperPlane : SpecialItem
         }
 
         // A payload the launch does not know flies as a plain plane rather than leaving its target reserved for ever.
-        var next = payload is ItemType.ROCKET or ItemType.BOMB
-            ? new NextItemData(landing, payload, partner ? partner.isRocketHorizontal : Rng.Value < 0.5f, null, 1)
-            : null;
-        yield return Wait.For(PlayPaperplaneEffect(landing, carpet, partner, next));
+        var (carried, isCarriedHorizontal) = payload is ItemType.ROCKET or ItemType.BOMB
+            ? (payload, partner ? partner.isRocketHorizontal : Rng.Value < 0.5f)
+            : (ItemType.NONE, false);
+        await PlayPaperplaneEffect(landing, carpet, partner, carried, isCarriedHorizontal);
     }
 
-    private IEnumerator<Wait> Vanish(BackgroundTile tile, IngameElement? partner)
+    private async Steps Vanish(BackgroundTile tile, IngameElement? partner)
     {
         OnItemDestroyed(null);
         partner?.OnItemDestroyed(null);
         partner?.DeInit();
         SpawnEffect(planeData.planeBlastEffect, Transform.Position);
         movingPlaneVisual.SceneObject.SetActive(false);
-        yield return Wait.Seconds(RemovalDelay);
+        await Wait.Seconds(RemovalDelay);
         DeInit();
     }
 
@@ -226,18 +228,12 @@ public sealed class PaperPlane : SpecialItem
         var rays = planeData.rocketRaysData;
         ray.Transform.Rotation = side switch { Direction.RIGHT => -90, Direction.LEFT => 90, Direction.DOWN => 180, _ => 0 };
         ray.Transform.LocalScale = Vector3.One;
-        var picture = ray.GetComponentInChildren<SpriteRenderer>();
-        var colour = picture?.Color ?? Color.White;
-        ray.Transform.MoveTo(Transform.Position + (side.ToVector3() * rays.dist), rays.moveTime).SetEase(planeData.ejectRaysCurve)
-            .OnComplete(() => picture?.FadeTo(0, rays.scaleTime - rays.moveTime - 0.05f));
-        ray.Transform.ScaleTo(rays.scaleValue, rays.scaleTime).SetEase(planeData.ejectRaysCurve).OnComplete(() =>
-        {
-            picture?.Color = colour;
-            ObjectPool.Despawn(ray);
-        });
+        var flight = RayFlight.Of(ray, ray.GetComponentInChildren<SpriteRenderer>(), rays.scaleTime - rays.moveTime - 0.05f);
+        ray.Transform.MoveTo(Transform.Position + (side.ToVector3() * rays.dist), rays.moveTime).SetEase(planeData.ejectRaysCurve).OnComplete(flight.Moved);
+        ray.Transform.ScaleTo(rays.scaleValue, rays.scaleTime).SetEase(planeData.ejectRaysCurve).OnComplete(flight.Scaled);
     }
 
-    private IEnumerator<Wait> PlayPaperplaneEffect(BackgroundTile landing, bool carpet, IngameElement? partner, NextItemData? payload)
+    private async Steps PlayPaperplaneEffect(BackgroundTile landing, bool carpet, IngameElement? partner, ItemType carried, bool isCarriedHorizontal)
     {
         ItemState = ItemState.DESTROYING;
         OnItemDestroyed(null);
@@ -283,7 +279,7 @@ public sealed class PaperPlane : SpecialItem
         var (elapsed, soundPlayed, last) = (0f, false, Transform.Position);
         while (elapsed < flight)
         {
-            yield return Wait.Frame;
+            await Wait.Frame;
             if (!landing.item)
             {
                 landing.IsOccupied = false;
@@ -315,17 +311,18 @@ public sealed class PaperPlane : SpecialItem
         }
 
         landing.IsOccupied = false;
-        if (payload is { } carried && !PostTargetFinishTasks.IsBonusOver && combineManager.GenerateAndDestroyNewItemOf(carried) is { } special)
+        if (carried != ItemType.NONE && !PostTargetFinishTasks.IsBonusOver
+            && combineManager.GenerateAndDestroyNewItemOf(landing, carried, isCarriedHorizontal) is { } special)
         {
             special.InitWithEmptyGrid(null);
             special.DestroyItemAtGrid(new DestroyInfo { convertableToCarpet = carpet, time = planeData.planeReachSpotDestroyTime * 0.9f }, landing);
         }
 
-        yield return Wait.Seconds(RemovalDelay);
+        await Wait.Seconds(RemovalDelay);
         DeInit();
     }
 
-    private IEnumerator<Wait> AnimatePlane(float flight)
+    private async Steps AnimatePlane(float flight)
     {
         var sprites = planeData.planeMovingSprites;
         frameCounter = 0;
@@ -348,11 +345,11 @@ public sealed class PaperPlane : SpecialItem
                 movingPlaneVisual.Sprite = sprites[frameCounter++];
             }
 
-            yield return Wait.Frame;
+            await Wait.Frame;
         }
     }
 
-    private IEnumerator<Wait> DoublePaperPlaneEffect(IngameElement partner)
+    private async Steps DoublePaperPlaneEffect(IngameElement partner)
     {
         var carpet = PairHasCarpet(partner);
         CountPairOnce(partner);
@@ -371,12 +368,12 @@ public sealed class PaperPlane : SpecialItem
 
         partner.grid = null;
         DoMergeComboAnimation(partner, planeData.combineData, true);
-        yield return Wait.Seconds(planeData.combineData?.comboMergeTime ?? 0);
+        await Wait.Seconds(planeData.combineData?.comboMergeTime ?? 0);
 
         PlayComboSound(planeData.doublePlaneSound);
         partner.DeInit();
         var hit = new DestroyInfo { convertableToCarpet = carpet, isDestroyedByBooster = true };
-        foreach (var g in grid!.GetGridWithInDistance(1, false))
+        foreach (var g in grid!.GetGridWithInDistance(1, false, ring))
         {
             if (g.item is { } item && item != this)
             {

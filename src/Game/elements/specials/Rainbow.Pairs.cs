@@ -6,10 +6,14 @@ public sealed partial class Rainbow
     private const float SwapBackTime = 0.2f;
     private const float SlowestTimeScale = 0.3f;
 
+    /// <summary>From the slowest, whatever it stands at when the slow-down begins.</summary>
+    private static readonly TweenedValue TimeScale = new(static () => SlowestTimeScale, static scale => Time.Scale = scale);
+
     /// <summary>The rainbows whose created specials are being held, each with the kind it holds.</summary>
     private static readonly List<(Rainbow Holder, ItemType Type)> holders = [];
 
-    private readonly List<(IngameElement Special, int Id)> created = [];
+    [NotCloned]
+    private readonly List<(IngameElement Special, int Id)> created = new(MostTargets);
     private int trailsInFlight;
 
     public override void HandleCombo(IngameElement adjacentItem, bool swap)
@@ -61,14 +65,27 @@ public sealed partial class Rainbow
             if (holder == this || !holder || !holder.SceneObject.ActiveInHierarchy)
             {
                 holders.RemoveAt(i);
-                SetHoldFlag(type, holders.Exists(other => other.Type == type));
+                SetHoldFlag(type, IsAnyHolding(type));
             }
         }
     }
 
-    private IEnumerator<Wait> SwapAndStartHandleCombo(IngameElement other)
+    private static bool IsAnyHolding(ItemType type)
     {
-        yield return Wait.Frame;
+        foreach (var (_, held) in holders)
+        {
+            if (held == type)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private async Steps SwapAndStartHandleCombo(IngameElement other)
+    {
+        await Wait.Frame;
 
         // Both stay claimed while they slide back, so that the board does not count itself settled meanwhile.
         ItemState = other.ItemState = ItemState.OCCUPIED;
@@ -76,17 +93,17 @@ public sealed partial class Rainbow
         input.canSpawn = false;
         Transform.MoveTo(other.Transform.Position, SwapBackTime);
         other.Transform.MoveTo(Transform.Position, SwapBackTime);
-        yield return Wait.Seconds(SwapBackTime);
+        await Wait.Seconds(SwapBackTime);
         input.canSpawn = true;
         InputController.Swap(other, this);
         HandleCombo(other);
     }
 
-    private IEnumerator<Wait> RainbowPoweUpEffect(IngameElement other)
+    private async Steps RainbowPoweUpEffect(IngameElement other)
     {
         var data = rainbowData;
         DoMergeComboAnimation(other, data.combineData, true);
-        yield return Wait.Seconds(data.combineData?.comboMergeTime ?? 0);
+        await Wait.Seconds(data.combineData?.comboMergeTime ?? 0);
 
         var carpet = PairHasCarpet(other);
         var type = other.currentItemType;
@@ -98,9 +115,9 @@ public sealed partial class Rainbow
         other.DeInit();
         Hold(this, type);
         rainbowDestroyEffect = SpawnEffect(data.rainbowDestroyEffect, Transform.Position);
-        yield return Wait.For(Spin(Ease.OutQuad));
+        await Spin(Ease.OutQuad);
 
-        foreach (var g in Board.Instance.GetItemWithMaximumElement())
+        foreach (var g in Board.Instance.GetItemWithMaximumElement(targets))
         {
             if (!g.item || g.isBlocker)
             {
@@ -109,15 +126,11 @@ public sealed partial class Rainbow
 
             var flight = Vector3.Distance(g.Transform.Position, Transform.Position) / data.trailMoveSpeed;
             trailsInFlight++;
-            SendTrail(g, flight, () =>
-            {
-                trailsInFlight--;
-                Convert(g, type, carpet);
-            });
-            yield return Wait.Seconds(flight / data.divideFactorBetweenPoweupGenerated);
+            SendTrail(g, flight, Trail.ToConvert(this, g, type, carpet));
+            await Wait.Seconds(flight / data.divideFactorBetweenPoweupGenerated);
         }
 
-        yield return Wait.Seconds(SettleBeforeClearing);
+        await Wait.Seconds(SettleBeforeClearing);
 
         // Trails to far tiles may still be on their way: their specials fire in their turn too.
         for (var i = 0; i < created.Count || trailsInFlight > 0; i++)
@@ -125,7 +138,7 @@ public sealed partial class Rainbow
             if (i >= created.Count)
             {
                 i--;
-                yield return Wait.Frame;
+                await Wait.Frame;
                 continue;
             }
 
@@ -135,11 +148,11 @@ public sealed partial class Rainbow
                 special.DestroyItem(new DestroyInfo { convertableToCarpet = carpet });
             }
 
-            yield return Wait.Seconds(data.powerUpDestroyTime);
+            await Wait.Seconds(data.powerUpDestroyTime);
         }
 
         created.Clear();
-        yield return Wait.For(FadeAway(carpet));
+        await FadeAway(carpet);
     }
 
     /// <summary>Turns the piece on the tile into the special. A tile whose piece went elsewhere, or is held by a blocker, is passed over.</summary>
@@ -157,20 +170,20 @@ public sealed partial class Rainbow
             return;
         }
 
-        if (combineManager.GenerateNewItemOf(new NextItemData(g, type, Rng.Value < 0.5f, null, 1)) is { } special)
+        if (combineManager.GenerateNewItemOf(g, type, Rng.Value < 0.5f) is { } special)
         {
             created.Add((special, special.indexInDictionary));
         }
     }
 
-    private IEnumerator<Wait> RainbowRainboweffect(Rainbow other)
+    private async Steps RainbowRainboweffect(Rainbow other)
     {
         var data = rainbowData;
         var centre = grid!;
         var carpet = PairHasCarpet(other);
         SpawnEffect(data.rainbowComboExplosion, Transform.Position);
         DoMergeComboAnimation(other, data.combineData, true);
-        yield return Wait.Seconds(data.combineData?.comboMergeTime ?? 0);
+        await Wait.Seconds(data.combineData?.comboMergeTime ?? 0);
 
         PlayComboSound(data.doubleRainbowComboSound);
         var step = data.rainbowComboTime / data.numberOfGridsToConsider;
@@ -195,7 +208,7 @@ public sealed partial class Rainbow
                 }
             }
 
-            yield return Wait.Seconds(step);
+            await Wait.Seconds(step);
         }
 
         other.DeInit();
@@ -210,7 +223,7 @@ public sealed partial class Rainbow
     private void SlowDownAndShake(RainbowProperty data)
     {
         var duration = data.rainbowComboTime;
-        Tweens.Value(this, SlowestTimeScale, 1, duration, static scale => Time.Scale = scale).SetEase(data.timeScaleCurve).SetUnscaled()
+        Tweens.Value(this, TimeScale, 1, duration).SetEase(data.timeScaleCurve).SetUnscaled()
             .OnComplete(static () => Time.Scale = 1);
         if (Camera.Main is { } camera)
         {

@@ -8,15 +8,25 @@ public sealed partial class Rainbow : SpecialItem
 
     public RainbowProperty rainbowData = new();
     public SpriteRenderer spiral = null!;
-    public List<SceneObject> rainbowMoveList = [];
+    [NotCloned]
+    public List<SceneObject> rainbowMoveList = new(MostTargets);
     public List<SceneObject> rainbowItemDestroyList = [];
     public SceneObject? rainbowDestroyEffect;
     public bool chooseMaxElement = true;
     public ItemType checkItemType = ItemType.NONE;
 
+    /// <summary>More than a board's window has tiles: the lists of the rainbow's targets never grow during its effect.</summary>
+    private const int MostTargets = 128;
+
     /// <summary>The pieces this rainbow has claimed, so that it clears those and not what has taken their place.</summary>
-    private readonly List<IngameElement> claimed = [];
-    private readonly List<int> claimedIds = [];
+    [NotCloned]
+    private readonly List<IngameElement> claimed = new(MostTargets);
+    [NotCloned]
+    private readonly List<int> claimedIds = new(MostTargets);
+
+    /// <summary>The tiles the rainbow sends its trails to, kept for its one effect.</summary>
+    [NotCloned]
+    private readonly List<BackgroundTile> targets = new(MostTargets);
 
     public override void Init(Cell? cellInfo)
     {
@@ -48,28 +58,28 @@ public sealed partial class Rainbow : SpecialItem
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         var tile = grid!;
         if (tile.blockedItem)
         {
-            tile.blockedItem.DestroyBlock(false, destroyInfo);
+            tile.blockedItem.DestroyBlock(false, info);
             return;
         }
 
-        if (destroyInfo.playDestroyEffectSound)
+        if (info.playDestroyEffectSound)
         {
             PlayItemSFX();
         }
 
         tile.DoGlow();
         ItemState = ItemState.DESTROYING;
-        if (destroyInfo.convertableToCarpet)
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }
 
         OnItemDestroyed(null);
-        StartRoutine(RainbowEffet(destroyInfo.convertableToCarpet));
+        StartRoutine(RainbowEffet(info.convertableToCarpet));
     }
 
     /// <summary>The kind a rainbow clears when it is not told one: the most numerous normal kind, the lowest among equals.</summary>
@@ -108,7 +118,7 @@ public sealed partial class Rainbow : SpecialItem
         effects.Clear();
     }
 
-    private IEnumerator<Wait> RainbowEffet(bool carpet)
+    private async Steps RainbowEffet(bool carpet)
     {
         var board = Board.Instance;
         if (checkItemType == ItemType.NONE || IsSpecial(checkItemType) || !checkItemType.IsNormal())
@@ -116,17 +126,17 @@ public sealed partial class Rainbow : SpecialItem
             chooseMaxElement = true;
         }
 
-        var targets = chooseMaxElement ? board.GetItemWithMaximumElement() : board.GetItemsOfType(checkItemType);
+        var targets = chooseMaxElement ? board.GetItemWithMaximumElement(this.targets) : board.GetItemsOfType(checkItemType, this.targets);
         rainbowDestroyEffect = SpawnEffect(rainbowData.rainbowDestroyEffect, Transform.Position);
         if (targets.Count == 0)
         {
             // Nothing to clear: it fades away all the same, or the board could never settle.
-            yield return Wait.For(FadeAway(carpet));
-            yield break;
+            await FadeAway(carpet);
+            return;
         }
 
         checkItemType = targets[0].ItemType;
-        yield return Wait.For(Spin(Ease.InOutSine));
+        await Spin(Ease.InOutSine);
         var data = rainbowData;
         foreach (var g in targets)
         {
@@ -139,25 +149,11 @@ public sealed partial class Rainbow : SpecialItem
             claimed.Add(item);
             claimedIds.Add(item.indexInDictionary);
             var flight = Vector3.Distance(g.Transform.Position, Transform.Position) / data.trailMoveSpeed;
-            SendTrail(g, flight, () =>
-            {
-                if (g.item == item)
-                {
-                    item.visual.Transform.PunchRotation(data.itemPunchData.punch.Z, data.itemPunchData.time, 10, 1);
-                }
-
-                if (carpet)
-                {
-                    g.OnCarpetActivated(true);
-                }
-
-                g.DoGlow();
-                AddHitEffect(g);
-            });
-            yield return Wait.Seconds(flight / data.divideFactorBetweenPoweupGenerated);
+            SendTrail(g, flight, Trail.ToClear(this, g, item, carpet));
+            await Wait.Seconds(flight / data.divideFactorBetweenPoweupGenerated);
         }
 
-        yield return Wait.Seconds(SettleBeforeClearing);
+        await Wait.Seconds(SettleBeforeClearing);
         for (var i = 0; i < claimed.Count; i++)
         {
             var item = claimed[i];
@@ -176,42 +172,43 @@ public sealed partial class Rainbow : SpecialItem
         }
 
         ReturnAll(rainbowItemDestroyList);
-        yield return Wait.For(FadeAway(carpet));
+        await FadeAway(carpet);
     }
 
-    private IEnumerator<Wait> Spin(Ease ease)
+    private async Steps Spin(Ease ease)
     {
         var spin = rainbowData.rainbowDestroyAnimData;
         spiral.Enabled = true;
         spiral.Transform.LocalRotateTo(spin.numberOfRotationLoop * 360, spin.time).SetEase(ease);
-        yield return Wait.Seconds(spin.effectStartTime);
+        await Wait.Seconds(spin.effectStartTime);
     }
 
-    private void SendTrail(BackgroundTile g, float flight, Action arrived)
+    /// <summary>A claimed piece, reached by its trail: it shakes, and waits to be cleared with the others.</summary>
+    private void Reached(BackgroundTile g, IngameElement item, bool carpet)
     {
-        if (SpawnEffect(rainbowData.rainbowTargetMove, Transform.Position) is not { } trail)
+        var data = rainbowData;
+        if (g.item == item)
         {
-            Tweens.Delay(this, flight, arrived);
-            return;
+            item.visual.Transform.PunchRotation(data.itemPunchData.punch.Z, data.itemPunchData.time, 10, 1);
         }
 
-        rainbowMoveList.Add(trail);
-        trail.Transform.MoveTo(g.Transform.Position, flight).SetEase(Ease.Linear).OnComplete(() =>
+        if (carpet)
         {
-            rainbowMoveList.Remove(trail);
-            DropTrail(trail);
-            arrived();
-        });
+            g.OnCarpetActivated(true);
+        }
+
+        g.DoGlow();
+        AddHitEffect(g);
     }
 
     /// <summary>A burst that returns to its pool by itself.</summary>
     private void AddHitEffect(BackgroundTile g) => SpawnEffect(rainbowData.rainbowDestroyItemEffect, g.Transform.Position);
 
-    private IEnumerator<Wait> FadeAway(bool carpet)
+    private async Steps FadeAway(bool carpet)
     {
         visual.FadeTo(0, rainbowData.rainbowDestroyFadeTime);
         spiral.FadeTo(0, rainbowData.rainbowDestroyFadeTime);
-        yield return Wait.Seconds(rainbowData.rainbowDestroyFadeTime);
+        await Wait.Seconds(rainbowData.rainbowDestroyFadeTime);
         if (rainbowDestroyEffect && rainbowDestroyEffect.ActiveSelf)
         {
             ObjectPool.Despawn(rainbowDestroyEffect);

@@ -15,6 +15,27 @@ public sealed class Rocket : SpecialItem
     public RocketDestroyer rightRocketDestroyer = null!;
     public bool isHorizontal;
 
+    /// <summary>Longer than a line across any board's window.</summary>
+    private const int LongestLine = 64;
+
+    /// <summary>The tiles each half flies over, kept by the rocket for its one effect, as long as a line can be.</summary>
+    [NotCloned]
+    private readonly List<BackgroundTile> firstLine = new(LongestLine);
+    [NotCloned]
+    private readonly List<BackgroundTile> secondLine = new(LongestLine);
+
+    /// <summary>The trail each half carries, and what it does on landing: made with the rocket, so that a flight allocates nothing.</summary>
+    [NotCloned]
+    private readonly Action leftLanded;
+    [NotCloned]
+    private readonly Action rightLanded;
+    [NotCloned]
+    private SceneObject? leftTrail;
+    [NotCloned]
+    private SceneObject? rightTrail;
+
+    public Rocket() => (leftLanded, rightLanded) = (() => Land(leftRocketTransform, leftTrail), () => Land(rightRocketTransform, rightTrail));
+
     private static readonly List<ParticleSystemAutoDestruct> Trails = [];
     private static readonly Direction[] HorizontalFences = [Direction.RIGHT, Direction.LEFT];
     private static readonly Direction[] VerticalFences = [Direction.UP, Direction.DOWN];
@@ -88,27 +109,27 @@ public sealed class Rocket : SpecialItem
             return;
         }
 
-        destroyInfo ??= new DestroyInfo();
+        var info = destroyInfo ?? new DestroyInfo();
         var tile = grid!;
-        if (destroyInfo.playDestroyEffectSound)
+        if (info.playDestroyEffectSound)
         {
             PlayItemSFX();
         }
 
-        if (destroyInfo.convertableToCarpet)
+        if (info.convertableToCarpet)
         {
             tile.OnCarpetActivated(true);
         }
 
         if (tile.blockedItem)
         {
-            tile.blockedItem.DestroyBlock(false, destroyInfo);
+            tile.blockedItem.DestroyBlock(false, info);
             return;
         }
 
         ItemState = ItemState.DESTROYING;
         OnItemDestroyed(null);
-        StartRoutine(RocketEffect(tile, destroyInfo.convertableToCarpet, emptyGrid: true));
+        StartRoutine(RocketEffect(tile, info.convertableToCarpet, emptyGrid: true));
     }
 
     public override void DestroyItemAtGrid(DestroyInfo destroyInfo, BackgroundTile g)
@@ -177,10 +198,10 @@ public sealed class Rocket : SpecialItem
         }
     }
 
-    private IEnumerator<Wait> RocketEffect(BackgroundTile tile, bool convertableToCarpet, bool emptyGrid)
+    private async Steps RocketEffect(BackgroundTile tile, bool convertableToCarpet, bool emptyGrid)
     {
-        var first = isHorizontal ? tile.GetLeftElements(true) : tile.GetUpElements(true);
-        var second = isHorizontal ? tile.GetRightElements(true) : tile.GetDownElements(true);
+        var first = tile.GetElements(isHorizontal ? Direction.LEFT : Direction.UP, true, firstLine);
+        var second = tile.GetElements(isHorizontal ? Direction.RIGHT : Direction.DOWN, true, secondLine);
         SpawnEffect(rocketData.rocketScaleEffect, Transform.Position);
         visual.Transform.ScaleTo(rocketData.maxScale, rocketData.timeForMaxScale);
         var carpet = convertableToCarpet || tile.IsCarpetEnabled;
@@ -192,7 +213,7 @@ public sealed class Rocket : SpecialItem
         rightRocketDestroyer.enableUpdate = !firstStopped;
         StartRocketAnimationEffect(firstEnd, secondEnd);
 
-        yield return Wait.Seconds(LaunchDelay);
+        await Wait.Seconds(LaunchDelay);
         MoveAdjacentItem(tile, 0);
         tile.DoGlow();
         Strike(first, tile, carpet, pushAfterStep: false);
@@ -210,9 +231,9 @@ public sealed class Rocket : SpecialItem
             grid = null;
         }
 
-        yield return Wait.Seconds(HoldBeforeRemoval);
+        await Wait.Seconds(HoldBeforeRemoval);
         GetComponent<BoxCollider>()?.Enabled = false;
-        yield return Wait.Seconds(rocketData.timeForRocketEffect);
+        await Wait.Seconds(rocketData.timeForRocketEffect);
         if (emptyGrid)
         {
             DeInit();
@@ -267,25 +288,28 @@ public sealed class Rocket : SpecialItem
 
     private void StartRocketAnimationEffect(Vector3 leftEndPoint, Vector3 rightEndPoint)
     {
-        Fly(leftRocketTransform, leftEndPoint, 0);
-        Fly(rightRocketTransform, rightEndPoint, 180);
+        leftTrail = Fly(leftRocketTransform, leftEndPoint, 0, leftLanded);
+        rightTrail = Fly(rightRocketTransform, rightEndPoint, 180, rightLanded);
     }
 
-    private void Fly(Transform half, Vector3 end, float trailTurn)
+    private SceneObject? Fly(Transform half, Vector3 end, float trailTurn, Action landed)
     {
         half.SceneObject.SetActive(true);
         half.ScaleTo(1.5f, 0.05f);
         half.ShakeScale(0.4f, 1, 20, 90);
         var trail = AttachTrail(rocketData.rocketTrailEffect, half, trailTurn);
-        half.LocalMoveTo(end, MathF.Abs(end.X + end.Y) / HalfSpeed).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            if (trail && trail.Transform.Parent == half)
-            {
-                DropTrail(trail);
-            }
+        half.LocalMoveTo(end, MathF.Abs(end.X + end.Y) / HalfSpeed).SetEase(Ease.Linear).OnComplete(landed);
+        return trail;
+    }
 
-            half.SceneObject.SetActive(false);
-        });
+    private static void Land(Transform half, SceneObject? trail)
+    {
+        if (trail && trail.Transform.Parent == half)
+        {
+            DropTrail(trail);
+        }
+
+        half.SceneObject.SetActive(false);
     }
 
     private void ResetHalves()
@@ -294,6 +318,7 @@ public sealed class Rocket : SpecialItem
         foreach (var half in (ReadOnlySpan<Transform>)[leftRocketTransform, rightRocketTransform])
         {
             half.KillTweens();
+            Trails.Clear();
             half.SceneObject.GetComponentsInChildren(Trails);
             foreach (var trail in Trails)
             {
@@ -304,7 +329,7 @@ public sealed class Rocket : SpecialItem
         }
     }
 
-    private IEnumerator<Wait> RocketRocketEffect(Rocket other)
+    private async Steps RocketRocketEffect(Rocket other)
     {
         var carpet = PairHasCarpet(other);
         CountPairOnce(other);
@@ -320,7 +345,7 @@ public sealed class Rocket : SpecialItem
         other.grid = grid;
         var merge = rocketData.combineData;
         DoMergeComboAnimation(other, merge, true);
-        yield return Wait.Seconds(merge?.comboMergeTime ?? 0);
+        await Wait.Seconds(merge?.comboMergeTime ?? 0);
 
         PlayComboSound(rocketData.doubleRocketComboSound);
         other.Transform.Position = Transform.Position;
@@ -332,7 +357,7 @@ public sealed class Rocket : SpecialItem
         other.DestroyItem(fire);
     }
 
-    private IEnumerator<Wait> RocketBombEffect(IngameElement bomb)
+    private async Steps RocketBombEffect(IngameElement bomb)
     {
         var centre = grid!;
         var carpet = PairHasCarpet(bomb);
@@ -343,7 +368,7 @@ public sealed class Rocket : SpecialItem
         PlayComboSound(rocketData.rocketBombComboSound);
         var merge = rocketData.combineData;
         DoMergeComboAnimation(bomb, merge, false);
-        yield return Wait.Seconds(merge?.comboMergeTime ?? 0);
+        await Wait.Seconds(merge?.comboMergeTime ?? 0);
 
         if (carpet)
         {
@@ -351,7 +376,7 @@ public sealed class Rocket : SpecialItem
         }
 
         bomb.DeInit();
-        yield return Wait.For(RocketBombWaves(this, centre, carpet, ItemDestroyAnimation.NONE, rocketData.timeBetweenRoketBombEffet));
+        await RocketBombWaves(this, centre, carpet, ItemDestroyAnimation.NONE, rocketData.timeBetweenRoketBombEffet);
         if (carpet)
         {
             centre.OnCarpetActivated(true);
@@ -361,7 +386,7 @@ public sealed class Rocket : SpecialItem
     }
 
     /// <summary>Three rockets across the row and its neighbours, then three down the column and its neighbours.</summary>
-    public static IEnumerator<Wait> RocketBombWaves(SpecialItem runner, BackgroundTile centre, bool carpet, ItemDestroyAnimation clearing, float pause)
+    public static async Steps RocketBombWaves(SpecialItem runner, BackgroundTile centre, bool carpet, ItemDestroyAnimation clearing, float pause)
     {
         runner.FireAcross(centre, isHorizontal: true, carpet);
         foreach (var side in (ReadOnlySpan<BackgroundTile?>)[centre.upGrid, centre.downGrid])
@@ -369,7 +394,7 @@ public sealed class Rocket : SpecialItem
             runner.ClearAndFireAcross(side, isHorizontal: true, carpet, clearing);
         }
 
-        yield return Wait.Seconds(pause);
+        await Wait.Seconds(pause);
         foreach (var side in (ReadOnlySpan<BackgroundTile?>)[centre.rightGrid, centre.leftGrid])
         {
             runner.ClearAndFireAcross(side, isHorizontal: false, carpet, clearing);

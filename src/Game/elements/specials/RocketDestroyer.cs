@@ -25,7 +25,7 @@ public sealed class RocketDestroyer : Component
 
         item.DestroyItem(new DestroyInfo
         {
-            nextItemData = new NextItemData(currentGrid, ItemType.NONE, false, null, 1), itemDestroyAnimation = ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE,
+            nextItemData = currentGrid.BlastCentre, itemDestroyAnimation = ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE,
         });
     }
 

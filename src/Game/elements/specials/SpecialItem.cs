@@ -5,8 +5,16 @@ public abstract class SpecialItem : IngameElement
 {
     public CombinesManager combineManager = null!;
 
-    /// <summary>The ring a blast is working through; each special keeps its own, as blasts set each other off.</summary>
-    protected readonly List<BackgroundTile> ring = [];
+    /// <summary>
+    /// The ring a blast is working through; each special keeps its own, as blasts set each other off. Every copy makes
+    /// its own, large enough for the widest ring, so that no special, however long it lay in its pool, grows it in the
+    /// middle of a blast.
+    /// </summary>
+    [NotCloned]
+    protected readonly List<BackgroundTile> ring = new(WidestRing);
+
+    /// <summary>The tiles of a ring ten tiles out, the farthest that two rainbows reach.</summary>
+    protected const int WidestRing = 80;
 
     /// <summary>A special on a playable tile that is neither appearing nor already at work.</summary>
     protected bool CanFire => grid is { IsActive: true } && ItemState is not (ItemState.SPAWN or ItemState.DESTROYING);
@@ -14,7 +22,7 @@ public abstract class SpecialItem : IngameElement
     /// <summary>What a blast, a line or a plane's burst sends to the items it reaches.</summary>
     public static DestroyInfo BlastHit(BackgroundTile centre, bool carpet, float time = 0.3f, ItemDestroyAnimation animation = ItemDestroyAnimation.MOVEAWAYSCALEOUTFADE) => new()
     {
-        nextItemData = new NextItemData(centre, ItemType.NONE, false, null, 1),
+        nextItemData = centre.BlastCentre,
         itemDestroyAnimation = animation,
         time = time,
         convertableToCarpet = carpet,
@@ -45,7 +53,7 @@ public abstract class SpecialItem : IngameElement
     /// <summary>A rocket or bomb placed on the tile and fired across it at once, without ever owning it.</summary>
     protected void FireEffectSpecial(BackgroundTile tile, ItemType type, bool isHorizontal, bool carpet, float time = 0.3f)
     {
-        if (combineManager.GenerateAndDestroyNewItemOf(new NextItemData(tile, type, isHorizontal, null, 1)) is not { } special)
+        if (combineManager.GenerateAndDestroyNewItemOf(tile, type, isHorizontal) is not { } special)
         {
             return;
         }

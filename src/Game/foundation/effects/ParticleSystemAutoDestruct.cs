@@ -50,9 +50,9 @@ public sealed class ParticleSystemAutoDestruct : Component
         }
     }
 
-    private IEnumerator<Wait> DespawnAfterLifeTime()
+    private async Steps DespawnAfterLifeTime()
     {
-        yield return Wait.Seconds(lifeTime);
+        await Wait.Seconds(lifeTime);
         Transform.SetParent(null);
         ObjectPool.Despawn(SceneObject);
     }

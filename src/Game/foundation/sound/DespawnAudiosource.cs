@@ -6,28 +6,34 @@ public sealed class DespawnAudiosource : Component
     private AudioSource audioSource = null!;
     private SoundManager manager = null!;
 
+    /// <summary>Made with the source, so that playing a sound allocates nothing.</summary>
+    [NotCloned]
+    private readonly Action<bool> sfxChanged;
+
+    public DespawnAudiosource() => sfxChanged = OnSfxChanged;
+
     public void DespawnAudioSource(float time) => StartRoutine(DespawnAfter(time));
 
     protected override void OnEnable()
     {
         audioSource = RequireComponent<AudioSource>();
         manager = SoundManager.Instance;
-        SoundManager.RegisterOnSFXChange(OnSfxChanged, true);
+        SoundManager.RegisterOnSFXChange(sfxChanged, true);
     }
 
     // Also reached when a scene load takes a playing source, which would otherwise stay counted for ever.
     protected override void OnDisable()
     {
-        SoundManager.UnRegisterOnSFXChange(OnSfxChanged);
+        SoundManager.UnRegisterOnSFXChange(sfxChanged);
         manager.Forget(audioSource);
     }
 
     private void OnSfxChanged(bool isOn) => audioSource.Mute = !isOn;
 
-    private IEnumerator<Wait> DespawnAfter(float time)
+    private async Steps DespawnAfter(float time)
     {
         // Sounds take no notice of the time scale.
-        yield return Wait.RealSeconds(time);
+        await Wait.RealSeconds(time);
         ObjectPool.Despawn(SceneObject);
     }
 }

@@ -6,7 +6,8 @@ public partial class SoundManager
 
     public SoundSettings Settings = new();
 
-    public static event Action<bool>? OnSFXChangeEvent;
+    /// <summary>A list, not an event: every pooled effect source joins it when it plays, and adding to an event allocates.</summary>
+    private static readonly List<Action<bool>> SfxListeners = [];
 
     public static event Action<bool>? OnMusicChangeEvent;
 
@@ -17,10 +18,18 @@ public partial class SoundManager
             callback(Instance.Settings.SfxOn);
         }
 
-        OnSFXChangeEvent += callback;
+        SfxListeners.Add(callback);
     }
 
-    public static void UnRegisterOnSFXChange(Action<bool> callback) => OnSFXChangeEvent -= callback;
+    public static void UnRegisterOnSFXChange(Action<bool> callback)
+    {
+        // As an event forgets a handler: its latest subscription.
+        var index = SfxListeners.LastIndexOf(callback);
+        if (index >= 0)
+        {
+            SfxListeners.RemoveAt(index);
+        }
+    }
 
     public static void RegisterOnMusicChange(Action<bool> callback, bool triggerCalback)
     {
@@ -38,7 +47,16 @@ public partial class SoundManager
     public virtual bool SetMusic() => Flip(ref Settings.MusicOn, OnMusicChangeEvent);
 
     /// <summary>Flips the effects switch and returns its new state.</summary>
-    public virtual bool SetSfx() => Flip(ref Settings.SfxOn, OnSFXChangeEvent);
+    public virtual bool SetSfx()
+    {
+        var isOn = Flip(ref Settings.SfxOn, null);
+        foreach (var listener in SfxListeners.ToArray())
+        {
+            listener(isOn);
+        }
+
+        return isOn;
+    }
 
     public virtual void SaveSoundSettings() => SaveLoadManager.Save(Settings, SettingsKey);
 

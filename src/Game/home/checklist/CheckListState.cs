@@ -120,7 +120,7 @@ public sealed class CheckListState : BaseState
 
         if (slide is not null)
         {
-            slide.Stop();
+            slide.Value.Stop();
             slidesLeft--;
         }
 

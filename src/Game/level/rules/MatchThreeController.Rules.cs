@@ -166,18 +166,18 @@ public sealed partial class MatchThreeController
         stabilizeRoutine = StartRoutine(CheckWhenPainted());
     }
 
-    private IEnumerator<Wait> CheckWhenPainted()
+    private async Steps CheckWhenPainted()
     {
         while (!board.HasPaintDone && isStabilized)
         {
-            yield return Wait.Frame;
+            await Wait.Frame;
         }
 
         // The paint's own pieces, or the next swap, set the board moving before it was judged: it is judged when it
         // settles again, for a board marked as judged now would never end its level.
         if (!isStabilized)
         {
-            yield break;
+            return;
         }
 
         isLevelFailOrCompleteChecked = true;

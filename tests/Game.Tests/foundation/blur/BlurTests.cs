@@ -2,7 +2,7 @@ namespace Game.Tests;
 
 public sealed class BlurTests : IDisposable
 {
-    private readonly GameHost host = new();
+    private readonly GameHost host = new() { DrawsFrames = true };
     private readonly Camera camera = Stage.AddMainCamera();
     private readonly ScreenBlur blur;
     private readonly BlurrHandler handler;

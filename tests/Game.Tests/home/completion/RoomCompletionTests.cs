@@ -15,6 +15,7 @@ public sealed class RoomCompletionTests : IDisposable
     public RoomCompletionTests()
     {
         host = HomeTaps.OpenHome(storage);
+        host.DrawsFrames = true;
         new SceneObject("Draw watcher").AddComponent<DrawWatcher>(watcher => (watcher.host, watcher.drawnInto) = (host, drawnInto));
     }
 

@@ -5,7 +5,7 @@ namespace Game.Tests;
 /// <summary>Previewed furniture shines, and everything the shine changed is put back when it ends.</summary>
 public sealed class ShineTests : IDisposable
 {
-    private readonly GameHost host = new();
+    private readonly GameHost host = new() { DrawsFrames = true };
     private StateMachineHandler machine = null!;
     private FakeDecorationTask sofa = null!, table = null!;
     private Animator sofaAnimator = null!;

@@ -8,7 +8,7 @@ public sealed class RoomPicturesTests : IDisposable
     /// <summary>Stands for the screen among the textures drawn into.</summary>
     private static readonly Texture Screen = new RenderTexture(1, 1);
 
-    private readonly GameHost host = new();
+    private readonly GameHost host = new() { DrawsFrames = true };
 
     public RoomPicturesTests()
     {
