@@ -18,6 +18,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     private readonly List<(Texture Texture, Copy Copy)> sweeping = [];
     private readonly List<(Texture Picture, long Bytes, int LastUsedInFrame)> own = [];
     private readonly List<Texture> released = [];
+    private readonly List<Rect> keptAreas = [];
+    private readonly List<Copy> keptCopies = [];
     private byte[] painted = [];
     private uint[] part = [];
     private long ownBytes;
@@ -143,10 +145,9 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// <remarks>Plain loops over lists it keeps: this runs in a frame of its own every few seconds.</remarks>
     private void Sweep()
     {
-        // A full atlas is packed again only while none of its pictures from files is in use: decoding one again would
-        // stall the frame, and pictures that find no room meanwhile get textures of their own.
+        // Pictures in the atlas out of use for a while go once packing the rest anew would make it smaller, or make room
+        // in a full one. The rest are copied on the card: decoding one again would stall the frame.
         var anyIdle = false;
-        var anyFileInUse = false;
         foreach (var (texture, copy) in copies)
         {
             if (texture is RenderTexture)
@@ -155,20 +156,32 @@ internal sealed unsafe class GpuTextures : IDisposable
             }
 
             sweeping.Add((texture, copy));
-            anyIdle |= copy.AtlasArea is not null && IsIdle(copy);
-            anyFileInUse |= copy.AtlasArea is not null && texture.File is not null && !IsIdle(copy);
-            if (copy.AtlasArea is null)
+            if (copy.AtlasArea is not { } area)
             {
                 own.Add((texture, copy.Bytes, copy.LastUsedInFrame));
             }
+            else if (IsIdle(copy))
+            {
+                anyIdle = true;
+            }
+            else
+            {
+                keptAreas.Add(area);
+                keptCopies.Add(copy);
+            }
         }
 
-        if (atlas.HasOverflowed && anyIdle && !anyFileInUse)
+        if (anyIdle && atlas.WouldShrink(keptAreas))
         {
-            atlas.Clear();
+            atlas.Compact(keptAreas);
+            for (var i = 0; i < keptCopies.Count; i++)
+            {
+                keptCopies[i].AtlasArea = keptAreas[i];
+            }
+
             foreach (var (texture, copy) in sweeping)
             {
-                if (copy.AtlasArea is not null)
+                if (copy.AtlasArea is not null && IsIdle(copy))
                 {
                     Release(texture, copy);
                 }
@@ -187,6 +200,11 @@ internal sealed unsafe class GpuTextures : IDisposable
         sweeping.Clear();
         own.Clear();
         released.Clear();
+        keptAreas.Clear();
+        keptCopies.Clear();
+
+        // The renderer frees what it held for textures let go in small pieces, among others still in use.
+        NativeHeap.GiveBackFreePages();
 
         bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > PictureBudget.IdleFrames;
     }
@@ -307,7 +325,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         // Only the main thread may talk to the graphics card.
         ~Copy() => collected.Enqueue(this);
 
-        public Rect? AtlasArea { get; init; }
+        public Rect? AtlasArea { get; set; }
 
         public Texture2D Own { get; init; }
 

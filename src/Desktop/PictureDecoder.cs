@@ -18,8 +18,11 @@ internal sealed unsafe class PictureDecoder : IDisposable
     /// </summary>
     public const long HeldBytesLimit = 48L << 20;
 
-    /// <summary>A picture asked for by a screen that did not show it, the other rooms' furniture, is let go after ten seconds.</summary>
-    public const int HeldFrames = 600;
+    /// <summary>
+    /// A picture asked for by a screen that did not show it, the other rooms' furniture or a level's pictures for other
+    /// kinds of level, is let go after two seconds. A screen draws what it shows within half a second of asking.
+    /// </summary>
+    public const int HeldFrames = 120;
 
     private readonly List<Decoding> held = [];
     private readonly Func<Texture, bool> isOnCard;

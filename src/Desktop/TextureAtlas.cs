@@ -4,14 +4,17 @@ namespace Desktop;
 
 /// <summary>
 /// One large texture that small pictures share. Every change of texture is a draw call, and a screen
-/// of widgets would make hundreds. It starts a quarter of its full height and doubles as its shelves fill: a software
-/// renderer keeps every texel of it in the process's memory, used or not.
+/// of widgets would make hundreds. It starts a quarter of its full height and grows in steps as its shelves fill: a
+/// software renderer keeps every texel of it in the process's memory, used or not.
 /// </summary>
 internal sealed class TextureAtlas
 {
     public const int Size = 2048;
 
     private const int FirstHeight = Size / 4;
+
+    // A megabyte a step: each step copies what it holds on the card, once, as a scene is built.
+    private const int HeightStep = 128;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
@@ -44,6 +47,85 @@ internal sealed class TextureAtlas
             return null;
         }
 
+        if (Place(shelves, width, height) is not { } area)
+        {
+            HasOverflowed = true;
+            return null;
+        }
+
+        if (UsedRows > Texture.Height)
+        {
+            Grow();
+        }
+
+        return area;
+    }
+
+    /// <summary>
+    /// Whether the pictures at these places, packed anew, would need fewer rows than the texture has: the rest of it
+    /// holds pictures out of use.
+    /// </summary>
+    /// <remarks>A full one is worth packing anew whatever it comes to, for the room that the rest leaves.</remarks>
+    public bool WouldShrink(IReadOnlyList<Rect> kept)
+    {
+        List<(int Top, int Height, int Used)> packed = [];
+        return Pack(kept, packed) is not null && (HasOverflowed || HeightFor(packed) < Texture.Height);
+    }
+
+    /// <summary>
+    /// Packs the pictures at these places anew, copied on the card, into a texture no taller than they need, and
+    /// forgets every other; each place is replaced by its new one. Nothing is decoded again.
+    /// </summary>
+    public void Compact(List<Rect> kept)
+    {
+        var packed = Pack(kept, shelves) ?? throw new InvalidOperationException("The pictures kept no longer fit.");
+        Rlgl.DrawRenderBatchActive();
+        var active = Rlgl.GetActiveFramebuffer();
+        var compacted = Create(HeightFor(shelves));
+        var (from, to) = (FramebufferOf(Texture), FramebufferOf(compacted));
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        for (var i = 0; i < kept.Count; i++)
+        {
+            // With the frame around it, which filtering reads.
+            var (was, now) = (kept[i], packed[i]);
+            RaylibDisplay.BlitFramebuffer((int)was.X - 1, (int)was.Y - 1, (int)was.Max.X + 1, (int)was.Max.Y + 1,
+                (int)now.X - 1, (int)now.Y - 1, (int)now.Max.X + 1, (int)now.Max.Y + 1, RaylibDisplay.ColorBuffer);
+            kept[i] = now;
+        }
+
+        Rlgl.UnloadFramebuffer(from);
+        Rlgl.UnloadFramebuffer(to);
+        Rlgl.UnloadTexture(Texture.Id);
+        Rlgl.EnableFramebuffer(active);
+        Texture = compacted;
+        HasOverflowed = false;
+    }
+
+    private static int HeightFor(List<(int Top, int Height, int Used)> packed) =>
+        Math.Max(FirstHeight, ((packed.Count == 0 ? 0 : packed[^1].Top + packed[^1].Height) + HeightStep - 1) / HeightStep * HeightStep);
+
+    /// <summary>The tallest first, which fills the shelves best; the places come back in the order given, or none when they do not fit.</summary>
+    private static Rect[]? Pack(IReadOnlyList<Rect> kept, List<(int Top, int Height, int Used)> into)
+    {
+        into.Clear();
+        var order = Enumerable.Range(0, kept.Count).OrderByDescending(i => kept[i].Height).ToArray();
+        var places = new Rect[kept.Count];
+        foreach (var i in order)
+        {
+            if (Place(into, (int)kept[i].Width, (int)kept[i].Height) is not { } place)
+            {
+                return null;
+            }
+
+            places[i] = place;
+        }
+
+        return places;
+    }
+
+    private static Rect? Place(List<(int Top, int Height, int Used)> shelves, int width, int height)
+    {
         var shelfHeight = (height + 2 + ShelfStep - 1) / ShelfStep * ShelfStep;
         var index = shelves.FindIndex(shelf => shelf.Height >= shelfHeight && shelf.Height <= shelfHeight * 3 / 2 && shelf.Used + width + 2 <= Size);
         if (index < 0)
@@ -51,13 +133,7 @@ internal sealed class TextureAtlas
             var bottom = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
             if (bottom + shelfHeight > Size)
             {
-                HasOverflowed = true;
                 return null;
-            }
-
-            while (bottom + shelfHeight > Texture.Height)
-            {
-                Grow();
             }
 
             index = shelves.Count;
@@ -90,19 +166,6 @@ internal sealed class TextureAtlas
     public void WritePart(Rect area, Rect part, uint[] pixels) =>
         Raylib.UpdateTextureRec(Texture, new Rectangle(area.X + part.X, area.Y + part.Y, part.Width, part.Height), pixels);
 
-    /// <summary>Forgets every picture; the texture shrinks back to its first height.</summary>
-    public void Clear()
-    {
-        shelves.Clear();
-        HasOverflowed = false;
-        if (Texture.Height > FirstHeight)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.UnloadTexture(Texture.Id);
-            Texture = Create(FirstHeight);
-        }
-    }
-
     private static unsafe Texture2D Create(int height)
     {
         var id = Rlgl.LoadTexture(null, Size, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -119,12 +182,12 @@ internal sealed class TextureAtlas
         return framebuffer;
     }
 
-    /// <summary>Twice as tall, with what it held copied on the card: the pictures keep their places, and nothing is decoded again.</summary>
+    /// <summary>Tall enough for its shelves, with what it held copied on the card: the pictures keep their places, and nothing is decoded again.</summary>
     private void Grow()
     {
         Rlgl.DrawRenderBatchActive();
         var active = Rlgl.GetActiveFramebuffer();
-        var grown = Create(Texture.Height * 2);
+        var grown = Create(HeightFor(shelves));
         var (from, to) = (FramebufferOf(Texture), FramebufferOf(grown));
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);

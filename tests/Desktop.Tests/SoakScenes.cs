@@ -5,14 +5,15 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A long run through the game for the memory it keeps: from the start, every room of the first season in turn, the
-/// rooms screen, then a level, each round another, and home again through the game's own fades. The run report's
-/// resident figure at the end, idle in the menu after the last round, is what many rounds of play leave behind.
+/// rooms screen, then a level, each round another, and home again through the game's own fades: some 25 minutes of
+/// play, four times through the levels. The run report's resident figure at the end, idle in the menu after the last
+/// round (some 95000 frames), is what long play leaves behind.
 /// </summary>
 public static class SoakScenes
 {
     public const int Rounds = 90;
 
-    private const int RoundsPlayed = 12;
+    private const int RoundsPlayed = 48;
 
     private static readonly int[] Levels = [1, 5, 9, 14, 15, 20, 30, 75, 120, 189, 113, 148];
 
@@ -58,6 +59,8 @@ public static class SoakScenes
                 CUtils.LoadScene(GameScenes.Home, useScreenFader: true, useBlack: false, useCloud: true);
                 yield return Wait.Until(static () => Scenes.Active.BuildIndex == GameScenes.Home);
             }
+
+            Console.WriteLine($"{RoundsPlayed} rounds played");
         }
     }
 }
