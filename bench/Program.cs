@@ -20,6 +20,11 @@ if (args is ["levelgames", .. var gameArgs])
     return Bench.LevelGames.Run(gameArgs);
 }
 
+if (args is ["pace", .. var paceArgs])
+{
+    return Bench.CollectionPace.Run(paceArgs);
+}
+
 if (args is ["winframes"])
 {
     return Bench.WinFrames.Run();

@@ -19,23 +19,27 @@ internal sealed class GameWindow : IDisposable
     private bool hasFocus = true;
     private bool isMinimised;
 
-    private GameWindow((int Width, int Height) screen) => opening = screen;
+    private GameWindow(RaylibDisplay display, (int Width, int Height) screen) => (Display, opening) = (display, screen);
 
-    public RaylibDisplay Display { get; } = new();
+    /// <summary>Given before the window opens, so that the game can make its first frame meanwhile; it draws once the window is open.</summary>
+    public RaylibDisplay Display { get; }
+
+    /// <summary>Whether there is a display to open a window on; when there is none, the game does not start.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     [SuppressMessage("Performance", "CA1822", Justification = "Only a window that Open gave may be asked.")]
     public bool ShouldClose => Raylib.WindowShouldClose();
 
     /// <param name="paced">Holds the loop to 60 frames a second.</param>
     /// <returns>None when there is no display.</returns>
-    public static GameWindow? Open((int Width, int Height) screen, bool paced)
+    public static GameWindow? Open(RaylibDisplay display, (int Width, int Height) screen, bool paced)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!HasDisplay)
         {
             return null;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Quieten();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(screen.Width, screen.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -48,8 +52,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(screen.Width / 4, screen.Height / 4);
         FitToMonitor(screen.Width, screen.Height);
         MouseButtonEvents.Watch();
-        return new GameWindow(screen);
+        return new GameWindow(display, screen);
     }
+
+    /// <summary>Raylib tells only of problems, from the audio device as from the window.</summary>
+    public static void Quieten() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     public void Present()
     {

@@ -30,31 +30,56 @@ public static class Launcher
 
         using var profile = StartupProfile.Start();
         NativeHeap.ReturnLargeBlocksAtOnce();
-        var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
-        using var window = GameWindow.Open(options.ScreenSize, paced: commandLine.Frames is null);
-        if (window is null)
+        if (!GameWindow.HasDisplay)
         {
-            Console.Error.WriteLine("The game needs a display with OpenGL 3.3, and could not open one.");
-            return 1;
+            return NoWindow();
         }
+
+        GameWindow.Quieten();
 
         // A scripted run outpaces its sounds, and stays silent.
         using var audio = commandLine.Frames is null ? new AudioOutput() : null;
-        using var host = new Host(options with { Display = window.Display, Mixer = audio?.Mixer, Seed = commandLine.Seed ?? options.Seed });
+        var display = new RaylibDisplay();
+        var options = new HostOptions { Scenes = scenes, DataDirectory = commandLine.DataDirectory, ScreenSize = commandLine.Size };
+        using var host = new Host(options with { Display = display, Mixer = audio?.Mixer, Seed = commandLine.Seed ?? options.Seed });
         LevelScene.LevelOverride = commandLine.Level;
         Scenes.Load(commandLine.Scene);
-        if (commandLine.Frames is { } frames)
+        if (commandLine.Frames is null)
         {
-            return RunScripted(host, window, commandLine, frames);
+            Device.Shell = new DesktopShell(GameWindow.Title);
         }
 
-        Device.Shell = new DesktopShell(GameWindow.Title);
+        var hasFaulted = false;
+        host.Faulted += _ => hasFaulted = true;
+        var last = Stopwatch.GetTimestamp();
+        commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, 1));
+        var firstFrameTime = commandLine.Frames is null ? (float)Stopwatch.GetElapsedTime(last).TotalSeconds : HeadlessHost.FrameTime;
+        using var window = OpenWhileStepping(host, display, commandLine, firstFrameTime);
+        if (window is null)
+        {
+            return NoWindow();
+        }
+
+        if (commandLine.Frames is { } frames)
+        {
+            RunScripted(host, window, commandLine, frames);
+            return hasFaulted ? 1 : 0;
+        }
+
         var collector = new QuietCollector();
-        for (var last = Stopwatch.GetTimestamp(); !window.ShouldClose && !host.IsQuitRequested;)
+        for (var isFirst = true; !window.ShouldClose && !host.IsQuitRequested; isFirst = false)
         {
             var now = Stopwatch.GetTimestamp();
-            window.ForwardInput(host);
-            host.RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            if (isFirst)
+            {
+                host.ShowFrame();
+            }
+            else
+            {
+                window.ForwardInput(host);
+                host.RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            }
+
             collector.AfterFrame(Stopwatch.GetElapsedTime(now));
             window.Present();
             last = now;
@@ -63,13 +88,29 @@ public static class Launcher
         return 0;
     }
 
+    private static int NoWindow()
+    {
+        Console.Error.WriteLine("The game needs a display with OpenGL 3.3, and could not open one.");
+        return 1;
+    }
+
+    /// <summary>
+    /// Steps the first frame on another thread while the window and its renderer open, which takes as long; the frame is
+    /// the same as it would be after the window. It is drawn once the window is there.
+    /// </summary>
+    private static GameWindow? OpenWhileStepping(Host host, RaylibDisplay display, CommandLine commandLine, float seconds)
+    {
+        var stepping = System.Threading.Tasks.Task.Run(() => host.StepFrame(seconds));
+        var window = GameWindow.Open(display, commandLine.Size, paced: commandLine.Frames is null);
+        stepping.GetAwaiter().GetResult();
+        return window;
+    }
+
     /// <summary>Runs as fast as it can with a fixed time step, so that the same seed gives the same picture.</summary>
-    private static int RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
+    private static void RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
     {
         var report = new RunReport { DisplayFigures = window.Display.MemoryFigures };
         var collector = new QuietCollector();
-        var hasFaulted = false;
-        host.Faulted += _ => hasFaulted = true;
         var begun = Stopwatch.GetTimestamp();
         for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)
         {
@@ -82,9 +123,18 @@ public static class Launcher
                 }
             }
 
-            window.FollowShape(host);
-            commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
-            host.RunFrame(HeadlessHost.FrameTime);
+            // The first frame was stepped while the window opened.
+            if (frame == 1)
+            {
+                host.ShowFrame();
+            }
+            else
+            {
+                window.FollowShape(host);
+                commandLine.Strokes.ForEach(stroke => stroke.Feed(host.Input, frame));
+                host.RunFrame(HeadlessHost.FrameTime);
+            }
+
             collector.AfterFrame(Stopwatch.GetElapsedTime(start));
             var stepped = Stopwatch.GetElapsedTime(start);
             var shot = Stopwatch.GetTimestamp();
@@ -107,7 +157,6 @@ public static class Launcher
         }
 
         Console.WriteLine(report);
-        return hasFaulted ? 1 : 0;
     }
 
     /// <summary>Whether a tap on the main menu's Play would reach it: the home is up, and nothing lies over the button.</summary>

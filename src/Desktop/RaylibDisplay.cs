@@ -11,8 +11,10 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     public const int ColorBuffer = 0x4000;
 
-    private readonly GpuTextures textures = new();
     private readonly FrameDamage damage = new();
+
+    /// <summary>Made with the first frame, once the window has its renderer: the game composes its first frame while the window opens.</summary>
+    private GpuTextures? gpuTextures;
 
     /// <summary>Made with the first frame, once the window has its renderer.</summary>
     private KeptBackBuffer? keptBackBuffer;
@@ -38,6 +40,8 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
     private static Vector2 ScreenSize => Screen.Size;
 
+    private GpuTextures Textures => gpuTextures ??= new();
+
     private Vector2 TargetSize => target?.Size ?? ScreenSize;
 
     private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
@@ -54,26 +58,26 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
     public void Draw(DrawList frame)
     {
-        textures.BeginFrame();
+        Textures.BeginFrame();
 
         // Pictures new to the card or changed are sent before anything is drawn: writing into the shared atlas once the
         // frame's drawing has begun makes a software renderer stall for tens of milliseconds.
-        var changes = textures.Changes;
+        var changes = Textures.Changes;
         foreach (ref readonly var command in frame.Commands)
         {
             if (command.Kind == DrawCommandKind.Quads)
             {
-                textures.Locate(command.Texture!);
+                Textures.Locate(command.Texture!);
             }
         }
 
         foreach (var texture in frame.Hidden)
         {
-            textures.Keep(texture);
+            Textures.Keep(texture);
         }
 
         var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var isWhole = damage.Compare(frame, ScreenSize, isUnsure: window != drawnWindow || ScreenSize != drawnScreen || changes != textures.Changes);
+        var isWhole = damage.Compare(frame, ScreenSize, isUnsure: window != drawnWindow || ScreenSize != drawnScreen || changes != Textures.Changes);
         (drawnWindow, drawnScreen) = (window, ScreenSize);
         var change = isWhole ? window / 2 : damage.Areas.Count > 0 ? ToWindow(damage.Areas[0], window).Center : (Vector2?)null;
         Rlgl.DisableFramebuffer();
@@ -119,7 +123,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
                 case DrawCommandKind.Quads:
                     SetClip(command.Clip);
                     var quads = frame.Vertices.Slice(command.First, command.Count * 4);
-                    textures.SetSharp(command.Texture!, IsPixelForPixel(command.Texture!, quads));
+                    Textures.SetSharp(command.Texture!, IsPixelForPixel(command.Texture!, quads));
                     DrawQuads(command.Texture!, quads);
                     break;
                 case DrawCommandKind.SetTarget:
@@ -201,7 +205,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         (target, clip) = (next, null);
-        Rlgl.EnableFramebuffer(textures.FramebufferOf(target));
+        Rlgl.EnableFramebuffer(Textures.FramebufferOf(target));
         var pixels = TargetPixels;
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -241,7 +245,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
     private void DrawQuads(Texture texture, ReadOnlySpan<Vertex> vertices)
     {
-        var (id, area) = textures.Locate(texture);
+        var (id, area) = Textures.Locate(texture);
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < vertices.Length; i++)
@@ -269,8 +273,8 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
         }
 
         SetTarget(scratch);
-        Rlgl.BindFramebuffer(ReadFramebuffer, textures.FramebufferOf(source));
-        Rlgl.BindFramebuffer(DrawFramebuffer, textures.FramebufferOf(scratch));
+        Rlgl.BindFramebuffer(ReadFramebuffer, Textures.FramebufferOf(source));
+        Rlgl.BindFramebuffer(DrawFramebuffer, Textures.FramebufferOf(scratch));
         BlitFramebuffer((int)from.X, (int)from.Y, (int)from.Max.X, (int)from.Max.Y, 0, 0, scratch.Width, scratch.Height, ColorBuffer);
 
         SetTarget(destination);

@@ -19,6 +19,9 @@ public class Host : IDisposable
 
     private bool isResizePending;
 
+    /// <summary>The picture of a frame that has been stepped and not yet shown.</summary>
+    private DrawList? composed;
+
     public Host(HostOptions options)
     {
         if (current is not null)
@@ -109,6 +112,16 @@ public class Host : IDisposable
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>
     public void RunFrame(float seconds)
     {
+        StepFrame(seconds);
+        ShowFrame();
+    }
+
+    /// <summary>
+    /// The frame up to its picture, which <see cref="ShowFrame"/> then draws. The two halves may run on two threads, one
+    /// after the other, so that a window can make the first frame while its renderer is still being set up.
+    /// </summary>
+    public void StepFrame(float seconds)
+    {
         Clock.Advance(seconds);
         TellResize();
         Input.BeginFrame();
@@ -133,10 +146,16 @@ public class Host : IDisposable
         Lifecycle.DestroyDoomed();
         Ui.Arrange();
         Audio.Update();
+        composed = Display is null ? null : Composer.Compose();
+    }
 
-        if (Display is { } display)
+    /// <summary>Draws what <see cref="StepFrame"/> composed and ends the frame.</summary>
+    public void ShowFrame()
+    {
+        if (composed is { } frame)
         {
-            display.Draw(Composer.Compose());
+            composed = null;
+            Display!.Draw(frame);
         }
 
         Routines.Resume(atEndOfFrame: true);

@@ -64,6 +64,21 @@ public sealed class LoadingSceneTests : IDisposable
     }
 
     [Fact]
+    public void FilesFoundUnchangedAtTheNextSceneAreNotReadIntoNewTables()
+    {
+        var finished = 0;
+        DownloadHandler.OnDownloadFinishedEvent += () => finished++;
+        host.WaitUntil(() => finished == 1);
+        var table = ServerLevelDataHandler.Instance!.serverLevelDataHolder;
+
+        Scenes.Load(GameScenes.Level);
+        host.WaitUntil(() => finished == 2);
+
+        Assert.NotNull(table);
+        Assert.Same(table, ServerLevelDataHandler.Instance!.serverLevelDataHolder);
+    }
+
+    [Fact]
     public void TwoStartsLogAtErrorLevelOnlyFaultsAndTheTracesTheGameKeepsThere()
     {
         string[] traces = [Application.PersistentDataPath, "SDK not configured - exiting Calverin SDK init", "PlayFab autoLogin not enabled", "home"];

@@ -12,4 +12,10 @@ public sealed class CategoryData
     public bool isCompletelyUnlocked;
     public List<TreasureData> treasures = [];
     public TreasureData? addedTreasure;
+
+    public CategoryData()
+    {
+    }
+
+    public CategoryData(string name, int zoneIndex, int index) => (categoryName, this.zoneIndex, this.index) = (name, zoneIndex, index);
 }

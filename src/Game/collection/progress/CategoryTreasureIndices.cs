@@ -6,4 +6,10 @@ public sealed class CategoryTreasureIndices
 {
     public int categoryIndex;
     public int treasureIndex;
+
+    public CategoryTreasureIndices()
+    {
+    }
+
+    public CategoryTreasureIndices(int categoryIndex, int treasureIndex) => (this.categoryIndex, this.treasureIndex) = (categoryIndex, treasureIndex);
 }

@@ -31,10 +31,16 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
         new(EFile.SEASONTWOTASKDATA, "RoomMeta/Primary/SeasonTwo/TaskData.txt", v => ref v.seasonTwoTaskDataVersion, h => ref h.seasonTwoTaskData,
             "LivingRoomTaskData", "BathRoomTaskData", "OfficeRoomTaskData", "BedRoomTaskData") { Reader = RoomReadDataHandler.FindFault<SeasonTwoData> },
         new(EFile.GACHAPROBABILITY, "RoomMeta/Secondary/GachaProbabilities.txt", v => ref v.gachaProbabilityVersion, h => ref h.gachaProbability,
-            "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability"),
+            "currentZoneProbability", "oneStarProbability", "twoStarProbability", "threeStarProbability") { Reader = SecondaryMeta.GachaProbabilityHandler.FindFault },
         new(EFile.SEASONTHREETASKDATA, "RoomMeta/Primary/SeasonThree/TaskData.txt", v => ref v.seasonThreeTaskDataVersion, h => ref h.seasonThreeTaskData,
             "MoroccanCourtyardTaskData", "FitnessRoomTaskData") { IsDownloaded = false, Reader = RoomReadDataHandler.FindFault<SeasonThreeData> },
     ];
+
+    /// <summary>
+    /// The last text of each file that its reader could use. Every scene load reads the files again, mostly to find them
+    /// as they were, and checking one is a parse of it.
+    /// </summary>
+    private static readonly Dictionary<EFile, string> Usable = [];
 
     public bool IsDownloaded { get; private init; } = true;
 
@@ -69,14 +75,31 @@ public sealed record ConfigFile(EFile Id, string Path, ConfigFile.VersionField V
             return "It is not text.";
         }
 
+        lock (Usable)
+        {
+            if (Usable.TryGetValue(Id, out var usable) && usable == text)
+            {
+                return null;
+            }
+        }
+
         if (!Json.TryFromJson<Dictionary<string, object?>>(text, out var members, out var error))
         {
             return error;
         }
 
-        return Array.Find(RequiredKeys, key => !IsUsable(members.GetValueOrDefault(key))) is { } missing
+        var fault = Array.Find(RequiredKeys, key => !IsUsable(members.GetValueOrDefault(key))) is { } missing
             ? $"It has no usable \"{missing}\"."
             : Reader?.Invoke(text);
+        if (fault is null)
+        {
+            lock (Usable)
+            {
+                Usable[Id] = text;
+            }
+        }
+
+        return fault;
     }
 
     private bool IsUsable(object? value) => value is List<object?> rows

@@ -17,6 +17,9 @@ public sealed class ServerLevelDataHandler : Component
     /// <summary>The rows of the current table that tune nothing.</summary>
     private readonly HashSet<ServerLevelData> rejected = [];
 
+    /// <summary>The text of the current table: every scene load reads the files again, and mostly finds them unchanged.</summary>
+    private string? tableText;
+
     /// <summary>The first handler created; none before.</summary>
     public static ServerLevelDataHandler? Instance { get; private set; }
 
@@ -26,7 +29,7 @@ public sealed class ServerLevelDataHandler : Component
     public void DeserializeData()
     {
         var text = DownloadHandler.Instance ? DownloadHandler.Instance.levelsData : null;
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text) || text == tableText)
         {
             return;
         }
@@ -40,7 +43,7 @@ public sealed class ServerLevelDataHandler : Component
 
         rejected.Clear();
         serverLevelDataHolder = new ServerLevelDataHolder { ServerLevelsData = [.. rows.Select(ReadRow)] };
-        isDeserialized = true;
+        (isDeserialized, tableText) = (true, text);
     }
 
     public void DeserializeData(EFile eFile)

@@ -1,0 +1,7 @@
+namespace SecondaryMeta;
+
+public enum TapState
+{
+    Blocked = 0,
+    Unblocked = 1,
+}

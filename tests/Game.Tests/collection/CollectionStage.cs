@@ -1,0 +1,34 @@
+namespace Game.Tests;
+
+/// <summary>The collection scene with its rules, draw, catalogue pieces and collect flow, on a save that outlives restarts.</summary>
+public static class CollectionStage
+{
+    public static GameHost Open(MemoryPrefsStorage storage, Action? before = null)
+    {
+        var host = new GameHost(options => options with { PrefsStorage = storage });
+        host.OpenScene(() =>
+        {
+            CollectionScene.Build();
+            before?.Invoke();
+            var rules = new SceneObject("rules");
+            rules.AddComponent<MetaTwoDataController>();
+            rules.AddComponent<GachaController>();
+            rules.AddComponent<MetaTwoInputHandler>();
+            new SceneObject("collect").AddComponent<CollectTreasuresUIController>();
+            new SceneObject("chest").AddComponent<CatalogueChest>();
+            new SceneObject("shuffle").AddComponent<CatalogueUIController>();
+            for (var i = 0; i < 3; i++)
+            {
+                new SceneObject($"card {i}").AddComponent<CatalogueTreasure>(card => card.index = i);
+            }
+        });
+        host.Step();
+        return host;
+    }
+
+    public static MetaTwoDataController Rules => Scenes.Find<MetaTwoDataController>()!;
+
+    public static CollectTreasuresUIController Flow => Scenes.Find<CollectTreasuresUIController>()!;
+
+    public static CatalogueChest Chest => Scenes.Find<CatalogueChest>()!;
+}
