@@ -46,9 +46,9 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
     private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
 
-    public string MemoryFigures() => textures.Figures();
+    public string MemoryFigures() => gpuTextures?.Figures() ?? "";
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose() => gpuTextures?.Dispose();
 
     public static Vector2 WindowToScreen(Vector2 mouse)
     {

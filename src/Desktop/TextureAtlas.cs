@@ -4,17 +4,15 @@ namespace Desktop;
 
 /// <summary>
 /// One large texture that small pictures share. Every change of texture is a draw call, and a screen
-/// of widgets would make hundreds. It starts a quarter of its full height and grows in steps as its shelves fill: a
-/// software renderer keeps every texel of it in the process's memory, used or not.
+/// of widgets would make hundreds. It starts a quarter of its full height and doubles as its shelves fill: a software
+/// renderer keeps every texel of it in the process's memory, used or not. Its height stays a power of two, so that
+/// where a picture lies in it is exact as a fraction, and a picture is filtered the same wherever it lies.
 /// </summary>
 internal sealed class TextureAtlas
 {
     public const int Size = 2048;
 
     private const int FirstHeight = Size / 4;
-
-    // A megabyte a step: each step copies what it holds on the card, once, as a scene is built.
-    private const int HeightStep = 128;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
@@ -103,7 +101,7 @@ internal sealed class TextureAtlas
     }
 
     private static int HeightFor(List<(int Top, int Height, int Used)> packed) =>
-        Math.Max(FirstHeight, ((packed.Count == 0 ? 0 : packed[^1].Top + packed[^1].Height) + HeightStep - 1) / HeightStep * HeightStep);
+        Math.Max(FirstHeight, (int)BitOperations.RoundUpToPowerOf2((uint)(packed.Count == 0 ? 0 : packed[^1].Top + packed[^1].Height)));
 
     /// <summary>The tallest first, which fills the shelves best; the places come back in the order given, or none when they do not fit.</summary>
     private static Rect[]? Pack(IReadOnlyList<Rect> kept, List<(int Top, int Height, int Used)> into)
