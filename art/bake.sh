@@ -31,4 +31,6 @@ bake() {
 for source in [A-Z]*/*.svg; do bake "${source%.svg}" "${source%.svg}"; done
 # The decorated rooms, one folder each (written by rooms.py).
 for source in Rooms/*/*.svg; do bake "${source%.svg}" "${source%.svg}"; done
+# The story's hosts, one picture for each expression (written by portraits.py).
+for source in Portraits/*/*.svg; do bake "${source%.svg}" "${source%.svg}"; done
 grep -Ev '^(#|$)' variants.txt | while read -ra row; do bake "${row[@]}"; done

@@ -10,6 +10,7 @@ internal sealed class CommandLine
           --seed N            seed the random source
           --level N           open the level scene on level N
           --scene N           open the scene with build index N
+          --legacy            open the older room-makeover rooms
           --data DIR          keep the player's files in DIR
           --frames N          run N frames of 1/60 s without waiting, print timings and exit
           --size W,H          open the window at W×H pixels instead of 720×1280 (it may be dragged to any shape)
@@ -52,6 +53,13 @@ internal sealed class CommandLine
         (result, problem) = (new CommandLine(), null);
         for (var i = 0; i < args.Length && problem is null; i += 2)
         {
+            if (args[i] == "--legacy")
+            {
+                result.Scene = GameScenes.Legacy;
+                i--;
+                continue;
+            }
+
             try
             {
                 result.Apply(args[i], args.ElementAtOrDefault(i + 1) ?? throw new FormatException());

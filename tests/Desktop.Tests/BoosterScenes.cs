@@ -37,7 +37,7 @@ public static class BoosterScenes
 
     private static void InHome(EState screen, int level = 30)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Driver").AddComponent<Driver>(driver => (driver.screen, driver.playing, driver.level) = (screen, EState.MAINMENU, level));
     }
 

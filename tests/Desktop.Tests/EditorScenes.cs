@@ -19,7 +19,7 @@ public static class EditorScenes
 
     private static void InHome(int shown)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Driver").AddComponent<Driver>(driver => driver.shown = shown);
     }
 

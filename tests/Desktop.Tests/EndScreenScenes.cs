@@ -31,7 +31,7 @@ public static class EndScreenScenes
         new(Pause, "GameScene", () => WithDriver(Drive.Pause)),
         new(Lives, "NewSelectRoom", () =>
         {
-            HomeScene.Build();
+            StoryScenes.BuildHomeWithoutStory();
             new SceneObject("Driver").AddComponent<ScreenDriver>(driver => driver.drive = Drive.Lives);
         }),
         new(Title, "Title", () => HomeOn(null)),

@@ -32,7 +32,7 @@ public static class HomeFlowScenes
 
     private static void HomeThen(int done, bool finishedLast, EState screen)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Stager").AddComponent<Stager>(stager => (stager.done, stager.finishedLast, stager.screen) = (done, finishedLast, screen));
     }
 

@@ -29,14 +29,14 @@ public static class RoomEffectScenes
 
     private static void InKitchen(Drive drive)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Driver").AddComponent<Driver>(driver => driver.drive = drive);
     }
 
     /// <summary>The kitchen's first tasks started from a check-list row: the camera flies to the floor and a variant is previewed.</summary>
     private static void InKitchen()
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Kitchen driver").AddComponent<KitchenDriver>();
     }
 

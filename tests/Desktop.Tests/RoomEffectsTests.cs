@@ -9,8 +9,8 @@ public class RoomEffectsTests
     [Fact]
     public void TheWheelAndADragShowAnotherPartOfTheRoom()
     {
-        var still = WindowRun.OfGame("--scene 2 --seed 1 --frames 200");
-        var moved = WindowRun.OfGame("--scene 2 --seed 1 --frames 320 --wheel 150:360,640:4 --drag 220:360,700:140,700");
+        var still = WindowRun.OfTestScenes($"--scene {StoryScenes.HomeWithoutStory} --seed 1 --frames 200");
+        var moved = WindowRun.OfTestScenes($"--scene {StoryScenes.HomeWithoutStory} --seed 1 --frames 320 --wheel 150:360,640:4 --drag 220:360,700:140,700");
 
         // Zoomed in and pulled left, the kitchen's moving boxes reach the left edge, where the bare wall was.
         var leftEdge = new Rect(10, 360, 80, 100);

@@ -23,7 +23,7 @@ public static class RoomScenes
 
     private static void HomeWith(int done, bool choosing = false)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Decorator").AddComponent<Decorator>(decorator => (decorator.done, decorator.choosing) = (done, choosing));
     }
 

@@ -21,7 +21,7 @@ public static class ScreenScenes
 
     private static void InHome(EState state)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Opener").AddComponent<Opener>(opener => (opener.playing, opener.screen) = (EState.MAINMENU, state));
     }
 

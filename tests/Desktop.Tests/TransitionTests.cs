@@ -2,23 +2,26 @@ namespace Desktop.Tests;
 
 public class TransitionTests
 {
-    private const string Home = "--scene 2 --seed 1";
+    private static readonly string Home = $"--scene {StoryScenes.HomeWithoutStory} --seed 1";
 
     [Fact]
     public void PlayOnTheLevelsPanelCoversTheHomeWithATip()
     {
-        var run = WindowRun.OfGame($"{Home} --tap 60:360,112 --tap 100:360,326 --frames 190");
+        var run = WindowRun.OfTestScenes($"{Home} --tap 60:360,112 --tap 100:360,326 --frames 190");
 
         Assert.Equal(1, run.Share(new Rect(0, 0, 720, 60), Game.Palette.Night));
         Assert.True(run.Share(new Rect(110, 380, 500, 190), Color.Hex(0xFFF6E4)) > 0.6f);
     }
 
-    [Fact]
-    public void TheRoomIsBlurredButUprightBehindTheCat()
+    /// <summary>A new game opens on the story: the host in front of the dimmed room, her line typed into the bubble at the foot.</summary>
+    [Theory]
+    [InlineData("720,1280")]
+    [InlineData("1280,720")]
+    public void ANewGameOpensOnTheStoryOverTheDimmedRoom(string size)
     {
-        var window = WindowRun.OfGame($"{Home} --tap 60:92,236 --frames 140").Colors(new Rect(160, 900, 400, 1)).Select(color => color.ToVector()).ToList();
+        var run = WindowRun.OfGame($"--scene 2 --seed 1 --size {size} --frames 600");
 
-        Assert.InRange(window.Zip(window.Skip(1), Vector4.Distance).Max(), 0.005f, 0.1f);
-        Assert.Contains(window, color => color.Z > color.X);
+        Assert.True(run.Share(new Rect(200, 60, 320, 120), Color.Hex(0xFFF6E4)) > 0.5f);
+        Assert.True(run.Share(new Rect(0, 1150, 720, 100), Game.Palette.Night) < 0.5f || run.Colors(new Rect(0, 1150, 720, 100)).Average(color => color.R) < 0.3f);
     }
 }

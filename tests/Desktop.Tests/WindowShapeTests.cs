@@ -21,7 +21,7 @@ public class WindowShapeTests
     [Fact]
     public void AWindowDraggedToLandscapeLaysTheHomeOutAcrossIt()
     {
-        var run = WindowRun.OfGame("--scene 2 --seed 1 --frames 300 --resize 120:1280,720");
+        var run = WindowRun.OfTestScenes($"--scene {StoryScenes.HomeWithoutStory} --seed 1 --frames 300 --resize 120:1280,720");
 
         // The whole window is the game's: the room in the middle with the sides beyond it, Play at the foot of the middle.
         Assert.Equal((1280, 720), (run.Picture.Width, run.Picture.Height));

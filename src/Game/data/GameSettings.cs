@@ -27,6 +27,8 @@ public sealed class GameSettings
     public string packageIdentifier = "";
     public string gameLink = "";
     public string privacyPolicyLink = "";
+    public string termsOfServiceLink = "";
+    public string facebookPageLink = "";
     public string supportMailAddress = "";
 
     /// <summary>Of the exchange-rate service the purchase records are priced with. Empty for none.</summary>

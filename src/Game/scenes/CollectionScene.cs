@@ -10,5 +10,6 @@ public static class CollectionScene
         CollectionMenuScreen.Build(screens);
         CurrencyPopups.BuildKeys(screens);
         ExitGameScreen.Build(screens);
+        screens.SceneObject.AddComponent<KeyStreakUIHandler>();
     }
 }

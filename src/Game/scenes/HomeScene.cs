@@ -28,7 +28,7 @@ public static class HomeScene
         SettingsScreen.Build(screens);
         StoreScreen.Build(screens);
         LegacyShopScreen.Build(screens);
-        WelcomeScreen.Build(screens, roomCamera);
+        NarrativeScreen.Build(screens, roomCamera);
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
         LivesScreen.Build(screens);
@@ -38,7 +38,13 @@ public static class HomeScene
         var title = TitleScreen.Build(screens);
         HomeFlowScreens.BuildBanner(screens.RequireComponent<Canvas>());
         var menu = (MenuState)screens.GetStateObjectAcoordingToEnum(EState.MAINMENU)!;
+        var (_, timerButton) = EventScreens.Build(screens, menu);
+        var star = menu.Picture("UI/star").Sized(70);
+        star.SceneObject.SetActive(false);
         screens.SceneObject.AddComponent<MenuStatesHandler>(director =>
-            (director.splashState, director.roomsCamera, director.episodeTransitionState, director.checkListButton) = (title, roomCamera, episode, menu.buttonCheckList?.Transform));
+        {
+            (director.splashState, director.roomsCamera, director.episodeTransitionState) = (title, roomCamera, episode);
+            (director.checkListButton, director.timerEventButton, director.starObject) = (menu.buttonCheckList?.Transform, timerButton, star.SceneObject);
+        });
     }
 }

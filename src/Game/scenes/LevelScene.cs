@@ -33,6 +33,9 @@ public static class LevelScene
         PrePlayScreen.Build(screens);
         screens.Screen<GameplayState>(EState.GAMEPLAYSTATE);
         LevelEndScreens.Build(screens);
+        var rewards = new SceneObject("Level rewards");
+        rewards.AddComponent<RewardHandler>();
+        rewards.AddComponent<KeyRewardHandler>();
 
         // Over the goals, for the collected pieces to be seen landing in them.
         var fliers = canvas.Node("Fliers").Stretched();

@@ -24,6 +24,7 @@ public static class PersistentServices
         MessagePopup.AddTo(root.Transform);
         new SceneObject(nameof(PersistentSceneManager), root.Transform).AddComponent<PersistentSceneManager>();
         FaderOverlays.Build(root.Transform);
+        TutorialOverlay.Build(root.Transform);
         DeviceServices.AddTo(root.Transform);
         new SceneObject(nameof(LifeController), root.Transform).AddComponent<LifeController>();
         new SceneObject(nameof(BoosterManager), root.Transform).AddComponent<BoosterManager>();

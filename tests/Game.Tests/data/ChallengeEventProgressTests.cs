@@ -83,7 +83,7 @@ public class ChallengeEventProgressTests : ProgressTestBase
     [Theory]
     [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":-100}]}]}""", false)]
     [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":2147483647}]}]}""", false)]
-    [InlineData("""{"PinyataNodeData":[{"Reward":[{"Quantity":1000000}]}]}""", true)]
+    [InlineData("""{"BasicData":[{}],"Events":[{"EventType":0,"Days":[0],"Quantity":1},{"EventType":1,"Days":[6],"Quantity":1}],"PinyataNodeData":[{"Milestonelevel":1,"Reward":[{"Quantity":1000000}]}]}""", true)]
     public void AnEventsFileIsReadOnlyWithItsRewardsInRange(string text, bool isRead) =>
         Assert.Equal(isRead, ReadDataHandler.FindFault(text) is null);
 

@@ -46,7 +46,7 @@ public sealed class DownloadManager : Component
     {
         SetLoadingBar(175);
         CopyIfMissing("IAP/IAPData", ServerDataHandler.IAPDataLocalPath, text => InAppPurchaseScript.IAPJSONData = text);
-        CopyIfMissing("DailyReward/DailyRewardData", ServerDataHandler.dailyRewardDataLocalPath, text => DailyRewardManager.DailyRewardJSONData = text);
+        CopyIfMissing("DailyReward/DailyRewardData", ServerDataHandler.dailyRewardDataLocalPath, text => Legacy.DailyRewardManager.DailyRewardJSONData = text);
         SetLoadingBar(350);
         ServerDataHandler.isCompleted = true;
         IsDownloaded = true;

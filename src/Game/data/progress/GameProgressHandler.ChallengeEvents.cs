@@ -11,7 +11,8 @@ public sealed partial class GameProgressHandler
 
     public static bool IsPinyataUnlocked => Pinyata is { } pinyata && CurrentLevel >= pinyata.UnlockLevel;
 
-    public static bool IsMilestoneReached => Pinyata is { } pinyata && GameProgressData.activeEvents.targetCount == pinyata.Milestonelevel;
+    /// <summary>At least, not exactly: a file that lowers the milestone below the count would otherwise never pay again.</summary>
+    public static bool IsMilestoneReached => Pinyata is { } pinyata && GameProgressData.activeEvents.targetCount >= pinyata.Milestonelevel;
 
     public static RewardType GetRewardType => Pinyata is { Reward: [var first, ..] } ? first.RewardType : RewardType.Keys;
 

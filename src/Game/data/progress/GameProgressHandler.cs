@@ -72,6 +72,12 @@ public sealed partial class GameProgressHandler : Component
         SceneObject.AddComponent<SaveWarnings>();
         Subscribe();
 
+        // Analytics moves a fresh install past its first launch too, but the game's opening must not wait for analytics.
+        if (GlobalConstants.LaunchStatus == ELaunchStatus.FirstLaunch)
+        {
+            GlobalConstants.LaunchStatus = ELaunchStatus.GameLaunched;
+        }
+
         // Only the loading scene waits for the download chain; any other needs the progress as it wakes.
         if (Scenes.Active.BuildIndex != GameScenes.Loading)
         {

@@ -35,7 +35,8 @@ public sealed class ButtonController : Component
     /// <summary>The scheduler has stopped for the collection's first steps.</summary>
     public void OnOnboardingStateEnter()
     {
-        if (Progress.secondaryMetaData?.onboardingProgress is not (null or OnboardingID.None))
+        // A narration being asked for reports back through the scheduler, which must not start the moment again.
+        if (FTUEHandler.Instance.NextOnboardingID != OnboardingID.SecondaryMetaBtn || FTUEHandler.Instance.IsActive || !FTUENarrativeController.isNarrativeShown)
         {
             return;
         }
@@ -50,7 +51,7 @@ public sealed class ButtonController : Component
             isSkyVillaShown = LocalDataHandler.Api.Load<bool>(SkyVillaShownKey);
             if (!isSkyVillaShown)
             {
-                // Stored before the teaser plays, so that one cut short is not played again.
+                // Stored before the narration plays, so that one cut short is not played again.
                 isSkyVillaShown = true;
                 LocalDataHandler.Api.Save(true, SkyVillaShownKey);
                 OnLevel26Unlocked();
@@ -58,21 +59,15 @@ public sealed class ButtonController : Component
         }
     }
 
-    /// <summary>The teaser narration belongs to the tutorial; until it has one, the teaser panel comes at once.</summary>
-    public static void OnLevel26Unlocked() => StateMachineHandler.Instance.ChangeState(EState.SKYVILLA, true, true, true, 0);
+    public static void OnLevel26Unlocked() => FTUEHandler.Instance.SetNarration(FTUENarrativeId.Index0)
+        .SetOnComplete(() => StateMachineHandler.Instance.ChangeState(EState.SKYVILLA, true, true, true, 0));
 
-    /// <summary>
-    /// The narration and the pointer at this button belong to the tutorial overlay, which this build does not have yet.
-    /// Until it has, the pointer step counts as closed at once, recorded as the overlay records a closed step, so that the
-    /// follow-up screens go on; the player opens the collection by the button.
-    /// </summary>
-    public static void OnLevel30Unlocked()
+    /// <summary>The narration, then the pointer at this button; its tap opens the collection.</summary>
+    public void OnLevel30Unlocked() => FTUEHandler.Instance.SetNarration(FTUENarrativeId.Index1).SetOnComplete(() =>
     {
-        var collection = Progress.secondaryMetaData ??= new SecondaryMetaData();
-        collection.onboardingProgress = OnboardingID.SecondaryMetaBtn;
-        GameProgressHandler.SaveData<SecondaryMetaData>();
-        MenuStatesHandler.OnCheckNextState();
-    }
+        var target = goToSecondaryMetaButtonCenter ? goToSecondaryMetaButtonCenter : Transform;
+        FTUEHandler.Instance.RunFTUEData(OnboardingID.SecondaryMetaBtn, [target]).SetOnComplete(GoToSecondaryMeta, true);
+    });
 
     protected override void OnEnable()
     {

@@ -63,9 +63,9 @@ public sealed class MenuStatesHandler : Component
 
     public static void OnCheckNextState() => OnNextStateCheckEvent?.Invoke();
 
-    /// <summary>The collection's first step runs only while it is the next one, so the chain waits only then.</summary>
+    /// <summary>The teaser's level until it has played, and from the collection's level until the tutorial is past its chests.</summary>
     public static bool IsOnBoarding(int level, bool isSkyVillaShown, OnboardingID onboardingProgress) =>
-        (level == 26 && !isSkyVillaShown) || (level >= 30 && onboardingProgress == OnboardingID.None);
+        (level == 26 && !isSkyVillaShown) || (level >= 30 && onboardingProgress <= OnboardingID.CatalogueChest);
 
     /// <summary>
     /// A won level leaves through its result screen, or the power-up it unlocked, after the win's own screen; either way
@@ -127,6 +127,9 @@ public sealed class MenuStatesHandler : Component
 
     public void OnNarrativeHidden(NarrativeType type)
     {
+        // The narrative was on screen, also when it opened while a check was pending and its switch went unnoted: the
+        // screen it hands over to is a change, and a default one goes on with the chain.
+        currentState = EState.NARRATIVE;
         var machine = StateMachineHandler.Instance;
         switch (type)
         {
@@ -218,12 +221,14 @@ public sealed class MenuStatesHandler : Component
     {
         OnNextStateCheckEvent += CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent += OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent += CheckNextState;
     }
 
     protected override void OnDestroy()
     {
         OnNextStateCheckEvent -= CheckNextState;
         RoomCameraEvents.OnFinishButtonClickedEvent -= OnRoomFinishButtonClicked;
+        TimerEventState.OnRewardHiddenEvent -= CheckNextState;
     }
 
     protected override void OnEnable()
@@ -231,12 +236,20 @@ public sealed class MenuStatesHandler : Component
         StateMachineHandler.Instance.OnStateChangeFinished += OnStateChanged;
         Task.RegisterOnTaskPurchasedEvent(OnItemPurchase);
         Task.OnTaskUIUpdatedEvent += CheckNextStateWithDelay;
+        GameProgressHandler.OnCurrentTaskFinishedEvent += OnCurrentTaskFinished;
+        Controller.OnNarrativeDeactivatedEvent += OnNarrativeDeactivated;
+        Controller.OnNarrativeNotFoundEvent += OnNarrativeNotFound;
+        LayoutHandler.OnNarrativeHiddenEvent += OnNarrativeHidden;
     }
 
     protected override void OnDisable()
     {
         Task.UnregisterOnTaskPurchasedEvent(OnItemPurchase);
         Task.OnTaskUIUpdatedEvent -= CheckNextStateWithDelay;
+        GameProgressHandler.OnCurrentTaskFinishedEvent -= OnCurrentTaskFinished;
+        Controller.OnNarrativeDeactivatedEvent -= OnNarrativeDeactivated;
+        Controller.OnNarrativeNotFoundEvent -= OnNarrativeNotFound;
+        LayoutHandler.OnNarrativeHiddenEvent -= OnNarrativeHidden;
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
         StateMachineHandler.Instance.OnStateChangeFinished -= CloseEpisodeScreen;
     }
@@ -246,6 +259,8 @@ public sealed class MenuStatesHandler : Component
         var first = InitStatesQueue();
         SetDefaultState(first);
     }
+
+    private static void OnCurrentTaskFinished() => AddState(EState.NARRATIVE, 1);
 
     private static void Change(EState state) => StateMachineHandler.Instance.ChangeState(state, true, true, false, 0);
 
@@ -306,7 +321,8 @@ public sealed class MenuStatesHandler : Component
                 OnChallengesCheckEvent?.Invoke(type);
             }
 
-            if (!GameProgressHandler.IsPopupShown(type))
+            // A reward won but not yet paid, as after a restart during its draw, comes back with its popup.
+            if (!GameProgressHandler.IsPopupShown(type) || GameProgressHandler.IsEventSucceded(type))
             {
                 OnEventStarted(type);
             }

@@ -32,6 +32,8 @@ public sealed class LevelResultState : BaseState
     public SceneObject? pinyataPrefab;
     public SceneObject[] tapToContinue = [];
     public SceneObject? keyObject;
+    public KeyStreakUIResultComponent? keyStreakUIResultComponent;
+    public bool isCalledOnceForNormalMode;
     public float shakeStrengthX = 0.25f;
     public float shakeStrengthY = 0.1f;
     public bool isSceneChangedOnce;
@@ -72,6 +74,11 @@ public sealed class LevelResultState : BaseState
                 }
 
                 FlyCoin();
+                break;
+            case LevelResultAction.KeyReward when keyStreakUIResultComponent is { rewardIndex: >= 0 }:
+                ShowPrompts(false);
+                levelResultAction = LevelResultAction.KeyRewardAnimate;
+                ShowRewardKey();
                 break;
             case LevelResultAction.KeyReward:
                 levelResultAction = GameProgressHandler.IsMilestoneReached && !IsKeyStreakRunning ? LevelResultAction.PinyataBlast : LevelResultAction.ChangeScene;
@@ -189,6 +196,12 @@ public sealed class LevelResultState : BaseState
         Show(starText, before.Stars);
         Show(keyText, wallet.keys);
         pinyataPrefab?.SetActive(GameProgressHandler.IsPinyataUnlocked);
+        PinyataController.OnMilestoneComplete += OnMilestoneComplete;
+        keyStreakUIResultComponent?.SceneObject.SetActive(false);
+        if (IsKeyStreakRunning)
+        {
+            keyStreakUIResultComponent?.OnEventStarted();
+        }
     }
 
     protected override void OnDisable()
@@ -196,6 +209,27 @@ public sealed class LevelResultState : BaseState
         base.OnDisable();
         OnShownEvent -= OnPanelShown;
         OnBack.OnBackButtonClickedEvent -= IgnoreBack;
+        PinyataController.OnMilestoneComplete -= OnMilestoneComplete;
+    }
+
+    /// <summary>Once per screen: the streak's key shows, and the prompts come back for the tap that flies it.</summary>
+    private void ShowRewardKey()
+    {
+        if (isCalledOnceForNormalMode)
+        {
+            return;
+        }
+
+        isCalledOnceForNormalMode = true;
+        keyObject?.SetActive(true);
+        keyObject?.Transform.PunchScale(new Vector3(0.3f), 0.5f, 8, 1);
+        StartRoutine(PromptsAfter(1.5f));
+    }
+
+    private IEnumerator<Wait> PromptsAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        ShowPrompts(true);
     }
 
     /// <summary>The result screen is only left by going on.</summary>

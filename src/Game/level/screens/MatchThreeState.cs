@@ -19,6 +19,8 @@ public sealed class MatchThreeState : BaseState
     /// <summary>Shown in place of the number for an endless level.</summary>
     public SceneObject? endlessMark;
 
+    public KeyStreakUIComponent? keyStreakUIComponent;
+
     public static event Action? OnLevelTargetPanelHide;
 
     public override void ShowPanel(bool showWithAnimation)
@@ -77,6 +79,8 @@ public sealed class MatchThreeState : BaseState
 
     public override void OnCloseButtonClick(bool goToDefaultState) => OnClose();
 
+    private void OnStreakStarted(EventStatus status) => keyStreakUIComponent?.OnEventStarted();
+
     /// <summary>The close button and the back key.</summary>
     public void OnClose()
     {
@@ -93,11 +97,14 @@ public sealed class MatchThreeState : BaseState
     {
         base.OnEnable();
         OnBack.OnBackButtonClickedEvent += OnClose;
+        KeyStreakUIHandler.RegisterStreakStartedEvent(OnStreakStarted, true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        KeyStreakUIHandler.UnregisterStreakStartedEvent(OnStreakStarted);
+        keyStreakUIComponent?.OnClose();
         OnBack.OnBackButtonClickedEvent -= OnClose;
     }
 }

@@ -14,6 +14,7 @@ public sealed class PreFailState : BaseState
     public Label? movesText;
     public SceneObject[] boosterObjects = [];
     public Label[] boosterText = [];
+    public KeyStreakUIComponent? keyStreakUIComponent;
 
     /// <summary>A decline is being settled; taps wait for it.</summary>
     public bool shouldRestrictButtons;
@@ -46,6 +47,7 @@ public sealed class PreFailState : BaseState
             return;
         }
 
+        keyStreakUIComponent?.OnClose();
         if (!CurrencyHandler.DeductCoins(retryCost, "playon", ""))
         {
             Screens.Open(EState.STORE);
@@ -64,6 +66,12 @@ public sealed class PreFailState : BaseState
         }
 
         shouldRestrictButtons = true;
+        if (IsStreakRunning && keyStreakUIComponent is { } streak)
+        {
+            streak.OnLevelFailed(Close);
+            return;
+        }
+
         Close(canClose: true);
     }
 
@@ -100,6 +108,10 @@ public sealed class PreFailState : BaseState
         {
             GameProgressHandler.GameProgressData.activeEvents.eventCurrentState = EventCurrentState.OutOfMoveState;
             GameProgressHandler.SaveData();
+            if (IsStreakRunning)
+            {
+                keyStreakUIComponent?.OnEventStarted();
+            }
         }
 
         var offer = OfferFor(MatchThreeController.gameLostNumber);
@@ -128,6 +140,8 @@ public sealed class PreFailState : BaseState
         CurrencyHandler.UnRegisterOnCoinChangeEvent(OnCoinsChanged);
         OnBack.OnBackButtonClickedEvent -= OnEscapeClicked;
     }
+
+    private static bool IsStreakRunning => GameProgressHandler.IsTimerStarted(ChallengeEventType.KeyStreak);
 
     private void OnEscapeClicked() => OnCloseButtonClick(false);
 

@@ -10,6 +10,7 @@ public sealed class QuitPanelState : BaseState
     public Button? quitButton;
     public bool shouldResrictButtons;
     public SettingButtonUIHandler? settingButtonUIHandler;
+    public KeyStreakUIComponent? keyStreakUIComponent;
 
     public static event Action? OnQuitPanelEnable;
 
@@ -38,6 +39,7 @@ public sealed class QuitPanelState : BaseState
 
         shouldResrictButtons = true;
         Screens.Open(EState.GAMEPLAYSTATE);
+        keyStreakUIComponent?.OnClose();
         settingButtonUIHandler ??= Scenes.Find<SettingButtonUIHandler>();
         settingButtonUIHandler?.HidePauseMenuTrigger();
     }
@@ -54,6 +56,22 @@ public sealed class QuitPanelState : BaseState
         shouldResrictButtons = true;
         GameProgressHandler.GameProgressData.activeEvents.eventCurrentState = EventCurrentState.TargetFailState;
         GameProgressHandler.SaveData();
+        if (IsStreakRunning && keyStreakUIComponent is { } streak)
+        {
+            streak.OnLevelFailed(canLeave =>
+            {
+                if (canLeave)
+                {
+                    StartRoutine(Leave());
+                }
+                else
+                {
+                    shouldResrictButtons = false;
+                }
+            });
+            return;
+        }
+
         StartRoutine(Leave());
     }
 
@@ -79,6 +97,10 @@ public sealed class QuitPanelState : BaseState
     {
         base.OnEnable();
         shouldResrictButtons = false;
+        if (IsStreakRunning)
+        {
+            keyStreakUIComponent?.OnEventStarted();
+        }
     }
 
     protected override void OnDestroy()
@@ -86,6 +108,8 @@ public sealed class QuitPanelState : BaseState
         base.OnDestroy();
         quitButton?.Clicked -= OnQuit;
     }
+
+    private static bool IsStreakRunning => GameProgressHandler.IsProgressLoaded && GameProgressHandler.IsTimerStarted(ChallengeEventType.KeyStreak);
 
     private IEnumerator<Wait> HideLater(bool hideWithAnimation)
     {

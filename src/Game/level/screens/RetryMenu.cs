@@ -22,6 +22,8 @@ public sealed class RetryMenu : BaseState
 
     public static event Action? OnRetryeHandleUI;
 
+    public KeyStreakUIComponent? keyStreakUIComponent;
+
     public static event Action? OnHidePlayEvent;
 
     /// <summary>
@@ -74,13 +76,21 @@ public sealed class RetryMenu : BaseState
     public override void HidePanel(bool hideWithAnimation)
     {
         OnHidePlayEvent?.Invoke();
-        Timer.Schedule(this, HideDelay, () => base.HidePanel(hideWithAnimation));
+        Timer.Schedule(this, HideDelay, () =>
+        {
+            keyStreakUIComponent?.OnClose();
+            base.HidePanel(hideWithAnimation);
+        });
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         OnBack.OnBackButtonClickedEvent += OnEscapeClicked;
+        if (GameProgressHandler.IsProgressLoaded && GameProgressHandler.IsTimerStarted(ChallengeEvents.ChallengeEventType.KeyStreak))
+        {
+            keyStreakUIComponent?.OnEventStarted();
+        }
     }
 
     protected override void OnDisable()

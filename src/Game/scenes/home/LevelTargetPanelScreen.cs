@@ -32,6 +32,9 @@ public static class LevelTargetPanelScreen
         (goals.bg_object, goals.bg_Images) = (card.RequireComponent<Image>(), [Ui.Art("UI/panel"), Ui.Art("UI/panel_endless")]);
 
         BoosterCards.Build(card).At(Anchor.Bottom, 0, 262);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
+        goals.pinyataPrefab = LevelEndScreens.Pinyata(card).SceneObject;
+        panel.keyStreakUIComponent.SceneObject.AddComponent<TapCatcher>(tap => tap.pressed = panel.keyStreakUIComponent.OnClickStreakUI);
         var play = card.TextButton("home.play", ButtonColor.Green, manager.Play).Sized(340, 120).At(Anchor.Bottom, 0, 96);
         (TextStyle.On(ButtonColor.Green) with { Size = 56 }).ApplyTo(play.GetComponentInChildren<Label>()!);
         (panel.play_button_Object, panel.play_button_Images) = (play.RequireComponent<Image>(), [Ui.Art("UI/button_green"), Ui.Art("UI/button_blue")]);

@@ -7,7 +7,6 @@ public static class MainMenuScreen
     public static void Build(StateMachineHandler screens)
     {
         var menu = screens.Screen<MenuState>(EState.MAINMENU);
-        WelcomeScreen.AddInvitation(menu);
         AddPlayButton(menu);
         AddComingSoon(screens);
         menu.IconButton("home", ButtonColor.Orange, () => Screens.Open(EState.ROOMSELECTION)).Captioned("rooms.title").At(Anchor.BottomLeft, 92, 120);

@@ -149,6 +149,26 @@ public static class LevelEndScreens
         panel.coinAgentPrefab = Flier("UI/coin", 110);
         panel.starAgentPrefab = Flier("UI/star", 90);
         panel.keyAgentPrefab = Flier("UI/key", 90);
+        panel.keyStreakUIResultComponent = KeyStreakPanels.Build<KeyStreakUIResultComponent>(card);
+        panel.keyStreakUIResultComponent.levelResultState = panel;
+        panel.keyStreakUIResultComponent.keyStreakRewardText = keyTotal;
+        panel.pinyataPrefab = Pinyata(card).SceneObject;
+    }
+
+    /// <summary>The piñata, the wins it still needs and its reward, on a chip over a card's ribbon; it shows where the piñata has opened.</summary>
+    public static PinyataController Pinyata(RectTransform card)
+    {
+        var root = card.Picture("UI/pill").Sized(350, 70).At(Anchor.Top, 0, 100);
+        root.Name = "pinyata";
+        root.Color = Color.Hex(0x5E3B8C).WithAlpha(0.94f);
+        var body = root.Picture("UI/gift").Sized(76).At(Anchor.Left, 30, 4);
+        var pinyata = root.SceneObject.AddComponent<PinyataController>(widget => widget.body = body.SceneObject);
+        pinyata.targetText = root.Label("", TextStyle.Outlined with { Size = 22 }).Sized(170, 40).At(-12, 0);
+        var reward = root.Node("Reward").Sized(90, 50).At(Anchor.Right, -56, 0);
+        reward.Picture("UI/key").Sized(36).At(Anchor.Left, 18, 0);
+        pinyata.rewardText = reward.Label("", TextStyle.Outlined with { Size = 24, Color = Palette.Reward }).Sized(56, 36).At(Anchor.Right, -22, 0);
+        root.SceneObject.SetActive(false);
+        return pinyata;
     }
 
     private static void BuildOffer(StateMachineHandler screens)
@@ -180,12 +200,14 @@ public static class LevelEndScreens
         var cost = buy.Label("", TextStyle.On(ButtonColor.Green) with { Size = 38 }).Sized(100, 60).At(130, 4);
         cost.Name = "Cost";
         (panel.purchaseButton, panel.purchaseCostText, panel.movesText, panel.boosterObjects, panel.boosterText) = (buy, cost, moves, objects, counts);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
     }
 
     private static void BuildRetry(StateMachineHandler screens)
     {
         var (panel, card) = screens.Popup<RetryMenu>(EState.RETRYMENU, "retry.title", 800);
         panel.levelNoText = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 60).At(Anchor.Top, 0, -150);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
 
         // The goals that were left, unless a booster has been chosen for the next try: then a beating heart says so.
         var goalPanel = card.Node("GoalsLeft").Sized(520, 200).At(0, 110);

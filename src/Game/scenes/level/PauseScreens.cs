@@ -38,6 +38,7 @@ public static class PauseScreens
         Warning(card);
         card.TextButton("quit.stay", ButtonColor.Green, panel.OnClickContinue).Sized(250, 100).At(Anchor.Bottom, -134, 90);
         panel.quitButton = card.TextButton("quit.quit", ButtonColor.Red).Sized(250, 100).At(Anchor.Bottom, 134, 90);
+        panel.keyStreakUIComponent = KeyStreakPanels.Build<KeyStreakUIComponent>(card);
         return panel;
     }
 

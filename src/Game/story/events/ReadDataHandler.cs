@@ -1,13 +1,18 @@
 namespace ChallengeEvents;
 
-/// <summary>Reads the challenge-event file, and reads it again whenever the download chain has a new copy. It listens for the rest of the run.</summary>
+/// <summary>
+/// Reads the challenge-event file, and reads it again whenever the download chain has a new copy. A file that breaks
+/// what the events rely on is refused whole and the last good one kept.
+/// </summary>
 public sealed class ReadDataHandler
 {
+    private TimerRewardHandler? timerRewardHandler;
+
     public ReadDataHandler()
     {
         DownloadHandler.OnReadLocalData += DeserializeData;
         DownloadHandler.OnDownloadedServerData += DeserializeData;
-        DeserializeData(EFile.EVENTS);
+        DeserializeData();
     }
 
     /// <summary>The last text that could be parsed; none before the first.</summary>
@@ -15,11 +20,29 @@ public sealed class ReadDataHandler
 
     public bool isDeserialized => EventsData is not null;
 
+    public bool ChallengeEventsStatus => EventsData is { BasicData: [{ Status: true }, ..] };
+
+    public Events[]? Events => EventsData?.Events;
+
     public PinyataNodeData? PinyataData => EventsData?.PinyataNodeData.FirstOrDefault();
+
+    /// <summary>Bound to the file of its first request: a later copy does not change the pool it draws from.</summary>
+    public TimerRewardHandler? TimerRewardHandler => EventsData is null ? null : timerRewardHandler ??= new TimerRewardHandler(EventsData);
+
+    /// <summary>Why the text is no events file to read; none when it is one. The download chain keeps its copy until one passes.</summary>
+    public static string? FindFault(string? text) => Read(text ?? "", out var error) is null ? error : null;
 
     public void DeserializeData(EFile file)
     {
-        if (file != EFile.EVENTS || DownloadHandler.Instance?.timerRewardData is not { Length: > 0 } text)
+        if (file == EFile.EVENTS)
+        {
+            DeserializeData();
+        }
+    }
+
+    public void DeserializeData()
+    {
+        if (DownloadHandler.Instance?.timerRewardData is not { Length: > 0 } text)
         {
             return;
         }
@@ -34,8 +57,12 @@ public sealed class ReadDataHandler
         }
     }
 
-    /// <summary>Why the text is no events file to read; none when it is one. The download chain keeps its copy until one passes.</summary>
-    public static string? FindFault(string? text) => Read(text ?? "", out var error) is null ? error : null;
+    /// <summary>A reader that is replaced stops reading.</summary>
+    public void StopListening()
+    {
+        DownloadHandler.OnReadLocalData -= DeserializeData;
+        DownloadHandler.OnDownloadedServerData -= DeserializeData;
+    }
 
     private static EventsData? Read(string text, out string error)
     {
@@ -45,16 +72,7 @@ public sealed class ReadDataHandler
             return null;
         }
 
-        foreach (var (node, milestone) in parsed.PinyataNodeData.Index())
-        {
-            if (Array.Exists(milestone.Reward, reward => reward.Quantity is < 0 or > IAPTableCheck.LargestAmount))
-            {
-                error = $"the rewards of milestone {node} are not amounts of 0 to {IAPTableCheck.LargestAmount}";
-                return null;
-            }
-        }
-
-        error = "";
-        return parsed;
+        error = EventsFileCheck.FindFault(parsed) ?? "";
+        return error.Length == 0 ? parsed : null;
     }
 }

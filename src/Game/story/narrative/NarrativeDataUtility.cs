@@ -42,7 +42,17 @@ public sealed class NarrativeDataUtility(GameDataHandler gameDataHandler)
         gameDataHandler.SaveAllData();
     }
 
-    public void OnCurrentRoomNarrativeIntroShown() => CurrentRoom.isIntroFinished = true;
+    /// <summary>Saved at once: a flag waiting for the next save is lost with a closed game, and the narrative would play again.</summary>
+    public void OnCurrentRoomNarrativeIntroShown()
+    {
+        CurrentRoom.isIntroFinished = true;
+        gameDataHandler.SaveAllData();
+    }
 
-    public void OnCurrentRoomNarrativeFinishShown() => CurrentRoom.isFinishNarrativeShown = true;
+    /// <inheritdoc cref="OnCurrentRoomNarrativeIntroShown"/>
+    public void OnCurrentRoomNarrativeFinishShown()
+    {
+        CurrentRoom.isFinishNarrativeShown = true;
+        gameDataHandler.SaveAllData();
+    }
 }

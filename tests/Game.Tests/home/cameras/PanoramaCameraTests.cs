@@ -128,7 +128,7 @@ public sealed class PanoramaCameraTests : IDisposable
     [Fact]
     public void TheEndOfEditModeRecentresTheRoom()
     {
-        host.OpenScene(() => { HomeScene.Build(); new SceneObject("Edit").AddComponent<EditModeHandler>(); }, "NewSelectRoom");
+        host.OpenScene(() => { GameHost.BuildHomeWithoutStory(); new SceneObject("Edit").AddComponent<EditModeHandler>(); }, "NewSelectRoom");
         host.StepSeconds(1);
         var reopened = Scenes.Find<PanoramaCamera>()!;
         reopened.CamZoom = 4;

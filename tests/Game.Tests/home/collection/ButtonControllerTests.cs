@@ -96,7 +96,9 @@ public sealed class ButtonControllerTests : IDisposable
         Assert.Equal(OnboardingID.None, GameProgressHandler.GameProgressData.secondaryMetaData!.onboardingProgress);
 
         host.StepSeconds(MenuStatesHandler.NextStateDelay + 0.5f);
-        Assert.Equal(OnboardingID.SecondaryMetaBtn, GameProgressHandler.GameProgressData.secondaryMetaData!.onboardingProgress);
+        Assert.True(FTUEHandler.Instance.IsActive);
+        Assert.Equal(OnboardingID.SecondaryMetaBtn, (OnboardingID)FTUEHandler.Instance.currentDataIndex);
+        Assert.Equal(Villa.Transform.Position, FTUEHandler.Instance.TargetPosition);
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public sealed class FollowUpsPastTheCollectionUnlockTests : IDisposable
     private static SecondaryMetaData Collection => GameProgressHandler.GameProgressData.secondaryMetaData!;
 
     [Fact]
-    public void FromLevelTwentyNineOnEachWonLevelIsFollowedByTheCheckListAndTheCollectionStillOpens()
+    public void AWonLevelTwentyNineLeadsToThePointerAtTheVillaWhoseTapSavesTheStepAndOpensTheCollection()
     {
         using (var host = Open())
         {
@@ -37,22 +37,19 @@ public sealed class FollowUpsPastTheCollectionUnlockTests : IDisposable
             GameProgressHandler.SaveData();
         }
 
-        foreach (var won in new[] { 29, 30, 31 })
+        using (var again = Open())
         {
-            using var host = Open();
-            Assert.Equal(won, GameProgressHandler.CurrentLevel);
-            WinAndComeHome(host);
-            host.StepUntil(() => Machine.IsCurrentState(CHECKLISTSTATE), maxFrames: 600);
-            Assert.Equal(won + 1, GameProgressHandler.CurrentLevel);
-        }
+            WinAndComeHome(again);
+            Assert.Equal(30, GameProgressHandler.CurrentLevel);
 
-        using (var host = Open())
-        {
-            // The collection's first step counted as done without a tutorial to show it, and the button leads there.
+            // No narrator in this home: the narration ends unplayed, and the pointer at the villa follows at once.
+            again.StepUntil(() => FTUEHandler.Instance.IsActive, maxFrames: 900);
+            Assert.False(Machine.IsCurrentState(CHECKLISTSTATE));
+            Assert.Equal(OnboardingID.None, Collection.onboardingProgress);
+            again.Tap(PositionOf("villa"));
+            again.StepSeconds(3);
             Assert.Equal(OnboardingID.SecondaryMetaBtn, Collection.onboardingProgress);
-            host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
-            host.TapOn("villa");
-            host.StepSeconds(3);
+            Assert.False(FTUEHandler.Instance.IsActive);
             Assert.Equal(GameScenes.Collection, Scenes.Active.BuildIndex);
         }
     }

@@ -61,7 +61,7 @@ public sealed class MenuStateTests : IDisposable
             Progress.activeEvents.isRewardAdded = alreadyAdded;
             if (streakRuns)
             {
-                Progress.activeEvents.ActiveEventsCacheData.Add(new EventCacheData { eventType = ChallengeEventType.KeyStreak, status = EventStatus.Running });
+                Progress.activeEvents.ActiveEventsCacheData.Add(new RoomEventCacheData { eventType = ChallengeEventType.KeyStreak, status = EventStatus.Running, timeSpan = 3600, startTime = StoredDate.ToText(Time.Now) });
             }
 
             coins = Progress.gameData.coins;

@@ -38,9 +38,11 @@ public sealed class MenuStatesHandlerTests : IDisposable
     [InlineData(26, true, OnboardingID.None, false)]
     [InlineData(29, false, OnboardingID.None, false)]
     [InlineData(30, true, OnboardingID.None, true)]
-    [InlineData(40, true, OnboardingID.SecondaryMetaBtn, false)]
-    [InlineData(30, true, OnboardingID.CatalogueChest, false)]
-    public void TheChainWaitsForTheCollectionsFirstStepOnlyWhenThatStepCanRun(int level, bool isSkyVillaShown, OnboardingID progress, bool waits) =>
+    [InlineData(40, true, OnboardingID.SecondaryMetaBtn, true)]
+    [InlineData(30, true, OnboardingID.CatalogueChest, true)]
+    [InlineData(30, true, OnboardingID.CatalogueTreasureBuy, false)]
+    [InlineData(90, false, OnboardingID.TreasureProgress, false)]
+    public void TheChainWaitsAtTheTeaserLevelAndFromTheCollectionsLevelUntilTheTutorialIsPastItsChests(int level, bool isSkyVillaShown, OnboardingID progress, bool waits) =>
         Assert.Equal(waits, MenuStatesHandler.IsOnBoarding(level, isSkyVillaShown, progress));
 
     [Fact]

@@ -1,0 +1,7 @@
+namespace Legacy;
+
+public sealed class DailyRewardNameAndSpriteHolders
+{
+    public string nameOfReward = "";
+    public Sprite? spriteOfReward;
+}

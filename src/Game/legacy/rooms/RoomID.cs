@@ -1,0 +1,6 @@
+namespace Legacy;
+
+public sealed class RoomID : Component
+{
+    public int roomID;
+}

@@ -1,0 +1,7 @@
+namespace Legacy;
+
+public enum CurrencyType
+{
+    STAR = 0,
+    COIN = 1,
+}

@@ -1,0 +1,8 @@
+namespace Game;
+
+public enum AnimationType
+{
+    Show,
+    Hide,
+    Reward,
+}

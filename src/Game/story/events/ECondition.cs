@@ -1,0 +1,7 @@
+namespace ChallengeEvents;
+
+public enum ECondition
+{
+    Star,
+    Level,
+}

@@ -1,0 +1,8 @@
+namespace Game;
+
+public enum EventRunningStatus
+{
+    NotStarted,
+    Running,
+    Stopped,
+}

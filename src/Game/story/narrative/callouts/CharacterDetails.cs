@@ -1,0 +1,25 @@
+namespace NarrativeTool;
+
+/// <summary>Binds a portrait to its objects; one portrait may serve several characters.</summary>
+public sealed class CharacterDetails
+{
+    public CharacterNamesEnum characterName;
+    public Animator animator = null!;
+    public Image image = null!;
+
+    /// <summary>How a character waiting in the background is drawn.</summary>
+    public Color blurMaterial = new(0.62f, 0.6f, 0.72f);
+    public TextComponents textComponents = new();
+}
+
+public sealed class TextComponents
+{
+    public Label? nameText;
+    public Label? shortNameText;
+}
+
+public sealed class ChoiceDetails
+{
+    public SceneObject choice = null!;
+    public Label text = null!;
+}

@@ -1,0 +1,15 @@
+namespace NarrativeTool;
+
+/// <summary>Which node list to load.</summary>
+public enum DialogueType
+{
+    None = -1,
+    Normal,
+    GameIntro,
+    ClientIntro,
+    Finish,
+    EventInro,
+    EventSuccess,
+    EventFail,
+    FTUE,
+}

@@ -1,0 +1,208 @@
+using Game;
+
+namespace Legacy.Tests;
+
+/// <summary>The older menus, room keys, reward flights and daily gifts, each on a small scene of its own.</summary>
+public sealed class LegacyComponentsTests : IDisposable
+{
+    private readonly MemoryPrefsStorage storage = new();
+    private GameHost host;
+
+    public LegacyComponentsTests() => host = new GameHost(options => options with { PrefsStorage = storage });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheMenusSwitchScreensAndRefuseBadEdits()
+    {
+        var (menus, first, second) = Menus();
+        menus.changeState(StateID.TaskState, fromback: true, triggerOnEnter: true);
+        Assert.Equal((StateID.TaskState, StateID.SelectedRoomState), (menus.CurrentState.ID, second.backID));
+
+        menus.changeState(StateID.SelectedRoomState, false, false);
+        menus.changeState(StateID.StoreMenuState, true, true);
+        Assert.Same(first, menus.CurrentState);
+
+        menus.AddState(first);
+        menus.DeleteState(StateID.NullStateID);
+        menus.DeleteState(StateID.PauseMenuState);
+        Assert.Equal(2, menus.states.Count);
+        Assert.Contains(host.Logged, line => line.Message == "FSM ERROR: Impossible to add state SelectedRoomState because state has already been added");
+        Assert.Contains(host.Logged, line => line.Message == "FSM ERROR: NullStateID is not allowed for a real state");
+        Assert.Contains(host.Logged, line => line.Message == "FSM ERROR: Impossible to delete state PauseMenuState. It was not on the list of states");
+    }
+
+    [Theory]
+    [InlineData(2.9f, true)]
+    [InlineData(3.1f, false)]
+    public void TwoBackPressesWithinThreeSecondsWriteTheProgressAndQuit(float apart, bool quits)
+    {
+        Menus();
+        host.Input.PressKey(Key.Back);
+        host.Step();
+        Prefs.SetInt("currentTask_0_0", 4);
+        host.StepSeconds(apart);
+        host.Input.PressKey(Key.Back);
+        host.StepSeconds(1.2f);
+
+        Assert.Equal(quits, host.IsQuitRequested);
+        Assert.Contains("currentTask_0_0", storage.Document);
+    }
+
+    [Fact]
+    public void APremiumPieceIsBoughtInItsOwnRoomAndTheOlderKeyIsReadOnce()
+    {
+        host.OpenScene(() => new SceneObject("Data").AddComponent<RoomsData>());
+        host.Step();
+        Prefs.SetInt(RoomsData.OldPremiumKey(2), 1);
+        var data = RoomsData.instance!;
+
+        Assert.True(data.GetPremiumFurnitureID(2, roomID: 1));
+        Assert.False(Prefs.HasKey(RoomsData.OldPremiumKey(2)));
+        Assert.False(data.GetPremiumFurnitureID(2, roomID: 0));
+        Assert.True(data.GetPremiumFurnitureID(2, roomID: 1));
+    }
+
+    [Fact]
+    public void EachArrivalOfAFlightIsCountedOnceAndAPollerSeesTheEnd()
+    {
+        MoveObjectAlongSpline flight = null!;
+        var calls = 0;
+        host.OpenScene(() =>
+        {
+            var agent = new SceneObject("Coin");
+            agent.AddComponent<SpriteRenderer>();
+            agent.SetActive(false);
+            var paths = Enumerable.Range(0, 3).Select(i => new SceneObject($"Path {i}").AddComponent<PathCreator>(path =>
+                path.path = new ConstanceSpeedSpline.Path { points = [new(0, 0), new(1, 2), new(3, 2), new(4, i)] })).ToArray();
+            flight = new SceneObject("Flight").AddComponent<MoveObjectAlongSpline>(move =>
+            {
+                move.agent = new MoveObjectAlongSpline.AgentDetail { agent = agent, pathCreaters = paths, numberOfAgents = 3, delayBetweenAgents = 0.2f, time = 1 };
+                (move.arrival, move.OnAgentReachedFinalPoint) = (MoveObjectAlongSpline.Arrival.PowerUp, () => calls++);
+            });
+        });
+
+        var polled = 0;
+        while (!flight.allAgentReached && polled < 300)
+        {
+            host.Step();
+            polled++;
+        }
+
+        Assert.InRange(polled / 60f, 1.4f, 1.55f);
+        Assert.Equal((3, 1, true), (flight.numberOfAgentReachedFinalPoint, calls, flight.isAllAgentReached));
+        host.StepSeconds(1);
+        Assert.False(flight);
+    }
+
+    [Fact]
+    public void TheGiftIsPaidOnceADayAcrossARestartAndAClockSetBack()
+    {
+        host.WallClock.Now = new DateTime(2030, 3, 31, 20, 0, 0);
+        Assert.True(Claim());
+        Assert.Equal((1, 550), (GlobalData.Day, CurrencyHandler.GetCoins));
+
+        var claimed = host.WallClock.Now;
+        Restart(claimed.AddDays(-2));
+        Assert.False(Claim());
+        Restart(claimed.AddHours(23));
+        Assert.False(Claim());
+        Restart(claimed.AddHours(30));
+        Assert.True(Claim());
+        Assert.Equal(2, GlobalData.Day);
+    }
+
+    [Fact]
+    public void TheOlderGiftKeepsItsOwnDayReadingTheSharedOneOnceAndPaysOnceADay()
+    {
+        Prefs.SetInt(DailyRewardManager.SharedDayKey, 9);
+        Prefs.SetString(DailyRewardManager.SharedClaimKey, StoredDate.ToText(new DateTime(2030, 3, 30, 9, 0, 0)));
+        GlobalData.setRewardForDay1 = true;
+        host.WallClock.Now = new DateTime(2030, 3, 31, 8, 0, 0);
+        var manager = OlderGift();
+        var hammers = GlobalData.Hammer;
+
+        Assert.Equal((9, true), (DailyRewardManager.Day, manager.IsDue));
+        manager.ClaimReward();
+        manager.ClaimReward();
+        Assert.Equal((10, 9), (DailyRewardManager.Day, Prefs.GetInt(DailyRewardManager.SharedDayKey)));
+        Assert.Equal(hammers + 1, GlobalData.Hammer);
+
+        host.WallClock.Now = new DateTime(2030, 3, 31, 23, 0, 0);
+        Assert.False(OlderGift().IsDue);
+        host.WallClock.Now = new DateTime(2030, 4, 2, 8, 0, 0);
+        var late = OlderGift();
+        Assert.Equal((8, true), (DailyRewardManager.Day, late.IsDue));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheDeveloperSwitchLeadsFromTheSettingsToTheOlderRooms(bool developerMode)
+    {
+        GameSettings.Current.developerMode = developerMode;
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        host.StepUntil(() => StateMachineHandler.Instance && StateMachineHandler.Instance.currentState != PrimaryMeta.EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
+        StateMachineHandler.Instance.ChangeState(PrimaryMeta.EState.MAINMENU, true, true, true, 0);
+        host.StepSeconds(1);
+        host.TapOnSeen("settings");
+        host.StepSeconds(1);
+
+        Assert.Equal(developerMode, Scenes.FindByName("settings.legacy") is not null);
+        if (developerMode)
+        {
+            host.TapOnSeen("settings.legacy");
+            host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Legacy, 600);
+            host.StepSeconds(1);
+            Assert.NotNull(Scenes.Find<RoomSelectController>());
+        }
+    }
+
+    private (MenuSystem Menus, MenuState First, MenuState Second) Menus()
+    {
+        MenuSystem menus = null!;
+        host.OpenScene(
+            () =>
+            {
+                var ui = new SceneObject("Menus");
+                menus = ui.AddComponent<MenuSystem>();
+                menus.states = [ui.AddComponent<MenuState>(room => room.stateID = StateID.SelectedRoomState), ui.AddComponent<TaskState>()];
+            },
+            "SelectRoom");
+        host.Step(2);
+        return (menus, menus.states[0], menus.states[1]);
+    }
+
+    private DailyRewardManager OlderGift()
+    {
+        DailyRewardManager manager = null!;
+        host.OpenScene(() => manager = new SceneObject("Older Gift").AddComponent<DailyRewardManager>());
+        host.Step(2);
+        return manager;
+    }
+
+    /// <summary>Opens the room scene's gift at its room activation, if due, and claims it by its button.</summary>
+    private bool Claim()
+    {
+        Scenes.Load(GameScenes.Legacy);
+        host.StepSeconds(1);
+        host.TapOnSeen("legacy.start");
+        host.StepSeconds(2.5f);
+        if (!Scenes.Find<DailyRewardHandler>()!.isRewardShown)
+        {
+            return false;
+        }
+
+        host.TapOnSeen("legacy.gift.claim");
+        host.StepSeconds(3);
+        return true;
+    }
+
+    private void Restart(DateTime now)
+    {
+        host.Dispose();
+        host = new GameHost(options => options with { PrefsStorage = storage });
+        host.WallClock.Now = now;
+    }
+}
