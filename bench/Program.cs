@@ -20,6 +20,11 @@ if (args is ["levelgames", .. var gameArgs])
     return Bench.LevelGames.Run(gameArgs);
 }
 
+if (args is ["loadtest" or "killtrial", .. var serviceArgs])
+{
+    return Bench.ServiceLoad.Run(serviceArgs, kill: args[0] == "killtrial");
+}
+
 if (args is ["pace", .. var paceArgs])
 {
     return Bench.CollectionPace.Run(paceArgs);

@@ -31,6 +31,10 @@ public sealed class GameSettings
     public string facebookPageLink = "";
     public string supportMailAddress = "";
 
+    /// <summary>The game's back-end service, such as http://127.0.0.1:5080. Empty for none: the game then saves on the device only.</summary>
+    public string backendAddress = "";
+    public string backendTitleId = "";
+
     /// <summary>Of the exchange-rate service the purchase records are priced with. Empty for none.</summary>
     public string exchangeRateAddress = "";
 
@@ -75,5 +79,7 @@ public sealed class GameSettings
     private static string? FaultOf(string name, string value) =>
         value.Any(char.IsControl) ? "as no setting holds a control character"
         : name == nameof(bucketAddress) && !Bucket.IsAddress(value) ? "as it is no http, https or file address, nor a folder"
+        : name == nameof(backendAddress) && value.Length > 0 && !(Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            ? "as it is no http or https address"
         : null;
 }

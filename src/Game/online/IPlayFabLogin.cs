@@ -13,7 +13,7 @@ public interface IPlayFabLogin
     void LoginWithDeviceId();
 
     /// <summary>No keys means all of them. A player without data is a success with an empty map.</summary>
-    void GetGameData(List<string> keys, Action<Dictionary<string, string>> onSuccess, Action<string> onFailure);
+    void GetGameData(List<string> keysToRead, Action<Dictionary<string, string>> onSuccess, Action<string> onFailure);
 
-    void UpdateGameData(Dictionary<string, string> data, Action<string> onFailure);
+    void UpdateGameData(Dictionary<string, string> gameProgressData, Action<string> onFailure);
 }

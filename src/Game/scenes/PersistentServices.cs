@@ -11,6 +11,22 @@ public static class PersistentServices
         where T : BaseController, new() =>
         new SceneObject("Controller").AddComponent<T>(controller => controller.donotDestroyOnLoad = DonotDestroyOnLoad.instance ? null : CreateTemplate());
 
+    /// <summary>Only with a service to log in to; without one the boot load goes on with the device's save at once, as it always has.</summary>
+    private static void AddBackendLogin(Transform parent)
+    {
+        var settings = GameSettings.Current;
+        if (settings.backendAddress.Length == 0)
+        {
+            return;
+        }
+
+        (Platform.Online.PlayFabSettings.ServerAddress, Platform.Online.PlayFabSettings.TitleId) = (settings.backendAddress, settings.backendTitleId);
+        var login = new SceneObject(nameof(PlayFabDemo), parent);
+        login.AddComponent<AccountAuthenticationDemo>();
+        login.AddComponent<PlayerDataDemo>();
+        login.AddComponent<PlayFabDemo>();
+    }
+
     private static SceneObject CreateTemplate()
     {
         var root = Template.Create("DonotDestroyOnLoad");
@@ -29,6 +45,7 @@ public static class PersistentServices
         new SceneObject(nameof(LifeController), root.Transform).AddComponent<LifeController>();
         new SceneObject(nameof(BoosterManager), root.Transform).AddComponent<BoosterManager>();
         new SceneObject(nameof(InAppPurchaser), root.Transform).AddComponent<InAppPurchaser>();
+        AddBackendLogin(root.Transform);
         return root;
     }
 }

@@ -61,7 +61,19 @@ public class GameDataHandler : BaseDataHandler
         void Continue() => OnReadLocalDataFinished(seasonIndex, roomIndex);
     }
 
-    public void VerifyPlayFabAndLocalData(Action onDataVerified) => onDataVerified();
+    /// <summary>An install without progress of its own takes the account's progress from the cloud; one with progress keeps it.</summary>
+    public void VerifyPlayFabAndLocalData(Action onDataVerified)
+    {
+        if (!IsLoaded && !IsPlayerProgressExists && !HasRecords() && playFabDataHandler is { IsReady: true } cloud && cloud.Exists<GameData>())
+        {
+            LoadAllData(new DataToMultipleKeysAdapter(cloud));
+            FitToBounds();
+            IsPlayerProgressExists = true;
+            SaveAllData();
+        }
+
+        onDataVerified();
+    }
 
     /// <summary>Runs after every scene load. Each change has been saved as it was made, so reloading loses none.</summary>
     public void OnReadLocalDataFinished(int seasonIndex, int roomIndex)
