@@ -37,6 +37,9 @@ public sealed class RoomSelectController : Component
     public const string BoosterBuyOpenedChannel = "OnBoosterBuyPanelOpened";
     public const string BoosterBuyClosedChannel = "OnBoosterBuyPanelClosed";
 
+    /// <summary>The goals or the booster stock is over the room, and the back key is theirs.</summary>
+    public bool IsPopupOpen => levelTargetPopup is { ActiveSelf: true } || boosterBuyPopup is { ActiveSelf: true };
+
     public void LoadLevelData()
     {
         PlayPopSelectSFX();
