@@ -33,6 +33,64 @@ public sealed class LegacyComponentsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ScrollRoom.ZoomState.defaultState, false, false, 3500, 3500, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state1, true, false, 4500, 4200, 2702)]
+    [InlineData(ScrollRoom.ZoomState.state1, false, true, 2900, 3000, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state2, true, false, 3100, 3000, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state2, false, true, 1700, 1800, 1158)]
+    [InlineData(ScrollRoom.ZoomState.state2, false, true, 2500, 2500, 1930)]
+    public void TheRoomPictureIsHeldWithinItsScaleLimitsWhileAGestureRuns(ScrollRoom.ZoomState state, bool zoomingIn, bool zoomingOut, float x, float keptX, float keptY)
+    {
+        ScrollRoom scroll = null!;
+        SceneObject quad = null!, button = null!;
+        host.OpenScene(() =>
+        {
+            quad = new SceneObject("Quad");
+            quad.Transform.LocalScale = new Vector3(ScrollRoom.initialScaleX, ScrollRoom.initialScaleY, 1);
+            button = new SceneObject("Room Button");
+            button.AddComponent<Button>();
+            scroll = quad.AddComponent<ScrollRoom>(scroll => (scroll.quadTransform, scroll.roomButtons) = (quad.Transform, [button]));
+        });
+        host.Step(2);
+        Assert.Equal((ScrollRoom.ZoomState.defaultState, false), (scroll.zoomState, button.GetComponent<Button>()!.Interactable));
+        scroll.OnEndDrag(default);
+        Assert.True(button.GetComponent<Button>()!.Interactable);
+
+        host.Input.Press(new Vector2(100, 100));
+        scroll.zoomState = state;
+        (ScrollRoom.isZoomingIn, ScrollRoom.isZoomingOut, ScrollRoom.isLimitReached, ScrollRoom.checkZoomState) = (zoomingIn, zoomingOut, false, false);
+        quad.Transform.LocalScale = new Vector3(x, ScrollRoom.initialScaleY, 1);
+        host.Step();
+        Assert.Equal(new Vector3(keptX, keptY, 1), quad.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ATaskStarFliesOnlyOnceItHasATemplateAndCallsBackOnArrival()
+    {
+        Transform from = null!, to = null!;
+        host.OpenScene(() =>
+        {
+            from = new SceneObject("From").Transform;
+            to = new SceneObject("To").Transform;
+            to.Position = new Vector3(4, 2, 0);
+        });
+        host.Step();
+        var arrived = 0;
+        TaskStarAnimationHandler.starPrefab = null;
+        TaskStarAnimationHandler.PlayAnimation(from, to, null, 1, () => arrived++);
+        Assert.Null(TaskStarAnimationHandler.star);
+
+        TaskStarAnimationHandler.starPrefab = Template.Create("Star");
+        TaskStarAnimationHandler.PlayAnimation(from, to, [from.Position, new Vector3(2, -3, 0), to.Position], 1, () => arrived++);
+        var star = TaskStarAnimationHandler.star!;
+        host.StepSeconds(0.5f);
+        Assert.NotEqual(to.Position, star.Transform.Position);
+        host.StepSeconds(0.7f);
+        Assert.Equal((to.Position, 1), (star.Transform.Position, arrived));
+        TaskStarAnimationHandler.starPrefab = null;
+    }
+
+    [Theory]
     [InlineData(2.9f, true)]
     [InlineData(3.1f, false)]
     public void TwoBackPressesWithinThreeSecondsWriteTheProgressAndQuit(float apart, bool quits)
