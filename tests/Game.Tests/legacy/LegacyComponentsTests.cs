@@ -193,6 +193,51 @@ public sealed class LegacyComponentsTests : IDisposable
         Assert.Equal((8, true), (DailyRewardManager.Day, late.IsDue));
     }
 
+    [Fact]
+    public void TheOlderGiftShowsWhatEarlierDaysGaveAndFliesTodaysCoinsToTheCounter()
+    {
+        (DailyRewardManager.Day, GlobalData.setRewardForDay1) = (3, true);
+        host.WallClock.Now = new DateTime(2030, 5, 10, 9, 0, 0);
+        DailyRewardManager.LastClaim = new DateTime(2030, 5, 9, 20, 0, 0);
+        DailyRewardManager manager = null!;
+        SceneObject popup = null!, coin = null!;
+        Transform counter = null!;
+        var (coins, hammer) = (Ui.Art("UI/coin"), Ui.Art("UI/hammer"));
+        host.OpenScene(() =>
+        {
+            var window = Ui.Canvas("Gift").Node("Popup");
+            popup = window.SceneObject;
+            Label Amount(string name) => window.Picture("UI/pill").Node(name).SceneObject.AddComponent<Label>();
+            var days = Enumerable.Range(0, 7).Select(day => new DailyRewardImages
+            {
+                giftBox = window.Node($"Box {day}").SceneObject,
+                rewardImage1 = window.Picture("UI/star"),
+                rewardImage2 = window.Picture("UI/star"),
+            }).ToArray();
+            coin = new SceneObject("Coin Icon");
+            counter = new SceneObject("Coin Counter").Transform;
+            counter.Position = new Vector3(-3, 6, 0);
+            manager = new SceneObject("Older Gift").AddComponent<DailyRewardManager>(gift =>
+            {
+                (gift.dailyRewardPopUp, gift.dailyRewardText1, gift.dailyRewardText2, gift.dailyRewardImages) = (popup, Amount("One"), Amount("Two"), days);
+                (gift.coins, gift.hammer, gift.rewardImageOne, gift.coinTargetPos) = (coins, hammer, coin, counter);
+            });
+        });
+        host.StepSeconds(1.5f);
+
+        var slots = manager.dailyRewardImages;
+        Assert.Equal([false, false, true], slots.Take(3).Select(slot => slot.giftBox!.ActiveSelf));
+        Assert.Equal([coins, hammer], slots.Take(2).Select(slot => slot.rewardImage1!.Sprite));
+        Assert.Equal(("75", "1", true), (manager.dailyRewardText1!.Text, manager.dailyRewardText2!.Text, popup.ActiveSelf));
+        Assert.Equal((coins, 0, 0), (manager.GetImageBasedOnType("Coins_5"), DailyRewardManager.GetAmount("Coins"), DailyRewardManager.GetAmount("Coins_x")));
+
+        manager.ClaimReward();
+        host.StepSeconds(3.3f);
+        Assert.Equal((4, true), (DailyRewardManager.Day, manager.isRewardOneCoin));
+        Assert.True(Vector3.Distance(counter.Position, coin.Transform.Position) < 0.01f);
+        Assert.Equal((false, false), (popup.ActiveSelf, coin.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
