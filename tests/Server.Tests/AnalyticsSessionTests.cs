@@ -24,14 +24,135 @@ public sealed class AnalyticsSessionTests : IDisposable
             host.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && GameProgressHandler.IsProgressLoaded, 60);
             host.StepSeconds(1);
             clientId = Prefs.GetString(AWS.AWSInit.ClientIdKey);
+            WinALevel(host);
+            LoseALevel(host);
+            Buy(host);
             Flush(host);
         }
 
         var recorded = await service.Store.Events(clientId);
-        var lines = recorded.Select(e => $"{e.Channel} {e.Name} {Custom(e.Attributes)} {Custom(e.Metrics)}").ToList();
-        File.WriteAllLines("/tmp/analytics-session.txt", lines);
-        Assert.NotEmpty(lines);
+        Assert.Equal(Expected, recorded.Select(e => $"{e.Channel} {e.Name} {Custom(e.Attributes)} {Custom(e.Metrics)}".TrimEnd()));
+
+        // Nothing but what the common set and the events' own values name leaves the device.
+        var names = recorded.SelectMany(e => JsonDocument.Parse(e.Attributes).RootElement.EnumerateObject().Concat(JsonDocument.Parse(e.Metrics).RootElement.EnumerateObject()))
+            .Select(p => p.Name).Distinct().Order().ToList();
+        Assert.Equal(Allowed.Order(), names);
     }
+
+    private static readonly string[] Allowed =
+    [
+        "value", "a_meta_current_task", "a_fb_login_status", "a_payer_status", "a_install_date", .. Enumerable.Range(1, 5).Select(i => "a_custom_attrib_" + i),
+        .. Enumerable.Range(1, 5).Select(i => "a_meta_attrib_" + i), "m_meta_stars_used", "m_progress_current_level", "m_progress_day", "m_progress_sessions",
+        "m_progress_calander_days", "m_ltv", "m_wallet_coins", "m_wallet_life", "m_wallet_star", "m_wallet_booster_doublepaper", "m_wallet_booster_drillbomb",
+        "m_wallet_booster_lavalamp", "m_wallet_powerup_hammer", "m_wallet_powerup_sledgehammer", "m_wallet_powerup_swaptiles", .. Enumerable.Range(1, 5).Select(i => "m_meta_metric_" + i),
+        .. Enumerable.Range(1, 5).Select(i => "m_custom_metric_" + i),
+    ];
+
+    /// <summary>Channel, name, and the event's own values with trailing blanks and zeros left out. Each reading of the progress is a launch.</summary>
+    private static readonly string[] Expected =
+    [
+        "game first_launch",
+        "game ftue 10_first_launch 10",
+        "crm first_launch",
+        "property a_install_date 2030-03-14T00:00:00",
+        "property m_progress_day 1",
+        "property m_progress_current_level 1",
+        "property m_wallet_booster_doublepaper 3",
+        "property m_wallet_booster_drillbomb 3",
+        "property m_wallet_booster_lavalamp 3",
+        "property m_wallet_powerup_hammer 3",
+        "property m_wallet_powerup_sledgehammer 3",
+        "property m_wallet_powerup_doublepaper 3",
+        "property m_wallet_coins 500",
+        "property m_wallet_life 5",
+        "property m_wallet_star",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "game match_start normal 1",
+        "crm match_start",
+        "game match_complete success,normal 1",
+        "property m_progress_current_level 2",
+        "crm match_complete.success",
+        "property m_wallet_star 1",
+        "game coin_sourced game_currency,2,match3_completion 21",
+        "crm coin_sourced.game_currency",
+        "property m_wallet_coins 521",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "property m_progress_sessions 1",
+        "crm app_launch",
+        "game app_launch",
+        "game match_start normal 2",
+        "crm match_start",
+        "game match_complete fail,normal 2,1",
+        "crm match_complete.fail",
+        "crm use_consumable.life",
+        "property m_wallet_life 4",
+        "game click_iap coins_2750",
+        "crm click_iap",
+        "game coin_sourced iap_currency,coinpack,coins_2750 2750",
+        "crm coin_sourced.iap_currency",
+        "property m_wallet_coins 3271",
+        "game buy_iap coins_2750 4.99,1,4.99",
+        "crm buy_iap",
+        "property m_ltv 4.99",
+    ];
+
+    private static void WinALevel(GameHost host)
+    {
+        host.TapOn("home.play");
+        var board = new BoardFixture(host);
+        host.TapOn("home.play");
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
+        host.StepUntil(() => IsShowing(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+        new Autoplay(board, start: false) { SeeksGoals = true }.Play(MatchThreeController.maxMoves);
+        host.StepUntil(() => IsShowing(EState.POSTPLAY));
+        host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
+        host.Tap(Middle);
+        host.StepUntil(() => IsShowing(EState.LEVELRESULT));
+        host.Tap(Middle);
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering, 2000);
+    }
+
+    private static void LoseALevel(GameHost host)
+    {
+        host.StepUntil(() => StateMachineHandler.Instance.currentState != EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
+        host.TapOn("home.play");
+        var board = new BoardFixture(host);
+        host.TapOn("home.play");
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
+        host.StepUntil(() => IsShowing(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
+        MatchThreeController.numberOfmovesLeft = 1;
+        new Autoplay(board, start: false).Play();
+        host.StepUntil(() => IsShowing(EState.PREFAILONE));
+        host.TapOn("close");
+        host.StepUntil(() => IsShowing(EState.RETRYMENU));
+        host.TapOn("close");
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering, 2000);
+    }
+
+    private static void Buy(GameHost host)
+    {
+        host.StepUntil(() => StateMachineHandler.Instance.currentState != EState.NONE && !StateMachineHandler.Instance.IsInTransition, 600);
+        host.StepSeconds(0.5f);
+        StateMachineHandler.Instance.ChangeState(EState.STORE, true, true, true, 0);
+        host.StepSeconds(0.8f);
+        host.TapOn("Buy_Coins_1");
+        host.StepSeconds(0.5f);
+    }
+
+    private static bool IsShowing(EState state) => StateMachineHandler.Instance.IsCurrentState(state);
 
     private static void Flush(GameHost host)
     {
