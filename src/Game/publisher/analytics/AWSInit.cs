@@ -91,6 +91,15 @@ public sealed class AWSInit : Component
         OffTheFrame.Run(() => Pump(sending, to), _ => isPumping = false);
     }
 
+    /// <summary>What the last two seconds raised goes into the file, to be sent on the next start; a pump in flight keeps its own.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (uplink is not null && !isPumping)
+        {
+            Pump(uplink, "");
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance != this)
