@@ -138,6 +138,7 @@ public abstract partial class SqlStore : IStore
             await Execute(connection, null, statement);
         }
 
+        await MigrateSocial(connection);
         await MigrateAnalytics(connection);
     }
 
