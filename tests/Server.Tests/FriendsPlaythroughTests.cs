@@ -60,6 +60,10 @@ public sealed class FriendsPlaythroughTests : IDisposable
 
             host.TapOn("inbox.answer");
             host.WaitUntil(() => inbox.appRequestData.Count == 0);
+
+            // The row goes as soon as the life is sent; the ask's delete is still on its way.
+            var bert = (await Store.FindSocialUser("bert"))!.Value.User;
+            host.WaitUntil(() => Store.AppRequestsTo(bert.Id).Result.Count == 0);
         }
 
         using (var host = Start(annas))
