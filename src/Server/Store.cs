@@ -98,7 +98,7 @@ public interface IStore
 }
 
 /// <summary>The one SQL both stores speak; they differ only in how a connection opens and what it is told first.</summary>
-public abstract class SqlStore : IStore
+public abstract partial class SqlStore : IStore
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, created BIGINT NOT NULL, last_login BIGINT, display_name TEXT,
@@ -133,7 +133,7 @@ public abstract class SqlStore : IStore
     {
         await using var lease = await OpenForWrite();
         var connection = lease.Connection;
-        foreach (var statement in Schema.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var statement in (Schema + ";" + PublisherSchema).Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             await Execute(connection, null, statement);
         }
