@@ -60,9 +60,9 @@ public sealed class PublisherSdkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("key", "token", true)]
-    [InlineData("key", "", false)]
-    [InlineData("", "token", false)]
+    [InlineData("key-secret", "token-secret", true)]
+    [InlineData("key-secret", "", false)]
+    [InlineData("", "token-secret", false)]
     public void AConfigurationNeedsTheKeyAndTheAppToken(string key, string token, bool isValid)
     {
         var config = new CalverinSDKConfig { _cvApiKey = key, _adjustAppTokenAndroid = token, _hsApiKey = "hs-secret", _swrveAndroidApiKeyProd = "crm-secret" };
@@ -71,7 +71,7 @@ public sealed class PublisherSdkTests : IDisposable
 
         var printed = config.ToString();
         Assert.Equal(22, printed.Split('\n').Length);
-        Assert.All(new[] { "hs-secret", "crm-secret", "token", "key" }.Where(secret => secret.Length > 0), secret => Assert.DoesNotContain(secret, printed, StringComparison.Ordinal));
+        Assert.All(new[] { "hs-secret", "crm-secret", token, key }.Where(secret => secret.Length > 0), secret => Assert.DoesNotContain(secret, printed, StringComparison.Ordinal));
     }
 
     [Fact]
