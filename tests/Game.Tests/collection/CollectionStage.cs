@@ -1,6 +1,6 @@
 namespace Game.Tests;
 
-/// <summary>The collection scene with its rules, draw, catalogue pieces and collect flow, on a save that outlives restarts.</summary>
+/// <summary>The collection's stage with its rules, draw, catalogue pieces and collect flow, on a save that outlives restarts.</summary>
 public static class CollectionStage
 {
     public static GameHost Open(MemoryPrefsStorage storage, Action? before = null)
@@ -8,7 +8,11 @@ public static class CollectionStage
         var host = new GameHost(options => options with { PrefsStorage = storage });
         host.OpenScene(() =>
         {
-            CollectionScene.Build();
+            // The screens' stage without the villa's own pieces, so that each piece here is the only one.
+            PersistentServices.AddController();
+            var screens = MenuStage.Build("collection", EState.SECONDMETAMENU, coversView: true);
+            screens.Screen<BaseState>(EState.SECONDMETAMENU);
+            CurrencyPopups.BuildKeys(screens);
             before?.Invoke();
             var rules = new SceneObject("rules");
             rules.AddComponent<MetaTwoDataController>();

@@ -102,7 +102,7 @@ public sealed class RulesTests : IDisposable
         Restart();
         Assert.True(Collection.zones[2].isZoneRewardStateShown);
         Assert.Equal(coins + row.Coins, GameProgressHandler.GameProgressData.gameData.coins);
-        Assert.False(CollectionProgress.showZoneReward);
+        Assert.False(InventoryState.showZoneReward);
     }
 
     private static void Decorate(int zoneIndex)

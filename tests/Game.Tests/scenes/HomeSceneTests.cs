@@ -157,7 +157,7 @@ public sealed class HomeSceneTests : IDisposable
         GameProgressHandler.SetCurrentLevel(ButtonController.UnlockLevel);
         Scenes.Load(GameScenes.Home);
         host.StepSeconds(1);
-        foreach (var (buttons, scene) in new[] { (["villa"], GameScenes.Collection), (["home"], GameScenes.Home), (new[] { "home.play", "home.play" }, GameScenes.Level) })
+        foreach (var (buttons, scene) in new[] { (["villa"], GameScenes.Collection), (["villa.home"], GameScenes.Home), (new[] { "home.play", "home.play" }, GameScenes.Level) })
         {
             Array.ForEach(buttons, host.TapOn);
             host.StepUntil(() => Scenes.Active.BuildIndex == scene);

@@ -54,7 +54,7 @@ public sealed class MetaTwoDataController : Component
         var zone = Record.zones[treasure.zoneIndex];
         var category = zone.categories[treasure.categoryIndex];
         var owned = category.treasures[treasure.index];
-        CollectionProgress.inventoryZoneIndex = treasure.zoneIndex;
+        InventoryUIController.inventoryZoneIndex = treasure.zoneIndex;
         if (!category.isItemUnlocked)
         {
             OnFirstZoneUnlockedEvent?.Invoke("start", zone.zoneName, zone.index);
@@ -104,8 +104,8 @@ public sealed class MetaTwoDataController : Component
     public void ShowZoneReward(int zoneIndex)
     {
         Log.Error($"zone {zoneIndex} completed");
-        CollectionProgress.showZoneReward = true;
-        CollectionProgress.inventoryZoneIndex = zoneIndex;
+        InventoryState.showZoneReward = true;
+        InventoryUIController.inventoryZoneIndex = zoneIndex;
         ZoneRewardState.completedZoneIndex = zoneIndex;
         StateMachineHandler.Instance.ChangeState(EState.INVENTORY, true, true, false, 0);
     }
@@ -171,6 +171,9 @@ public sealed class MetaTwoDataController : Component
         MetaTwoInputHandler.OnLocalDataWritten += DeserializeData;
         GachaController.OnGachaStateSavedEvent += SaveMetaTwoState;
         ZoneRewardState.OnZoneRewardStateShownEvent += SaveMetaTwoState;
+        UIData.OnSaveAcceptedTreasureEvent += SaveAcceptedTreasure;
+        UIData.CheckForZoneDecorationEvent += OnCheckForZoneDecorationEvent;
+        InventoryUIController.SaveInventoryState += SaveMetaTwoState;
     }
 
     protected override void OnDisable()
@@ -179,10 +182,14 @@ public sealed class MetaTwoDataController : Component
         MetaTwoInputHandler.OnLocalDataWritten -= DeserializeData;
         GachaController.OnGachaStateSavedEvent -= SaveMetaTwoState;
         ZoneRewardState.OnZoneRewardStateShownEvent -= SaveMetaTwoState;
+        UIData.OnSaveAcceptedTreasureEvent -= SaveAcceptedTreasure;
+        UIData.CheckForZoneDecorationEvent -= OnCheckForZoneDecorationEvent;
+        InventoryUIController.SaveInventoryState -= SaveMetaTwoState;
     }
 
     protected override void Start()
     {
+        UIData.Instance?.ShowRecord();
         for (var zone = 0; zone < Record.zones.Count; zone++)
         {
             OnCheckForZoneDecorationEvent(zone);

@@ -19,7 +19,7 @@ public sealed class TreasureCard : Component
     public TreasureCollectionFlags Flags { get; private set; }
 
     /// <summary>Where a treasure's picture is kept.</summary>
-    public static string PicturePath(TreasureData treasure) => $"Treasures/z{treasure.zoneIndex}_c{treasure.categoryIndex}_t{treasure.index}";
+    public static string PicturePath(TreasureData treasure) => $"Art/Treasures/z{treasure.zoneIndex}_c{treasure.categoryIndex}_t{treasure.index}";
 
     public static string PriceText(TreasureData treasure) => treasure.cost <= 0 ? "FREE" : treasure.cost.ToString(CultureInfo.InvariantCulture);
 

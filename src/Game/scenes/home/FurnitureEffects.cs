@@ -34,10 +34,10 @@ public static class FurnitureEffects
 
     private static void AddShine(SpriteRenderer piece)
     {
-        piece.SceneObject.AddComponent<ShineController>(shine => (shine.shineMaterial, shine.spriteRenderer) = (Shine, piece));
+        piece.SceneObject.AddComponent<PrimaryMeta.ShineController>(shine => (shine.shineMaterial, shine.spriteRenderer) = (Shine, piece));
         piece.SceneObject.AddComponent<ShineHighlight>(highlight => (highlight.source, highlight.shineMaterial) = (piece, Shine));
     }
 
     private static void AddSparks(SpriteRenderer piece) =>
-        piece.SceneObject.AddComponent<ParticleAroundObjectEdges>(sparks => (sparks.particleTemplate, sparks.dstOffset) = (EffectTemplates.OutlineSpark, SparkStep));
+        piece.SceneObject.AddComponent<PrimaryMeta.ParticleAroundObjectEdges>(sparks => (sparks.particleTemplate, sparks.dstOffset) = (EffectTemplates.OutlineSpark, SparkStep));
 }

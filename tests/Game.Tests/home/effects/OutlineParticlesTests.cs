@@ -1,4 +1,5 @@
 using System.Globalization;
+using ParticleAroundObjectEdges = PrimaryMeta.ParticleAroundObjectEdges;
 
 namespace Game.Tests;
 

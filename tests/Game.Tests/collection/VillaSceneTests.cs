@@ -1,0 +1,217 @@
+using static PrimaryMeta.EState;
+using static TestSupport.Playing;
+
+namespace Game.Tests;
+
+/// <summary>The villa's screens over a save made for each case: its scheduler, placements, the inventory's marks and hand-off, the star and the camera's fit.</summary>
+public sealed class VillaSceneTests : IDisposable
+{
+    private readonly MemoryPrefsStorage storage = new();
+    private GameHost host;
+
+    public VillaSceneTests() => host = Open();
+
+    public void Dispose() => host.Dispose();
+
+    private static StateMachineHandler Machine => StateMachineHandler.Instance;
+
+    private static SecondaryMetaData Collection => GameProgressHandler.GameProgressData.secondaryMetaData;
+
+    [Theory]
+    [InlineData(0.5625f, 3.1f)]
+    [InlineData(1.5f, 2.5f)]
+    [InlineData(1.7778f, 2.5f)]
+    [InlineData(2.1f, 1.6f)]
+    [InlineData(7f, 20 / 7f * 0.5f)]
+    public void TheCameraFitsTheScreensShape(float aspect, float size) => Assert.Equal(size, CameraTouchInputController.FittedSize(aspect), 4);
+
+    [Fact]
+    public void TheVillaOpensOnItsMenuAndWorksOffItsQueueAfterEachReturn()
+    {
+        Assert.True(Machine.IsCurrentState(SECONDMETAMENU));
+        host.StepSeconds(1);
+        Assert.Empty(SecondaryMetaStatesHandler.statesToBeChecked);
+
+        // Queued entries of the inventory and the catalogue open those screens.
+        SecondaryMetaStatesHandler.AddState(CATALOGUE, 2);
+        SecondaryMetaStatesHandler.OnNextStateCheck();
+        host.StepSeconds(1);
+        Assert.True(Machine.IsCurrentState(CATALOGUE));
+    }
+
+    [Fact]
+    public void AVisitLeftBeforeItsCheckLeavesAMenuEntryForTheNext()
+    {
+        host.Dispose();
+        SecondaryMetaStatesHandler.statesToBeChecked.Clear();
+        host = new GameHost(options => options with { PrefsStorage = storage });
+        Scenes.Load(GameScenes.Collection);
+        host.Step(3);
+        Scenes.Load(GameScenes.Home);
+        host.Step();
+        Assert.Equal([SECONDMETAMENU], SecondaryMetaStatesHandler.statesToBeChecked);
+    }
+
+    [Fact]
+    public void ARejectedPreviewLeavesTheSlotAsItWas()
+    {
+        var (empty, placed) = (Collection.zones[0].categories[0], Collection.zones[0].categories[1]);
+        Buy(empty.treasures[0]);
+        Buy(placed.treasures[0]);
+        Buy(placed.treasures[1]);
+        Place(placed, 0);
+        host = Reopen();
+        var zone = UIData.Instance!.UIZones[0];
+
+        var finished = new List<int>();
+        UIData.OnItemSelectFinishedEvent += finished.Add;
+        OpenInventory();
+        host.TapOn(empty.treasures[0].treasureName);
+        host.StepUntil(() => Machine.IsCurrentState(ITEMSELECT));
+        Assert.True(zone.categoryObjects[0].treasures[0].SceneObject.ActiveSelf);
+        host.TapOn("placement.reject");
+        host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU));
+        Assert.True(zone.categoryObjects[0].dirtyObject!.ActiveSelf);
+        Assert.Equal([0], finished);
+
+        // From edit mode, a filled slot: another variant previewed, then rejected, brings the placed one back.
+        host.StepSeconds(1);
+        host.TapOn("villa.edit");
+        host.StepUntil(() => Machine.IsCurrentState(EDITMODE));
+        zone.categoryObjects[1].editButton!.RequireComponent<ButtonComponent>().OnClick();
+        host.StepUntil(() => Machine.IsCurrentState(ITEMSELECT));
+        host.TapOn(placed.treasures[1].treasureName);
+        Assert.True(zone.categoryObjects[1].treasures[1].SceneObject.ActiveSelf);
+        host.TapOn("placement.reject");
+        host.StepUntil(() => Machine.IsCurrentState(EDITMODE));
+        Assert.True(zone.categoryObjects[1].treasures[0].SceneObject.ActiveSelf);
+        Assert.False(zone.categoryObjects[1].treasures[1].SceneObject.ActiveSelf);
+        Assert.Equal([0], finished);
+    }
+
+    [Fact]
+    public void APlacementFromEditModeReturnsThereWithoutAZoneCheck()
+    {
+        var category = Collection.zones[0].categories[1];
+        Buy(category.treasures[0]);
+        Buy(category.treasures[1]);
+        Place(category, 0);
+        host = Reopen();
+        var checks = 0;
+        UIData.CheckForZoneDecorationEvent += _ => checks++;
+
+        host.TapOn("villa.edit");
+        host.StepUntil(() => Machine.IsCurrentState(EDITMODE));
+        UIData.Instance!.UIZones[0].categoryObjects[1].editButton!.RequireComponent<ButtonComponent>().OnClick();
+        host.StepUntil(() => Machine.IsCurrentState(ITEMSELECT));
+        host.TapOn(category.treasures[1].treasureName);
+        host.TapOn("placement.accept");
+        host.StepUntil(() => Machine.IsCurrentState(EDITMODE), maxFrames: 600);
+        host.StepSeconds(2);
+
+        Assert.Equal((1, 0), (Collection.zones[0].categories[1].addedTreasure!.index, checks));
+        Assert.Equal(1f, Collection.zones[0].progress);
+    }
+
+    [Fact]
+    public void LeavingAZoneInTheInventoryMarksItsTreasuresSeenAndNothingElse()
+    {
+        Buy(Collection.zones[0].categories[0].treasures[0]);
+        Buy(Collection.zones[1].categories[0].treasures[0]);
+        Buy(Collection.zones[2].categories[0].treasures[0]);
+        Collection.gacha.currentZoneIndex = 0;
+        GameProgressHandler.SaveData();
+        host = Reopen();
+
+        OpenInventory();
+        Assert.All(Collection.zones.Take(3), zone => Assert.Single(zone.categoryTreasureIndicesList));
+        Scenes.FindAll<InventoryZoneUI>().First(tab => tab.index == 1).zoneButton!.Click();
+        host.Step();
+        Assert.Equal([0, 1, 1], Collection.zones.Take(3).Select(zone => zone.categoryTreasureIndicesList.Count));
+        host.TapOn("inventory.close");
+        host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU));
+        host = Reopen();
+        Assert.Equal([0, 0, 1], Collection.zones.Take(3).Select(zone => zone.categoryTreasureIndicesList.Count));
+    }
+
+    [Fact]
+    public void TheStarPointsAtTheFirstUnlockedEmptySlotAndOpensTheInventoryThere()
+    {
+        Assert.Null(Scenes.Find<TreasureStarHandler>()!.star);
+
+        Buy(Collection.zones[0].categories[3].treasures[0]);
+        host = Reopen();
+        var star = Scenes.Find<TreasureStarHandler>()!.star!;
+        Assert.Equal(UIData.Instance!.UIZones[0].categoryObjects[3].Transform.Position.ToVector2(), star.Transform.Position.ToVector2());
+        InventoryUIController.inventoryZoneIndex = 2;
+        star.GetComponentInChildren<ButtonComponent>()!.OnClick();
+        host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
+        Assert.Equal(0, InventoryUIController.inventoryZoneIndex);
+        Assert.False(star.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChosenTreasurePulsesUntilTheMenuAndSparksOnceItIsPlacedFromTheInventory()
+    {
+        var category = Collection.zones[0].categories[2];
+        Buy(category.treasures[0]);
+        Buy(category.treasures[1]);
+        host = Reopen();
+        var visuals = UIData.Instance!.UIZones[0].categoryObjects[2].treasures;
+        var picture = visuals[1].SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+
+        OpenInventory();
+        host.TapOn(category.treasures[1].treasureName);
+        host.StepSeconds(0.3f);
+        Assert.NotEqual(Color.White, picture.Color);
+        host.TapOn("placement.accept");
+        host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU), maxFrames: 600);
+        host.Step();
+
+        Assert.Equal(Color.White, picture.Color);
+        var sparks = visuals.Select(visual => visual.GetComponent<SecondaryMeta.ParticleAroundObjectEdges>()!.points.Count).ToList();
+        Assert.Equal(0, sparks[0]);
+        Assert.True(sparks[1] > 0);
+    }
+
+    private static void Buy(TreasureData treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.BuyTreasure(treasure));
+
+    private static void Place(CategoryData category, int treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.SaveAcceptedTreasure(category.zoneIndex, category.index, treasure));
+
+    private static void MetaTwoSave(Action change)
+    {
+        change();
+        GameProgressHandler.SaveData();
+    }
+
+    private void OpenInventory()
+    {
+        host.StepSeconds(1);
+        host.TapOn("villa.inventory");
+        host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
+        host.StepSeconds(1);
+    }
+
+    private GameHost Reopen()
+    {
+        host.Dispose();
+        return Open();
+    }
+
+    private GameHost Open()
+    {
+        var opened = new GameHost(options => options with { Seed = 3, PrefsStorage = storage });
+        try
+        {
+            Scenes.Load(GameScenes.Collection);
+            opened.StepUntil(() => StateMachineHandler.Instance is { } machine && machine.IsCurrentState(SECONDMETAMENU), maxFrames: 300);
+            opened.StepSeconds(2);
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+}
