@@ -1,13 +1,13 @@
 namespace Calverin;
 
-/// <summary>The publisher SDK's log, on the engine's.</summary>
+/// <summary>The publisher SDK's log, on the engine's. A message of several lines goes out as that many lines, so that no line of the log holds a line feed.</summary>
 public static class CVLogger
 {
-    public static void Log(string message, bool logOnMainThread = false) => Engine.Log.Info(message);
+    public static void Log(string message, bool logOnMainThread = false) => Array.ForEach(message.Split('\n'), Engine.Log.Info);
 
-    public static void LogWarning(string message, bool logOnMainThread = false) => Engine.Log.Warning(message);
+    public static void LogWarning(string message, bool logOnMainThread = false) => Array.ForEach(message.Split('\n'), Engine.Log.Warning);
 
-    public static void LogError(string message, bool logOnMainThread = false) => Engine.Log.Error(message);
+    public static void LogError(string message, bool logOnMainThread = false) => Array.ForEach(message.Split('\n'), Engine.Log.Error);
 
     public static IEnumerator<Wait> LogDeferred(string message) => Deferred(message, CalverinSDK.SandboxModeNow);
 

@@ -67,7 +67,7 @@ public sealed class PublisherSdkTests : IDisposable
     {
         var config = new CalverinSDKConfig { _cvApiKey = key, _adjustAppTokenAndroid = token, _hsApiKey = "hs-secret", _swrveAndroidApiKeyProd = "crm-secret" };
         Assert.Equal(isValid, config.IsValid);
-        Assert.Equal(isValid ? 0 : 1, host.Logged.Count(line => line.Level == LogLevel.Error && line.Message.StartsWith("Config is invalid:\n", StringComparison.Ordinal)));
+        Assert.Equal(isValid ? 0 : 1, host.Logged.Count(line => line.Level == LogLevel.Error && line.Message == "Config is invalid:"));
 
         var printed = config.ToString();
         Assert.Equal(22, printed.Split('\n').Length);
@@ -162,7 +162,7 @@ public sealed class PublisherSdkTests : IDisposable
         var key = CVDeviceInfo.InstallKey;
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", key);
         Assert.Equal(("", ""), (CVDeviceInfo.Gaid, CVDeviceInfo.AndroidId));
-        var sent = host.Logged.Single(line => line.Message.StartsWith("Registering device with properties:\n", StringComparison.Ordinal)).Message;
+        var sent = host.Logged[host.Logged.FindIndex(line => line.Message == "Registering device with properties:") + 1].Message;
         Assert.Contains("\"primary_id\":\"" + key + "\",\"secondary_id\":\"\",\"install_key\":\"\",\"platform\":\"android\"", sent, StringComparison.Ordinal);
 
         Restart();
