@@ -11,6 +11,7 @@ public static partial class Service
     {
         app.MapGet("/", () => "Cosy Corners service");
         MapPublisher(app);
+        MapSocial(app);
 
         Operation<LoginWithCustomIDRequest, LoginResult>(app, "LoginWithCustomID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.Custom, request.CustomId));
@@ -18,7 +19,6 @@ public static partial class Service
             LoginWithIdentity(call, request, LoginIdentityProvider.AndroidDevice, request.AndroidDeviceId));
         Operation<LoginWithIOSDeviceIDRequest, LoginResult>(app, "LoginWithIOSDeviceID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.IOSDevice, request.DeviceId));
-        Operation<LoginWithFacebookRequest, LoginResult>(app, "LoginWithFacebook", false, (_, _) => throw NoFacebook());
         Operation<LoginWithPlayFabRequest, LoginResult>(app, "LoginWithPlayFab", false, LoginWithPassword);
         Operation<RegisterPlayFabUserRequest, RegisterPlayFabUserResult>(app, "RegisterPlayFabUser", false, Register);
 
@@ -36,9 +36,6 @@ public static partial class Service
             Unlink(call, LoginIdentityProvider.AndroidDevice, request.AndroidDeviceId));
         Operation<LinkIOSDeviceIDRequest, EmptyResult>(app, "LinkIOSDeviceID", true, (call, request) => Link(call, LoginIdentityProvider.IOSDevice, request.DeviceId, request.ForceLink));
         Operation<UnlinkIOSDeviceIDRequest, EmptyResult>(app, "UnlinkIOSDeviceID", true, (call, request) => Unlink(call, LoginIdentityProvider.IOSDevice, request.DeviceId));
-        Operation<LinkFacebookAccountRequest, EmptyResult>(app, "LinkFacebookAccount", true, (_, _) => throw NoFacebook());
-        Operation<EmptyResult, EmptyResult>(app, "UnlinkFacebookAccount", true, (_, _) => throw NoFacebook());
-        Operation<GetPlayFabIDsFromFacebookIDsRequest, GetPlayFabIDsFromFacebookIDsResult>(app, "GetPlayFabIDsFromFacebookIDs", true, (_, _) => throw NoFacebook());
         Operation<AddUsernamePasswordRequest, EmptyResult>(app, "AddUsernamePassword", true, AddUsernamePassword);
         Operation<AddOrUpdateContactEmailRequest, EmptyResult>(app, "AddOrUpdateContactEmail", true, async (call, request) =>
         {
@@ -183,8 +180,6 @@ public static partial class Service
 
     private static (string Name, int Kind, bool Writable)[] DataKinds =>
         [("UserData", 0, true), ("UserReadOnlyData", 1, false), ("UserPublisherData", 2, true), ("UserPublisherReadOnlyData", 3, false)];
-
-    private static Refusal NoFacebook() => new(BackendErrorCode.NotAvailable, "This service cannot check Facebook tokens, so it offers no Facebook login or link.");
 
     private static string Clip(string? text) => new([.. (text ?? "").Take(40).Where(c => !char.IsControl(c))]);
 

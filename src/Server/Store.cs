@@ -137,6 +137,8 @@ public abstract partial class SqlStore : IStore
         {
             await Execute(connection, null, statement);
         }
+
+        await MigrateSocial(connection);
     }
 
     public async Task<LoginOutcome?> LoginWithIdentity(LoginIdentityProvider provider, string digest, bool createAccount, DateTime now)
