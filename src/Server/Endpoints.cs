@@ -12,6 +12,7 @@ public static partial class Service
         app.MapGet("/", () => "Cosy Corners service");
         MapPublisher(app);
         MapSocial(app);
+        MapAnalytics(app);
 
         Operation<LoginWithCustomIDRequest, LoginResult>(app, "LoginWithCustomID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.Custom, request.CustomId));
