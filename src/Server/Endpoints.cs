@@ -10,6 +10,7 @@ public static partial class Service
     private static void MapEndpoints(WebApplication app)
     {
         app.MapGet("/", () => "Cosy Corners service");
+        MapPublisher(app);
         MapSocial(app);
         MapAnalytics(app);
 

@@ -133,7 +133,7 @@ public abstract partial class SqlStore : IStore
     {
         await using var lease = await OpenForWrite();
         var connection = lease.Connection;
-        foreach (var statement in Schema.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var statement in (Schema + ";" + PublisherSchema).Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             await Execute(connection, null, statement);
         }

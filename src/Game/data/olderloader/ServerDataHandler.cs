@@ -70,7 +70,7 @@ public sealed class ServerDataHandler : Component
             SaveVersionCode();
         }
 
-        CalverinSDK.Initialize();
+        Calverin.CalverinSDK.Instance.Initialize();
     }
 
     private static void ApplySwitches(ServerControlDocument document)

@@ -1,0 +1,61 @@
+namespace Calverin;
+
+/// <summary>The names the publisher SDK sends and stores under.</summary>
+public static class CVSystemNames
+{
+    public const string Event_AppLaunch = "app_launch";
+    public const string Event_Tutorial_Complete = "tutorial_complete";
+    public const string Event_Iap_Buy = "buy_iap";
+    public const string Event_Iap_Fail = "fail_iap";
+    public const string Event_Ad = "ad_event";
+    public const string Event_CS = "cs_event";
+    public const string Event_Custom = "custom_event";
+    public const string Event_LevelProgress = "level_progress";
+    public const string Prop_Connectivity_FacebookId = "facebook_id";
+    public const string Prop_Connectivity_GamecenterId = "gamecenter_id";
+    public const string Prop_Connectivity_GooglPlayId = "googleplay_id";
+    public const string Prop_Build_TesterFlag = "tester_flag";
+    public const string Prop_Build_GameVersion = "app_version";
+    public const string Prop_Build_GameVersionBuild = "app_version_build";
+    public const string Prop_Build_BundleId = "bundle_id";
+    public const string Prop_Device_Cvdid = "cvdid";
+    public const string Prop_Device_Install_Key = "install_key";
+    public const string Prop_Device_Test_Device = "test_device";
+    public const string Prop_Device_AndroidAId = "andi";
+    public const string Prop_Device_OS = "device_os";
+    public const string Prop_Device_Model = "device_model";
+    public const string Prop_Device_SdkVersion = "sdk_version";
+    public const string Prop_Device_OsVersion = "os_version";
+    public const string Prop_Device_LocalTime = "local_time";
+    public const string Prop_Device_ServerTime = "server_time";
+    public const string Prop_Device_EpochDiff = "epoch_diff";
+    public const string Prop_Lifecycle_IsFirstLaunch = "is_first_launch";
+    public const string Prop_Event_Name = "evtname";
+    public const string Prop_Event_Name_Sub = "evtname_sub";
+    public const string Prop_Current_Level = "current_level";
+    public const string Prop_Iap_Sku = "sku";
+    public const string Prop_Iap_PriceUSD = "price_usd";
+    public const string Prop_Iap_StoreCountry = "store_country";
+    public const string Prop_Iap_ReceiptData = "receipt_data";
+    public const string Prop_Iap_TransactionId = "transaction_id";
+    public const string Prop_Ad_Type = "ad_type";
+    public const string Prop_Ad_Location = "ad_location";
+    public const string PlayerPrefs_LocalSpendAmount = "calverin.sdk.local_spend_amount";
+    public const string PlayerPrefs_LocalCurrencyIsoCode = "calverin.sdk.local_currency_iso_code";
+    public const string PlayerPrefs_CurrentLevel = "calverin.sdk.current_level";
+    public const string PlayerPrefs_InstallId = "calverin.sdk.install_id";
+    public const string PlayerPrefs_PreviouslyLaunched = "calverin.sdk.game_previously_lanched";
+    public const string PlayerPrefs_Editor_Idfa = "calverin.sdk.editor_idfa";
+    public const string PlayerPrefs_Editor_Idfv = "calverin.sdk.editor_idfv";
+    public const string PlayerPrefs_Editor_Gaid = "calverin.sdk.editor_gaid";
+    public const string PlayerPrefs_Editor_Android_Id = "calverin.sdk.editor_android_id";
+    public const string PlayerPrefs_Cvdid = "calverin.sdk.cvdid";
+    public const string PlayerPrefs_IsTestDevice = "calverin.sdk.is_test_device";
+    public const string PlayerPrefs_LastLocalNotifId = "calverin.sdk.last_local_notif_id";
+    public const string PlayerPrefs_WebGL_Gaid = "calverin.sdk.webgl_gaid";
+    public const string CSMetadataKey_LocalSpend = "local_spend";
+    public const string CSMetadataKey_LocalCurrency = "local_currency";
+    public const string CSTag_LocalPayer = "local_payer";
+    public const string CSTag_LocalWhale = "local_whale";
+    public const float WhaleSpendAmount = 99.0f;
+}
