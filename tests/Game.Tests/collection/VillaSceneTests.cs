@@ -187,7 +187,7 @@ public sealed class VillaSceneTests : IDisposable
     private void OpenInventory()
     {
         host.StepSeconds(1);
-        host.TapOn("villa.inventory");
+        host.TapOn("collection.inventory");
         host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
         host.StepSeconds(1);
     }
