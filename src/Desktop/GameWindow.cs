@@ -108,7 +108,11 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Display.Dispose();
+        Raylib.CloseWindow();
+    }
 
     private static void ForwardKeys(InputFeed input)
     {

@@ -7,25 +7,25 @@ using Image = Raylib_cs.Image;
 namespace Desktop;
 
 /// <summary>The graphics card's copies of the engine's textures: made on first use, freed when they fall out of use.</summary>
-internal sealed unsafe class GpuTextures
+internal sealed unsafe class GpuTextures : IDisposable
 {
     private const int FramesBetweenSweeps = 300;
-
-    /// <summary>
-    /// Pictures with a texture of their own stay on the card up to this many bytes, out of use or not: sending a room's
-    /// pictures again after a few seconds behind another screen means decoding them again, tens of milliseconds.
-    /// </summary>
-    private const long KeptBytes = 160L << 20;
 
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
     private readonly ConcurrentQueue<Copy> collected = new();
     private readonly TextureAtlas atlas = new();
-    private readonly PictureDecoder decoder = new();
+    private readonly PictureDecoder decoder;
     private readonly List<(Texture Texture, Copy Copy)> sweeping = [];
+    private readonly List<(Texture Picture, long Bytes, int LastUsedInFrame)> own = [];
+    private readonly List<Texture> released = [];
+    private readonly List<Rect> keptAreas = [];
+    private readonly List<Copy> keptCopies = [];
     private byte[] painted = [];
     private uint[] part = [];
     private long ownBytes;
     private int frame;
+
+    public GpuTextures() => decoder = new PictureDecoder(IsOnCard);
 
     /// <summary>Counts the pictures sent to the card, whole or in part: after one, the same draw list may look different.</summary>
     public int Changes { get; private set; }
@@ -33,7 +33,7 @@ internal sealed unsafe class GpuTextures
     /// <summary>The card's texture that holds this one, and where the engine's coordinates 0 to 1 lie in it.</summary>
     public (uint Id, Rect Uv) Locate(Texture texture) => CopyOf(texture) switch
     {
-        { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / TextureAtlas.Size, area.Size / TextureAtlas.Size))),
+        { AtlasArea: { } area } => (atlas.Texture.Id, TopRowFirst(new Rect(area.Min / atlas.Extent, area.Size / atlas.Extent))),
         var copy => (copy.Own.Id, texture is RenderTexture ? Rect.Unit : TopRowFirst(Rect.Unit)),
     };
 
@@ -66,9 +66,34 @@ internal sealed unsafe class GpuTextures
     /// <summary>The window's own for none.</summary>
     public uint FramebufferOf(RenderTexture? texture) => texture is null ? 0 : CopyOf(texture).Framebuffer;
 
+    /// <summary>What the card holds, for the run report: pictures of their own, render targets, the atlas, and what is decoded ahead.</summary>
+    public string Figures()
+    {
+        long pictures = 0, targets = 0;
+        var count = 0;
+        foreach (var (texture, copy) in copies)
+        {
+            count++;
+            if (texture is RenderTexture)
+            {
+                targets += copy.Bytes;
+            }
+            else
+            {
+                pictures += copy.Bytes;
+            }
+        }
+
+        return $"on the card {count} textures: {pictures >> 20} MB of pictures with their own, {targets >> 20} MB of render targets, {(long)atlas.Texture.Width * atlas.Texture.Height * 4 >> 20} MB of atlas ({atlas.UsedRows * 100 / atlas.Texture.Height} % used); decoded ahead {decoder.HeldBytes >> 20} MB";
+    }
+
+    /// <summary>Stops decoding ahead; the card's textures go with the window.</summary>
+    public void Dispose() => decoder.Dispose();
+
     public void BeginFrame()
     {
         frame++;
+        decoder.NextFrame();
         while (collected.TryDequeue(out var copy))
         {
             copy.Dispose();
@@ -114,47 +139,83 @@ internal sealed unsafe class GpuTextures
     }
 
     /// <summary>
-    /// Drops what earlier screens left behind, the longest unused first, once the card holds more than it should. A render
-    /// texture could not be made again, so it stays while the engine holds it.
+    /// Lets go of what earlier screens left behind once the card holds more than it keeps (see <see cref="PictureBudget"/>).
+    /// A render texture could not be made again, so it stays while the engine holds it.
     /// </summary>
-    /// <remarks>Plain loops over a list it keeps: this runs in a frame of its own every few seconds.</remarks>
+    /// <remarks>Plain loops over lists it keeps: this runs in a frame of its own every few seconds.</remarks>
     private void Sweep()
     {
-        // A full atlas is packed again only while none of its pictures from files is in use: decoding one again would
-        // stall the frame, and pictures that find no room meanwhile get textures of their own.
+        // Pictures in the atlas out of use for a while go once packing the rest anew would make it smaller, or make room
+        // in a full one. The rest are copied on the card: decoding one again would stall the frame.
         var anyIdle = false;
-        var anyFileInUse = false;
         foreach (var (texture, copy) in copies)
         {
-            if (texture is not RenderTexture)
+            if (texture is RenderTexture)
             {
-                sweeping.Add((texture, copy));
-                anyIdle |= copy.AtlasArea is not null && IsIdle(copy);
-                anyFileInUse |= copy.AtlasArea is not null && texture.File is not null && !IsIdle(copy);
+                continue;
+            }
+
+            sweeping.Add((texture, copy));
+            if (copy.AtlasArea is not { } area)
+            {
+                own.Add((texture, copy.Bytes, copy.LastUsedInFrame));
+            }
+            else if (IsIdle(copy))
+            {
+                anyIdle = true;
+            }
+            else
+            {
+                keptAreas.Add(area);
+                keptCopies.Add(copy);
             }
         }
 
-        var repack = atlas.HasOverflowed && anyIdle && !anyFileInUse;
-
-        if (repack)
+        if (anyIdle && atlas.WouldShrink(keptAreas))
         {
-            atlas.Clear();
+            atlas.Compact(keptAreas);
+            for (var i = 0; i < keptCopies.Count; i++)
+            {
+                keptCopies[i].AtlasArea = keptAreas[i];
+            }
+
+            foreach (var (texture, copy) in sweeping)
+            {
+                if (copy.AtlasArea is not null && IsIdle(copy))
+                {
+                    Release(texture, copy);
+                }
+            }
         }
 
-        sweeping.Sort(static (a, b) => a.Copy.LastUsedInFrame.CompareTo(b.Copy.LastUsedInFrame));
-        foreach (var (texture, copy) in sweeping)
+        PictureBudget.Choose(own, frame, released);
+        foreach (var texture in released)
         {
-            if ((repack && copy.AtlasArea is not null) || (copy.AtlasArea is null && ownBytes > KeptBytes && IsIdle(copy)))
+            if (copies.TryGetValue(texture, out var copy))
             {
-                copies.Remove(texture);
-                copy.Dispose();
+                Release(texture, copy);
             }
         }
 
         sweeping.Clear();
+        own.Clear();
+        released.Clear();
+        keptAreas.Clear();
+        keptCopies.Clear();
 
-        bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > FramesBetweenSweeps / 2;
+        // The renderer frees what it held for textures let go in small pieces, among others still in use.
+        NativeHeap.GiveBackFreePages();
+
+        bool IsIdle(Copy copy) => frame - copy.LastUsedInFrame > PictureBudget.IdleFrames;
     }
+
+    private void Release(Texture texture, Copy copy)
+    {
+        copies.Remove(texture);
+        copy.Dispose();
+    }
+
+    private bool IsOnCard(Texture texture) => copies.TryGetValue(texture, out var copy) && copy.Version == texture.Version;
 
     private Copy CopyOf(Texture texture)
     {
@@ -201,14 +262,25 @@ internal sealed unsafe class GpuTextures
             return;
         }
 
-        var pixels = texture.File is null ? Paint(texture) : decoder.Take(texture);
-        if (copy.AtlasArea is { } area)
+        if (texture.File is not null)
         {
-            atlas.Write(area, MemoryMarshal.Cast<byte, uint>(pixels));
+            using var decoded = decoder.Take(texture);
+            Send(copy, decoded.Span);
             return;
         }
 
-        fixed (byte* data = pixels)
+        Send(copy, MemoryMarshal.Cast<byte, uint>(Paint(texture)));
+    }
+
+    private void Send(Copy copy, ReadOnlySpan<uint> pixels)
+    {
+        if (copy.AtlasArea is { } area)
+        {
+            atlas.Write(area, pixels);
+            return;
+        }
+
+        fixed (uint* data = pixels)
         {
             Raylib.UpdateTexture(copy.Own, data);
         }
@@ -253,7 +325,7 @@ internal sealed unsafe class GpuTextures
         // Only the main thread may talk to the graphics card.
         ~Copy() => collected.Enqueue(this);
 
-        public Rect? AtlasArea { get; init; }
+        public Rect? AtlasArea { get; set; }
 
         public Texture2D Own { get; init; }
 

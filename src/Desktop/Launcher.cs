@@ -109,7 +109,7 @@ public static class Launcher
     /// <summary>Runs as fast as it can with a fixed time step, so that the same seed gives the same picture.</summary>
     private static void RunScripted(Host host, GameWindow window, CommandLine commandLine, int frames)
     {
-        var report = new RunReport();
+        var report = new RunReport { DisplayFigures = window.Display.MemoryFigures };
         var collector = new QuietCollector();
         var begun = Stopwatch.GetTimestamp();
         for (var frame = 1; frame <= frames && !host.IsQuitRequested; frame++)

@@ -5,11 +5,11 @@ using Color = Engine.Color;
 namespace Desktop;
 
 /// <summary>Replays the engine's draw list, scaled into the largest part of the window that keeps the screen's proportions.</summary>
-internal sealed class RaylibDisplay : IDisplay
+internal sealed class RaylibDisplay : IDisplay, IDisposable
 {
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBuffer = 0x4000;
+    public const int ColorBuffer = 0x4000;
 
     private readonly FrameDamage damage = new();
 
@@ -45,6 +45,10 @@ internal sealed class RaylibDisplay : IDisplay
     private Vector2 TargetSize => target?.Size ?? ScreenSize;
 
     private Rect TargetPixels => target is null ? Letterbox : new Rect(Vector2.Zero, target.Size);
+
+    public string MemoryFigures() => gpuTextures?.Figures() ?? "";
+
+    public void Dispose() => gpuTextures?.Dispose();
 
     public static Vector2 WindowToScreen(Vector2 mouse)
     {
@@ -195,7 +199,7 @@ internal sealed class RaylibDisplay : IDisplay
 
     // The package declares this function without its parameters.
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+    internal static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 
     private void SetTarget(RenderTexture? next)
     {

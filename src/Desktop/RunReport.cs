@@ -36,7 +36,15 @@ internal sealed class RunReport
         var started = process.StartTime.ToUniversalTime();
         var menu = mainMenu is var (shown, frame) ? $"main menu after {(shown - started).TotalSeconds:F2} s (frame {frame}); " : "";
         return $"{frameTimes.Count} frames; first after {(firstFrameShown - started).TotalSeconds:F2} s; {menu}"
-            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB";
+            + $"median {frameTimes.Order().ElementAt(frameTimes.Count / 2):F2} ms; {Slowest()}resident {process.WorkingSet64 >> 20} MB ({ResidentShares.Describe()}); {Memory()}";
+    }
+
+    public Func<string>? DisplayFigures { get; init; }
+
+    private string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return $"GC heap {gc.HeapSizeBytes >> 20} MB ({gc.FragmentedBytes >> 20} MB free in it), {gc.TotalCommittedBytes >> 20} MB committed; {NativeHeap.Figures()}; {DisplayFigures?.Invoke()}";
     }
 
     private string Slowest()

@@ -31,4 +31,14 @@ public class DrawingTests
 
         Assert.Empty(expected.Where(each => run.Share(each.Region, each.Color) < each.Least).Select(each => each.What));
     }
+
+    [Fact]
+    public void PicturesInUseShowTheSameOnceTheAtlasIsPackedAnewAndOneLetGoComesBack()
+    {
+        var run = WindowRun.OfTestScenes($"--scene {AtlasScenes.Packed} --frames {AtlasScenes.FramesShown}");
+
+        var wrong = Enumerable.Range(0, AtlasScenes.Colors.Length)
+            .Where(index => run.Share(AtlasScenes.Place(index), index is 0 or >= 6 ? AtlasScenes.Colors[index] : Background) < 1);
+        Assert.Equal([], wrong);
+    }
 }

@@ -27,7 +27,10 @@ public static class Resources
     /// <summary>A 16-bit mono WAV file. A missing one is logged, once, and gives none.</summary>
     public static AudioClip? LoadClip(string path) => Load(path, ReadClip);
 
-    /// <summary>Reads an asset once per run; later calls get the same object.</summary>
+    /// <summary>
+    /// Reads an asset once per run; later calls get the same object. A picture asked for again is announced again, as
+    /// when it was opened: the window may have let it go since, and decodes it ahead once more.
+    /// </summary>
     public static T? Load<T>(string path, Func<string, T?> read)
         where T : class
     {
@@ -35,6 +38,10 @@ public static class Resources
         if (!loaded.TryGetValue((typeof(T), path), out var asset))
         {
             loaded[(typeof(T), path)] = asset = read(path);
+        }
+        else if (asset is Sprite sprite)
+        {
+            sprite.Texture.Prepare();
         }
 
         return (T?)asset;

@@ -29,8 +29,9 @@ public class Texture : Asset
     public Bitmap? Bitmap { get; }
 
     /// <summary>
-    /// A picture from a file was opened, before anything draws it. The window decodes it meanwhile on another thread,
-    /// so that its first frame on screen does not wait for the decoding.
+    /// A picture from a file was opened, or handed out again by <see cref="Resources"/>, before anything draws it. The
+    /// window decodes it meanwhile on another thread, unless it has it already, so that its first frame on screen does
+    /// not wait for the decoding.
     /// </summary>
     public static event Action<Texture>? FileOpened;
 
@@ -73,6 +74,18 @@ public class Texture : Asset
         var texture = new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file, IsOpaque = Png.IsOpaque(header) };
         FileOpened?.Invoke(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Tells the window, through <see cref="FileOpened"/>, that a picture from a file is about to be shown, so that it
+    /// decodes it ahead if it let it go: what was announced last is what it holds first.
+    /// </summary>
+    public void Prepare()
+    {
+        if (File is not null)
+        {
+            FileOpened?.Invoke(this);
+        }
     }
 
     public void MarkChanged()

@@ -48,6 +48,15 @@ public sealed class Room : Component
 
     public void Activate(int seasonIndex)
     {
+        // Every room's pictures were asked for when the home was built; the one shown goes first.
+        if (GameProgressHandler.GameProgressData.primaryMetaData.seasonsData.ElementAtOrDefault(seasonIndex)?.roomsData.ElementAtOrDefault(roomIndex) is { } saved)
+        {
+            foreach (var (sprite, _, _) in RoomPictures.Pieces(this, saved))
+            {
+                sprite.Texture.Prepare();
+            }
+        }
+
         SceneObject.SetActive(true);
         this.seasonIndex = seasonIndex;
         OnRoomActivatedEvent?.Invoke();
