@@ -33,6 +33,9 @@ public static class CollectionScene
         SettingsScreen.Build(screens);
         ExitGameScreen.Build(screens);
         DeviceScreens.Build(screens);
+
+        // The tutorial's narrations in the villa play on the story's own stage.
+        NarrativeScreen.Build(screens, camera);
         screens.Screen<SceneChangeState>(EState.SCENECHANGE);
         screens.SceneObject.AddComponent<SecondaryMetaStatesHandler>();
         screens.SceneObject.AddComponent<KeyStreakUIHandler>();

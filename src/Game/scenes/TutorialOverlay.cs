@@ -29,8 +29,11 @@ public static class TutorialOverlay
             masks.Add(AddMask(content, i, withDim: i == 0));
         }
 
-        var arrow = content.Picture("Board/arrow").Sized(110).SceneObject.AddComponent<OnboardingArrow>();
-        arrow.GetComponent<Image>()!.Color = Palette.Reward;
+        // The board's arrow points down; the overlay's is turned from pointing up.
+        var pointer = content.Node("Arrow").Sized(110, 110);
+        var picture = pointer.Picture("Board/arrow").Sized(110);
+        (picture.Color, picture.Transform.LocalRotation) = (Palette.Reward, 180);
+        var arrow = pointer.SceneObject.AddComponent<OnboardingArrow>();
         var bob = new AnimationClip("Bob", 0.9f, isLooping: true).Scale("", (0, 1), (0.45f, 1.12f), (0.9f, 1));
         arrow.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(bob));
         arrow.SceneObject.SetActive(false);

@@ -30,6 +30,7 @@ public sealed class VillaPlaythroughTests : IDisposable
         {
             GameProgressHandler.SetCurrentLevel(30);
             LocalDataHandler.Api.Save(true, ButtonController.SkyVillaShownKey);
+            GameProgressHandler.GameProgressData.secondaryMetaData.onboardingProgress = OnboardingID.TreasureProgress;
             GameProgressHandler.SaveData();
         }
 
@@ -38,10 +39,10 @@ public sealed class VillaPlaythroughTests : IDisposable
         {
             EnterVilla(host);
 
-            host.TapOn("villa.catalogue");
+            host.TapOn("collection.catalogue");
             host.StepUntil(() => Machine.IsCurrentState(CATALOGUE));
             var card = Scenes.Find<CatalogueTreasure>()!.catalogueTreasure!;
-            host.TapOn("catalogue.card 0");
+            host.TapOn("catalogue.treasure 0.buy");
             RevealUntilCatalogue(host);
             bought = Collection.zones[card.zoneIndex].categories[card.categoryIndex].treasures[card.index];
             Assert.True(bought.isBought);
@@ -69,7 +70,7 @@ public sealed class VillaPlaythroughTests : IDisposable
         {
             EnterVilla(host);
             Assert.Equal(GameScenes.Collection, Scenes.Active.BuildIndex);
-            host.TapOn("villa.inventory");
+            host.TapOn("collection.inventory");
             host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
             host.StepSeconds(1);
             host.TapOn(bought.treasureName);

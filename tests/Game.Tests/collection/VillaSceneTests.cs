@@ -40,6 +40,21 @@ public sealed class VillaSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheRewardOfAZoneStillBeingDecoratedPaysNothingAndStillLetsThePlayerGoOn()
+    {
+        host.StepSeconds(1);
+        var coins = CurrencyHandler.GetCoins;
+        ZoneRewardState.completedZoneIndex = 0;
+        Machine.ChangeState(ZONEREWARDSTATE, false, true, false, 0);
+        host.StepSeconds(2);
+        host.TapOn("reward.continue");
+        host.StepUntil(() => Machine.IsCurrentState(INVENTORY), maxFrames: 300);
+
+        Assert.Equal(coins, CurrencyHandler.GetCoins);
+        Assert.False(Collection.zones[0].isZoneRewardStateShown);
+    }
+
+    [Fact]
     public void AVisitLeftBeforeItsCheckLeavesAMenuEntryForTheNext()
     {
         host.Dispose();
@@ -187,7 +202,7 @@ public sealed class VillaSceneTests : IDisposable
     private void OpenInventory()
     {
         host.StepSeconds(1);
-        host.TapOn("villa.inventory");
+        host.TapOn("collection.inventory");
         host.StepUntil(() => Machine.IsCurrentState(INVENTORY));
         host.StepSeconds(1);
     }

@@ -10,13 +10,14 @@ public sealed class CatalogueState : BaseState
     public Label? keyText;
     public Label? refreshTimerText;
     public Button? OnClickStoreButton;
+    public Transform? shuffleBtnTransform;
     public int refreshTimer = 86_400;
     public SecondaryMetaDataHolder secondaryMetaDataObject = SecondaryMetaDataHolder.Shared;
 
     private Routine? countdown;
 
-    /// <summary>Whether the tutorial overlay runs, which makes the catalogue's purchases free. The tutorial sets it.</summary>
-    public static Func<bool> IsTutorialActive { get; set; } = () => false;
+    /// <summary>While the tutorial or its narration runs, purchases and shuffles are free.</summary>
+    public static bool IsTutorialActive() => FTUEHandler.Instance.IsActive;
 
     public static event Action? OpenCatalogueEvent;
 
@@ -40,11 +41,13 @@ public sealed class CatalogueState : BaseState
     public override void ShowPanel(bool showWithAnimation)
     {
         isForceOn = true;
+        OnShownEvent += OnCatalogueShown;
         base.ShowPanel(showWithAnimation);
     }
 
     public override void HidePanel(bool hideWithAnimation)
     {
+        OnShownEvent -= OnCatalogueShown;
         CloseCatalogueEvent?.Invoke();
         base.HidePanel(hideWithAnimation);
     }
@@ -106,6 +109,54 @@ public sealed class CatalogueState : BaseState
         CurrencyHandler.UnRegisterOnKeysChangeEvent(UpdateLatestKeyValue);
         countdown?.Stop();
         countdown = null;
+    }
+
+    public void OnCatalogueShown()
+    {
+        var tutorial = FTUEHandler.Instance;
+        if (tutorial.NextOnboardingID == OnboardingID.FirstCatalogueTreasure && !tutorial.IsActive)
+        {
+            tutorial.SetNarration(FTUENarrativeId.Index3).SetOnComplete(ShowTheCards);
+        }
+        else if (tutorial.NextOnboardingID == OnboardingID.OpenInventory)
+        {
+            isForceOn = false;
+            StateMachineHandler.Instance.ChangeState(EState.SECONDMETAMENU, true, true, false, 0);
+        }
+    }
+
+    /// <summary>The tour of the catalogue, one tap anywhere a step, ending on the first card bought for free.</summary>
+    private void ShowTheCards()
+    {
+        if (catalogueTreasures.ElementAtOrDefault(0) is not { card: { } face, buyButton: { } buy } first)
+        {
+            return;
+        }
+
+        var rarity = face.stars.FirstOrDefault()?.Transform.Parent is { } stars ? new Vector3(buy.Transform.Position.X, stars.Position.Y, 0) : buy.Transform.Position;
+        var cards = catalogueTreasures.Where(card => card).Select(card => card!.Transform.Position).ToList();
+        var chests = catalogueChests.Where(chest => chest).Select(chest => chest!.Transform.Position).ToList();
+        var steps = new (OnboardingID Id, List<Vector3> At)[]
+        {
+            (OnboardingID.FirstCatalogueTreasure, [first.Transform.Position]),
+            (OnboardingID.FirstCatalogueRarity, [rarity]),
+            (OnboardingID.FirstCatalogueCost, [buy.Transform.Position]),
+            (OnboardingID.AllCatalogueTreasures, cards),
+            (OnboardingID.CatalogueShuffleBtn, [(shuffleBtnTransform ?? Transform).Position]),
+            (OnboardingID.CatalogueChest, chests),
+        };
+        Action next = () =>
+        {
+            face.price?.Text = "FREE";
+            FTUEHandler.Instance.RunFTUEData(OnboardingID.CatalogueTreasureBuy, [first.Transform]).SetOnComplete(first.StartPurchase, true);
+        };
+        for (var i = steps.Length - 1; i >= 0; i--)
+        {
+            var (id, at, then) = (steps[i].Id, steps[i].At, next);
+            next = () => FTUEHandler.Instance.RunFTUEData(id, at).SetTapAnywhere().SetOnComplete(then, false);
+        }
+
+        next();
     }
 
     private void OpenStore()

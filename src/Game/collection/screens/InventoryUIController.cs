@@ -108,11 +108,23 @@ public sealed class InventoryUIController : Component
         for (var i = 0; i < order.Count; i++)
         {
             PoolingManager.UICategoryPool?.InitCategories(zone.categories[order[i]], i, content, false);
+            if (FTUEHandler.Instance.NextOnboardingID == OnboardingID.InventoryTreasure)
+            {
+                CoroutineScheduler.Schedule(PointAtFirstTreasure, 1);
+            }
         }
 
         content.LocalPosition = categoriesScrollContentDefaultPosition;
         zoneName?.Text = zone.zoneName;
         SetProgressDefaultValues(zone);
+    }
+
+    private static void PointAtFirstTreasure()
+    {
+        if (FTUEHandler.Instance.NextOnboardingID == OnboardingID.InventoryTreasure && PoolingManager.UITreasurePool?.GetFirstTreasureHandlerUI() is { } card && card.SceneObject.ActiveInHierarchy)
+        {
+            FTUEHandler.Instance.RunFTUEData(OnboardingID.InventoryTreasure, [card.Transform]).SetOnComplete(card.TriggerInstallBtn, true);
+        }
     }
 
     private IEnumerator<Wait> Fill(int count, int zoneIndex, Action then)
@@ -134,6 +146,13 @@ public sealed class InventoryUIController : Component
         zone.isItemRecentlyAdded = false;
         zone.fillAmount = fill;
         progressBarParticles?.SetActive(false);
+        // Asked only when due: the chained calls would otherwise rewrite whatever step is on screen.
+        if (progressBarCenter && FTUEHandler.Instance.NextOnboardingID == OnboardingID.TreasureProgress)
+        {
+            FTUEHandler.Instance.RunFTUEData(OnboardingID.TreasureProgress, [progressBarCenter!]).SetTapAnywhere()
+                .SetOnComplete(() => StateMachineHandler.Instance.ChangeState(EState.SECONDMETAMENU, true, true, false, 0), true);
+        }
+
         then();
     }
 }

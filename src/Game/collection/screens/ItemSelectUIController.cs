@@ -37,8 +37,14 @@ public sealed class ItemSelectUIController : Component
         itemSelectState?.OnShownEvent += OnStateChanged;
     }
 
-    /// <summary>The tutorial's accept step goes here once the tutorial is in.</summary>
-    public void OnStateChanged() => itemSelectState?.OnShownEvent -= OnStateChanged;
+    public void OnStateChanged()
+    {
+        itemSelectState?.OnShownEvent -= OnStateChanged;
+        if (itemSelectAcceptButtonCenter && FTUEHandler.Instance.NextOnboardingID == OnboardingID.TreasureAccept)
+        {
+            FTUEHandler.Instance.RunFTUEData(OnboardingID.TreasureAccept, [itemSelectAcceptButtonCenter!]).SetOnComplete(AcceptTreasure, true);
+        }
+    }
 
     public void AcceptTreasure()
     {

@@ -160,7 +160,19 @@ public sealed class SecondaryMetaMenuState : BaseState
 
     public void OnButtonEnableAnimationFinished()
     {
-        // The tutorial's steps from this menu run with the tutorial itself; until it lands there is nothing to show here.
+        switch (FTUEHandler.Instance.NextOnboardingID)
+        {
+            case OnboardingID.CatalogueBtn:
+                CoroutineScheduler.Schedule(PointAtCatalogue, 0.5f);
+                break;
+            case OnboardingID.OpenInventory when !FTUEHandler.Instance.IsActive:
+                FTUEHandler.Instance.SetNarration(FTUENarrativeId.Index4).SetOnComplete(() =>
+                    FTUEHandler.Instance.RunFTUEData(OnboardingID.OpenInventory, [openInventory!.Transform]).SetOnComplete(OpenInventory, true));
+                break;
+            case OnboardingID.TreasureProgress:
+                OpenInventory();
+                break;
+        }
     }
 
     public void OnLevelLoadFinish(LevelData data)
@@ -277,6 +289,18 @@ public sealed class SecondaryMetaMenuState : BaseState
     {
         button?.RemoveAllListeners();
         ChangeStateTo(next, true, true);
+    }
+
+    /// <summary>Checked again when due: the narration may already be under way from an earlier showing of the menu.</summary>
+    private void PointAtCatalogue()
+    {
+        if (!this || FTUEHandler.Instance.NextOnboardingID != OnboardingID.CatalogueBtn || FTUEHandler.Instance.IsActive)
+        {
+            return;
+        }
+
+        FTUEHandler.Instance.SetNarration(FTUENarrativeId.Index2).SetOnComplete(() =>
+            FTUEHandler.Instance.RunFTUEData(OnboardingID.CatalogueBtn, [catalogueButton!.Transform]).SetOnComplete(OpenCatalogue, true));
     }
 
     private void SetPlayFace(int face)

@@ -11,6 +11,8 @@ public sealed class SecondaryMetaStatesHandler : Component
     public List<EState> defaultStates = [];
     public EState currentState = EState.NONE;
 
+    private Routine? pendingCheck;
+
     public static event Action? OnNarrativeCheckEvent;
 
     public static event Action? OnNextStateCheckEvent;
@@ -33,13 +35,15 @@ public sealed class SecondaryMetaStatesHandler : Component
 
     public void SetDefaultState() => StateMachineHandler.Instance.ChangeState(statesToBeChecked.Dequeue(), true, false, false, 0);
 
+    /// <summary>
+    /// A check belongs to the return to the menu that asked for it: a screen opened before it comes (a narration, the
+    /// inventory the tutorial opens at once, a quick tap) is left open, not switched back to the menu under the player.
+    /// </summary>
     public void OnStateChanged(EState previousState, EState current)
     {
         currentState = current;
-        if (defaultStates.Contains(current))
-        {
-            Game.Timer.Schedule(this, NextStateDelay, CheckNextState);
-        }
+        pendingCheck?.Stop();
+        pendingCheck = defaultStates.Contains(current) ? StartRoutine(CheckAfterDelay()) : null;
     }
 
     public void CheckNextState()
@@ -80,6 +84,13 @@ public sealed class SecondaryMetaStatesHandler : Component
     {
         StateMachineHandler.Instance.OnStateChangeFinished -= OnStateChanged;
         OnNextStateCheckEvent -= CheckNextState;
+    }
+
+    private IEnumerator<Wait> CheckAfterDelay()
+    {
+        yield return Wait.Seconds(NextStateDelay);
+        pendingCheck = null;
+        CheckNextState();
     }
 
     protected override void Start()

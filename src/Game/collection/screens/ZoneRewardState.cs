@@ -51,6 +51,8 @@ public sealed class ZoneRewardState : BaseState
         base.OnEnable();
         if (secondaryMetaDataObject.secondaryMetaData.zones.ElementAtOrDefault(completedZoneIndex) is not { isDecorated: true } zone)
         {
+            // Nothing is paid for a zone still being decorated, yet the popup must still let the player go on.
+            StartRoutine(Enter());
             return;
         }
 

@@ -26,9 +26,10 @@ public static class CatalogueScreen
         for (var i = 0; i < 3; i++)
         {
             var index = i;
-            var face = row.Picture("UI/panel_inset").Sized(CardWidth, 330);
+            var face = CollectionMenuScreen.Named(row.Picture("UI/panel_inset").Sized(CardWidth, 330), $"catalogue.treasure {i}");
             var treasure = AddTreasureCard(face, 110, 40);
-            var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Green).Sized(168, 78).At(Anchor.Bottom, 0, 52), $"catalogue.card {i}");
+            treasure.stars[0]!.Transform.Parent!.SceneObject.Name = $"catalogue.treasure {i}.rarity";
+            var buy = CollectionMenuScreen.Named(face.TextButton("", ButtonColor.Green).Sized(168, 78).At(Anchor.Bottom, 0, 52), $"catalogue.treasure {i}.buy");
             buy.Picture("UI/key").Sized(44).At(Anchor.Left, 12, 4);
             treasure.price = buy.GetComponentInChildren<Label>()!.Nudged(18, 0);
             cards[i] = face.SceneObject.AddComponent<CatalogueTreasure>(entry => (entry.index, entry.buyButton, entry.card) = (index, buy, treasure));
@@ -37,11 +38,12 @@ public static class CatalogueScreen
         catalogue.catalogueTreasures = cards;
         var shuffle = screens.SceneObject.AddComponent<CatalogueUIController>(controller => controller.catalogueState = catalogue);
         var shuffleButton = shuffle.shuffleButton = CollectionMenuScreen.Named(card.TextButton("villa.shuffle", ButtonColor.Blue).Sized(300, 80).At(0, -60), "catalogue.shuffle");
+        catalogue.shuffleBtnTransform = shuffleButton.Transform;
         shuffleButton.GetComponentInChildren<Label>()!.Nudged(-24, 0);
         shuffleButton.Picture("UI/key").Sized(40).At(Anchor.Right, -56, 4);
         shuffleButton.Label("20", TextStyle.Outlined with { Size = 28 }).Sized(44, 40).At(Anchor.Right, -10, 4);
 
-        catalogue.catalogueChests = [AddChest(card, -140, 90, false, "villa.chest_one"), AddChest(card, 140, 360, true, "villa.chest_five")];
+        catalogue.catalogueChests = [AddChest(card, 0, -140, 90, false, "villa.chest_one"), AddChest(card, 1, 140, 360, true, "villa.chest_five")];
     }
 
     /// <summary>A treasure's face: picture, name, zone, stars and what buying it would complete.</summary>
@@ -59,9 +61,9 @@ public static class CatalogueScreen
         return card;
     }
 
-    private static CatalogueChest AddChest(RectTransform card, float x, int price, bool isMultiple, string title)
+    private static CatalogueChest AddChest(RectTransform card, int index, float x, int price, bool isMultiple, string title)
     {
-        var face = card.Picture("UI/panel_inset").Sized(250, 300).At(Anchor.Bottom, x, 200);
+        var face = CollectionMenuScreen.Named(card.Picture("UI/panel_inset").Sized(250, 300).At(Anchor.Bottom, x, 200), $"catalogue.chest {index}");
         face.Text(title, TextStyle.Body with { Size = 26 }).Sized(230, 36).At(Anchor.Top, 0, -34);
         var gift = face.Picture("UI/gift").Sized(isMultiple ? 130 : 110).At(0, 14);
         var wobble = new AnimationClip("Wobble", 2.4f, isLooping: true).Rotation("", (0, 0), (0.2f, -6), (0.4f, 6), (0.6f, 0), (2.4f, 0));

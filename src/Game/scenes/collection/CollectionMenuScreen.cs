@@ -9,14 +9,14 @@ public static class CollectionMenuScreen
         menu.Picture("UI/ribbon").Sized(460, 112).At(Anchor.Top, 0, -150).Text("collection.title", TextStyle.Title).OnRibbon();
 
         menu.backToMainGame = Named(menu.IconButton("home", ButtonColor.Orange).Captioned("collection.home").At(Anchor.BottomLeft, 92, 120), "villa.home");
-        menu.openInventory = Named(menu.IconButton("list", ButtonColor.Blue).Captioned("villa.inventory").At(Anchor.BottomRight, -92, 120), "villa.inventory");
+        menu.openInventory = Named(menu.IconButton("list", ButtonColor.Blue).Captioned("villa.inventory").At(Anchor.BottomRight, -92, 120), "collection.inventory");
         var badge = menu.openInventory.Picture("UI/circle").Sized(34).At(Anchor.TopRight, -2, -2);
         badge.Color = Palette.Warning;
         menu.notificationIcon = badge.SceneObject;
         menu.notification = badge.Label("", TextStyle.Outlined with { Size = 20 }).Stretched(0, 0);
         badge.SceneObject.SetActive(false);
 
-        menu.catalogueButton = Named(menu.IconButton("shop", ButtonColor.Green).Captioned("villa.catalogue").At(Anchor.BottomRight, -92, 290), "villa.catalogue");
+        menu.catalogueButton = Named(menu.IconButton("shop", ButtonColor.Green).Captioned("villa.catalogue").At(Anchor.BottomRight, -92, 290), "collection.catalogue");
         menu.goToEditMode = Named(menu.IconButton("edit", ButtonColor.Blue).Sized(92).Captioned("home.edit").At(Anchor.TopRight, -72, -300), "villa.edit");
         menu.settingsButton = menu.IconButton("settings", ButtonColor.Blue).Sized(92).At(Anchor.TopLeft, 72, -300);
 

@@ -28,7 +28,7 @@ public static class InventoryScreen
         controller.progressImage = bar.Picture("UI/bar_fill").Stretched(4, 4);
         controller.progressImage.FillMethod = FillMethod.FromLeft;
         controller.progressBarText = bar.Label("", TextStyle.Outlined with { Size = 24 }).Stretched(0, 0);
-        controller.progressBarCenter = bar.Transform;
+        controller.progressBarCenter = CollectionMenuScreen.Named(bar, "collection.progress").Transform;
         var spark = bar.Picture("Effects/spark").Sized(48);
         spark.Color = Palette.Reward;
         controller.progressBarParticles = spark.SceneObject;

@@ -49,7 +49,7 @@ public sealed class FollowUpsPastTheCollectionUnlockTests : IDisposable
             again.Tap(PositionOf("villa"));
             again.StepSeconds(3);
             Assert.Equal(OnboardingID.SecondaryMetaBtn, Collection.onboardingProgress);
-            Assert.False(FTUEHandler.Instance.IsActive);
+            Assert.Equal((int)OnboardingID.CatalogueBtn, FTUEHandler.Instance.currentDataIndex);
             Assert.Equal(GameScenes.Collection, Scenes.Active.BuildIndex);
         }
     }
