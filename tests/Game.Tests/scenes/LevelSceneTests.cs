@@ -26,9 +26,10 @@ public class LevelSceneTests
     [InlineData(14, 800, 1400, "level")]
     [InlineData(30, 1280, 720, "level_wide")]
     [InlineData(120, 800, 1400, "level")]
-    public void ALevelAsksTheWindowOnlyForTheBackdropItShowsAndForNoJoinedSheetAhead(int levelNo, int width, int height, string backdrop)
+    [InlineData(GlobalConstants.TOTAL_LEVELS, 800, 1400, "level_endless")]
+    public void ALevelAsksTheWindowOnlyForTheBackdropAndFrameItShowsAndForNoJoinedSheetAhead(int levelNo, int width, int height, string backdrop)
     {
-        string[] onDemand = ["level", "level_wide", "level_endless", "level_endless_wide", "jelly_joined", "foam_joined"];
+        string[] onDemand = ["level", "level_wide", "level_endless", "level_endless_wide", "jelly_joined", "foam_joined", "frame", "frame_endless"];
         using var host = new GameHost(options => options with { Seed = 1, ScreenSize = (width, height) });
         LevelScene.LevelOverride = levelNo;
         var asked = new HashSet<string>();
@@ -43,7 +44,8 @@ public class LevelSceneTests
             Texture.FileOpened -= Asked;
         }
 
-        Assert.Equal([backdrop], asked.Intersect(onDemand));
+        var frame = levelNo >= GlobalConstants.TOTAL_LEVELS ? "frame_endless" : "frame";
+        Assert.Equal([frame, backdrop], asked.Intersect(onDemand).Order(StringComparer.Ordinal));
     }
 
     [Fact]

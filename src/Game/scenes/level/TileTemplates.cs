@@ -22,7 +22,9 @@ public static class TileTemplates
             tile.glowVisual.Color = Palette.Reward.WithAlpha(0.6f);
             tile.tileSprite = Ui.Art("Board/tile_light");
             tile.tileSpriteAlternate = tile.tileSpriteInfinte = Ui.Art("Board/tile_dark");
-            (tile.gridToSpriteData, tile.gridToSpriteDataInfinite) = (Frame("Board/frame"), Frame("Board/frame_endless"));
+            // The level's kind is known by now: only its frame is asked for.
+            var endless = MatchThreeState.IsLevelInfinte;
+            (tile.gridToSpriteData, tile.gridToSpriteDataInfinite) = (Frame("Board/frame", asked: !endless), Frame("Board/frame_endless", asked: endless));
             tile.collectableVisual = OnEdge<CollectableVisual>("exit", Direction.DOWN);
         });
     }
@@ -84,7 +86,7 @@ public static class TileTemplates
     }
 
     /// <summary>The sheet holds one cell for each possible mask, in ascending order from its top left.</summary>
-    private static GridSpriteData Frame(string sheet) => Cells(Ui.Art(sheet)!.Texture, Masks, first: 0);
+    private static GridSpriteData Frame(string sheet, bool asked) => Cells((asked ? Ui.Art(sheet) : Ui.ArtOnDemand(sheet))!.Texture, Masks, first: 0);
 
     /// <summary>A joined surface's sheet: a cell for each mask, then the fillers for the corner masks 1 to 15.</summary>
     /// <param name="onDemand">
