@@ -10,6 +10,7 @@ public static partial class Service
     private static void MapEndpoints(WebApplication app)
     {
         app.MapGet("/", () => "Cosy Corners service");
+        MapSocial(app);
 
         Operation<LoginWithCustomIDRequest, LoginResult>(app, "LoginWithCustomID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.Custom, request.CustomId));
@@ -17,7 +18,6 @@ public static partial class Service
             LoginWithIdentity(call, request, LoginIdentityProvider.AndroidDevice, request.AndroidDeviceId));
         Operation<LoginWithIOSDeviceIDRequest, LoginResult>(app, "LoginWithIOSDeviceID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.IOSDevice, request.DeviceId));
-        Operation<LoginWithFacebookRequest, LoginResult>(app, "LoginWithFacebook", false, (_, _) => throw NoFacebook());
         Operation<LoginWithPlayFabRequest, LoginResult>(app, "LoginWithPlayFab", false, LoginWithPassword);
         Operation<RegisterPlayFabUserRequest, RegisterPlayFabUserResult>(app, "RegisterPlayFabUser", false, Register);
 
@@ -35,9 +35,6 @@ public static partial class Service
             Unlink(call, LoginIdentityProvider.AndroidDevice, request.AndroidDeviceId));
         Operation<LinkIOSDeviceIDRequest, EmptyResult>(app, "LinkIOSDeviceID", true, (call, request) => Link(call, LoginIdentityProvider.IOSDevice, request.DeviceId, request.ForceLink));
         Operation<UnlinkIOSDeviceIDRequest, EmptyResult>(app, "UnlinkIOSDeviceID", true, (call, request) => Unlink(call, LoginIdentityProvider.IOSDevice, request.DeviceId));
-        Operation<LinkFacebookAccountRequest, EmptyResult>(app, "LinkFacebookAccount", true, (_, _) => throw NoFacebook());
-        Operation<EmptyResult, EmptyResult>(app, "UnlinkFacebookAccount", true, (_, _) => throw NoFacebook());
-        Operation<GetPlayFabIDsFromFacebookIDsRequest, GetPlayFabIDsFromFacebookIDsResult>(app, "GetPlayFabIDsFromFacebookIDs", true, (_, _) => throw NoFacebook());
         Operation<AddUsernamePasswordRequest, EmptyResult>(app, "AddUsernamePassword", true, AddUsernamePassword);
         Operation<AddOrUpdateContactEmailRequest, EmptyResult>(app, "AddOrUpdateContactEmail", true, async (call, request) =>
         {
@@ -182,8 +179,6 @@ public static partial class Service
 
     private static (string Name, int Kind, bool Writable)[] DataKinds =>
         [("UserData", 0, true), ("UserReadOnlyData", 1, false), ("UserPublisherData", 2, true), ("UserPublisherReadOnlyData", 3, false)];
-
-    private static Refusal NoFacebook() => new(BackendErrorCode.NotAvailable, "This service cannot check Facebook tokens, so it offers no Facebook login or link.");
 
     private static string Clip(string? text) => new([.. (text ?? "").Take(40).Where(c => !char.IsControl(c))]);
 

@@ -98,7 +98,7 @@ public interface IStore
 }
 
 /// <summary>The one SQL both stores speak; they differ only in how a connection opens and what it is told first.</summary>
-public abstract class SqlStore : IStore
+public abstract partial class SqlStore : IStore
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS players (id TEXT PRIMARY KEY, created BIGINT NOT NULL, last_login BIGINT, display_name TEXT,
@@ -137,6 +137,8 @@ public abstract class SqlStore : IStore
         {
             await Execute(connection, null, statement);
         }
+
+        await MigrateSocial(connection);
     }
 
     public async Task<LoginOutcome?> LoginWithIdentity(LoginIdentityProvider provider, string digest, bool createAccount, DateTime now)

@@ -150,7 +150,7 @@ public class ServiceTests
         Assert.Equal((400, "InvalidUsernameOrPassword"), await service.Refused("LoginWithPlayFab", new LoginWithPlayFabRequest { Username = "Anna", Password = "Secret!Word8" }));
         Assert.Equal((400, "UsernameNotAvailable"), await service.Refused("RegisterPlayFabUser", new RegisterPlayFabUserRequest { Username = "Anna", Email = "bee@example.org", Password = "Secret!Word9" }));
         Assert.Equal((400, "InvalidParams"), await service.Refused("RegisterPlayFabUser", new RegisterPlayFabUserRequest { Username = "Bert", Email = "bert@example.org", Password = "weakpass" }));
-        Assert.Equal((400, "NotAvailable"), await service.Refused("LoginWithFacebook", new LoginWithFacebookRequest { AccessToken = "any" }));
+        Assert.Equal((401, "NotAuthenticated"), await service.Refused("LoginWithFacebook", new LoginWithFacebookRequest { AccessToken = "any" }));
     }
 
     [Theory]

@@ -47,7 +47,7 @@ public static class Story
     /// From a new game's start to the main menu with nothing left to show: through the episode, the story's opening, the
     /// rooms and the first task's story; the check list it leads to is closed.
     /// </summary>
-    public static void PlayOpening(this HeadlessHost host, int maxSeconds = 240)
+    public static void PlayOpening(this HeadlessHost host, int maxSeconds = 240, Action? afterEachStoryTap = null)
     {
         var machine = StateMachineHandler.Instance;
         for (var frames = 0; frames < maxSeconds * 60; frames += 10)
@@ -55,6 +55,7 @@ public static class Story
             if (IsNarrativeShown)
             {
                 host.TapStoryOnce();
+                afterEachStoryTap?.Invoke();
             }
             else if (machine.IsCurrentState(EState.CHECKLISTSTATE) && machine.GetStateObjectAcoordingToEnum(EState.CHECKLISTSTATE)!.closeButton is { } close)
             {

@@ -2,13 +2,19 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>Splits a text into characters, following its &lt;b&gt; and &lt;color=#rrggbb[aa]&gt; tags. Other tags are plain text.</summary>
-internal static class RichText
+/// <summary>
+/// Splits a text into characters, following its &lt;b&gt; and &lt;color=#rrggbb[aa]&gt; tags. Other tags are plain text, and
+/// "&lt;&lt;" is one plain '&lt;', so that text from elsewhere can be put between tags by <see cref="Escape"/>.
+/// </summary>
+public static class RichText
 {
+    /// <summary>Text that is drawn as it is, whatever tags it holds.</summary>
+    public static string Escape(string? text) => (text ?? "").Replace("<", "<<", StringComparison.Ordinal);
+
     private const string ColorTag = "<color=#";
     private const int DeepestNesting = 8;
 
-    public static void Parse(ReadOnlySpan<char> text, bool followTags, List<Letter> letters)
+    internal static void Parse(ReadOnlySpan<char> text, bool followTags, List<Letter> letters)
     {
         letters.Clear();
         Span<Color> colors = stackalloc Color[DeepestNesting];
@@ -16,7 +22,12 @@ internal static class RichText
         while (!text.IsEmpty)
         {
             var tag = followTags && text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : [];
-            if (tag is "<b>" or "</b>")
+            if (followTags && text.StartsWith("<<"))
+            {
+                letters.Add(new Letter('<', depth > 0 ? colors[depth - 1] : null, bold > 0));
+                tag = text[..2];
+            }
+            else if (tag is "<b>" or "</b>")
             {
                 bold += tag is "<b>" ? 1 : -1;
             }

@@ -27,11 +27,16 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("<b><color=#00ff00ff>ab</color></b>c", 1, "FF00FF00")]
     [InlineData("<i>", 9, "FFFFFFFF FFFFFFFF FFFFFFFF")]
     [InlineData("</color>a<", 9, "FFFFFFFF FFFFFFFF")]
+    [InlineData("<<b>", 9, "FFFFFFFF FFFFFFFF FFFFFFFF")]
+    [InlineData("<color=#ff0000><<b>a<</color></color>", 4, "FF0000FF FF0000FF FF0000FF FF0000FF")]
     public void TagsColourLettersAndTakeNoRoom(string text, int visible, string colors)
     {
         var quads = Draw(layout => (layout.Text, layout.VisibleCharacters) = (text, visible)).Chunk(4);
         Assert.Equal(colors, string.Join(' ', quads.Select(quad => quad[0].Color.ToString("X8", CultureInfo.InvariantCulture))));
     }
+
+    [Fact]
+    public void EscapedTextIsDrawnAsItIs() => Assert.Equal("<<color=#ff0000>x<</color>", RichText.Escape("<color=#ff0000>x</color>"));
 
     [Fact]
     public void ALongCaptionShrinksIntoItsRectangle()

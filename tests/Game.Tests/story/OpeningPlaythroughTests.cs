@@ -1,4 +1,5 @@
 using NarrativeTool;
+using NarrativeTool.Extensions;
 using static PrimaryMeta.EState;
 
 namespace Game.Tests;
@@ -30,6 +31,35 @@ public sealed class OpeningPlaythroughTests : IDisposable
         Assert.True(Decoration.CurrentRoomData.isIntroFinished);
         Assert.Equal([0, 1], Decoration.CurrentRoomData.currentTasksIds);
         Assert.Equal(ELaunchStatus.LaunchedInRoomScene, GlobalConstants.LaunchStatus);
+    }
+
+    /// <summary>The room shows through the dim, and whoever stands on stage wears their name.</summary>
+    [Fact]
+    public void TheOpeningPlaysOverTheDimmedRoomWithEveryoneOnStageNamed()
+    {
+        var camera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
+        var looks = 0;
+        host.PlayOpening(afterEachStoryTap: () =>
+        {
+            if (Scenes.FindByName("Dim") is not { ActiveInHierarchy: true } dim || dim.GetComponent<CanvasGroup>()!.Alpha < 1)
+            {
+                return;
+            }
+
+            looks++;
+            Assert.InRange(dim.GetComponent<Image>()!.Color.A, 0.3f, 0.7f);
+            Assert.Equal(0, camera.Transform.Position.X, 0.01f);
+            foreach (var character in NarrativeScreen.Cast)
+            {
+                var portrait = Scenes.FindByName("Portrait " + character)!;
+                if (portrait.ActiveInHierarchy && portrait.GetComponent<CanvasGroup>()!.Alpha > 0.99f)
+                {
+                    Assert.Equal(character.GetName()!.name, portrait.GetComponentInChildren<Label>()!.Text);
+                }
+            }
+        });
+
+        Assert.True(looks > 10);
     }
 
     [Fact]

@@ -27,7 +27,10 @@ public static class NarrativeScreen
     private const float BackX = 170;
     private const float BackScale = 0.84f;
     private const float OffStage = 560;
-    private const float StandY = BubbleHeight + (PortraitHeight / 2) - 40;
+    private const float FeetY = BubbleHeight - 40;
+
+    // Just above the bubble's rim, so that it rests on the bubble under the speaker.
+    private const float NameTagY = 96;
 
     public static void Build(StateMachineHandler screens, Camera roomCamera)
     {
@@ -39,6 +42,8 @@ public static class NarrativeScreen
 
         var dim = stage.Sheet(Palette.Night.WithAlpha(0.55f)).Across();
         dim.Name = "Dim";
+        // The fade runs on a group of its own, so the room keeps showing through the dim's paint.
+        dim.SceneObject.AddComponent<CanvasGroup>();
         var dimAnimator = Fading(dim.SceneObject, 0.3f);
         dim.SceneObject.SetActive(false);
 
@@ -92,12 +97,16 @@ public static class NarrativeScreen
     /// <summary>A character stands in front while speaking and steps back, smaller and dimmed, while the other speaks.</summary>
     private static CharacterDetails AddPortrait(RectTransform cast, CharacterNamesEnum character)
     {
-        var node = cast.Node("Portrait " + character).Sized(PortraitWidth, PortraitHeight).At(Anchor.Bottom, -OffStage, StandY);
+        var node = cast.Node("Portrait " + character).Sized(PortraitWidth, PortraitHeight);
+
+        // Standing on its feet, a character who steps back keeps its name tag down on the bubble.
+        node.Pivot = new Vector2(0.5f, 0);
+        node.At(Anchor.Bottom, -OffStage, FeetY);
         node.SceneObject.AddComponent<CanvasGroup>(group => group.Alpha = 0);
         var picture = character is CharacterNamesEnum.Lumi or CharacterNamesEnum.Otto ? $"Portraits/{character}/{Character.DefaultExpression}" : "Portraits/" + character;
         var face = node.Picture(picture).Sized(PortraitWidth, PortraitHeight);
 
-        var tag = node.Picture("UI/pill").Sized(250, 58).At(Anchor.Bottom, 0, 10);
+        var tag = node.Picture("UI/pill").Sized(250, 58).At(Anchor.Bottom, 0, NameTagY);
         var name = tag.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6);
         var animator = node.SceneObject.AddComponent<Animator>(animator => animator.Controller = PortraitAnimations());
         return new CharacterDetails { characterName = character, animator = animator, image = face, textComponents = new TextComponents { nameText = name } };
@@ -139,16 +148,13 @@ public static class NarrativeScreen
         return text.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().On("Show", show).On("Hide", hide));
     }
 
-    /// <summary>The speech bubble across the foot of the screen, its tip pointing up at the speaker.</summary>
+    /// <summary>The speech bubble across the foot of the screen; the speaker's name tag rests on it.</summary>
     private static CalloutDetails AddBubble(RectTransform parent, CalloutType type, Color paper)
     {
         var root = parent.Node("Callout " + type).Sized(700, BubbleHeight).At(Anchor.Bottom, 0, (BubbleHeight / 2) + 20);
         root.SceneObject.AddComponent<CanvasGroup>();
         var bubble = root.Picture("UI/rounded").Stretched();
         bubble.Color = paper;
-        var tip = root.Picture("UI/rounded").Sized(56).At(Anchor.Top, FrontX, 0);
-        (tip.Color, tip.Transform.LocalRotation) = (paper, 45);
-        tip.Transform.SiblingIndex = 0;
         var rim = root.Picture("UI/rounded").Stretched(-6, -6);
         (rim.Color, rim.Transform.SiblingIndex) = (Color.Hex(0xF3B56A), 0);
         var text = root.Label("", TextStyle.Body with { Size = 36, Alignment = TextAlignment.TopLeft }).Stretched(44, 46).Nudged(0, -10);
@@ -165,10 +171,13 @@ public static class NarrativeScreen
         };
     }
 
-    /// <summary>A client's file, with the room's picture and name, or a thank-you card: shown whole, in the middle.</summary>
+    /// <summary>
+    /// A client's file, with the room's picture and name, or a thank-you card: shown whole, in the middle. A narrative
+    /// that opens on the file brings its characters on stage with it, so the file is tall enough to hide them whole.
+    /// </summary>
     private static CalloutDetails AddCard(RectTransform parent, CalloutType type, bool withRoom)
     {
-        var root = parent.Node("Callout " + type).Sized(600, withRoom ? 660 : 460).At(0, 80);
+        var root = parent.Node("Callout " + type).Sized(withRoom ? 660 : 600, withRoom ? 860 : 460).At(0, withRoom ? -10 : 80);
         root.SceneObject.AddComponent<CanvasGroup>();
         var card = root.Picture("UI/panel").Stretched();
         card.RaycastTarget = false;
@@ -176,8 +185,8 @@ public static class NarrativeScreen
         if (withRoom)
         {
             root.Picture("UI/ribbon").Sized(420, 104).At(Anchor.Top, 0, -10).Text("story.file", TextStyle.Title with { Size = 38 }).OnRibbon();
-            var picture = root.Picture("UI/rounded").Sized(440, 250).At(Anchor.Top, 0, -250);
-            var roomName = root.Label("", TextStyle.Body with { Size = 34 }).Sized(480, 46).At(Anchor.Top, 0, -405);
+            var picture = root.Picture("UI/rounded").Sized(480, 300).At(Anchor.Top, 0, -290);
+            var roomName = root.Label("", TextStyle.Body with { Size = 38 }).Sized(480, 56).At(Anchor.Top, 0, -485);
             details.otherComponents.roomDetails = new RoomDetailsHolder { roomImage = picture, roomName = roomName };
             details.seasonsDetailsHolder = RoomCards();
         }
@@ -186,7 +195,7 @@ public static class NarrativeScreen
             root.Picture("UI/heart").Sized(96).At(Anchor.Top, 0, -70);
         }
 
-        var text = root.Label("", TextStyle.Body with { Size = 32, Alignment = TextAlignment.TopLeft }).Sized(500, withRoom ? 190 : 250).At(Anchor.Bottom, 0, withRoom ? 140 : 150);
+        var text = root.Label("", TextStyle.Body with { Size = 32, Alignment = TextAlignment.TopLeft }).Sized(500, 250).At(Anchor.Bottom, 0, withRoom ? 190 : 150);
         text.Layout.FollowTags = false;
         root.Text("story.tap", TextStyle.Note with { Size = 22 }).Sized(400, 30).At(Anchor.Bottom, 0, 40);
         details.animator = root.SceneObject.AddComponent<Animator>(animator => animator.Controller = CalloutAnimations());

@@ -10,7 +10,7 @@ public static class SettingsScreen
     public static void Build(StateMachineHandler screens)
     {
         var developer = GameSettings.Current.developerMode;
-        var (panel, card) = screens.Popup<BaseState>(EState.SETTING, "settings.title", developer ? 840 : 720);
+        var (panel, card) = screens.Popup<BaseState>(EState.SETTING, "settings.title", developer ? 960 : 840);
 
         // On the canvas, so that a choice is still carried out when the screen closes right after it.
         var chooser = screens.SceneObject.AddComponent<LanguageManager>();
@@ -31,6 +31,7 @@ public static class SettingsScreen
         }).Sized(RowWidth, 96);
         page.TextButton("rate.button", ButtonColor.Orange, () => Screens.Open(EState.RATEUS)).Sized(RowWidth, 96);
         page.TextButton("settings.privacy", ButtonColor.Blue, page.SceneObject.AddComponent<PrivacyPolicy>().PolicyButton).Sized(RowWidth, 96);
+        SocialScreens.AddSettingsButton(screens, page).Sized(RowWidth, 96);
         if (developer)
         {
             page.TextButton("settings.legacy", ButtonColor.Grey, () => CUtils.LoadScene(GameScenes.Legacy, useScreenFader: true, useBlack: true, useCloud: false)).Sized(RowWidth, 96);
