@@ -25,6 +25,11 @@ if (args is ["loadtest" or "killtrial", .. var serviceArgs])
     return Bench.ServiceLoad.Run(serviceArgs, kill: args[0] == "killtrial");
 }
 
+if (args is ["eventload", .. var eventArgs])
+{
+    return Bench.EventLoad.Run(eventArgs);
+}
+
 if (args is ["pace", .. var paceArgs])
 {
     return Bench.CollectionPace.Run(paceArgs);

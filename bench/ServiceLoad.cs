@@ -177,7 +177,7 @@ public static class ServiceLoad
     private static string? Option(string[] args, string name) => Array.IndexOf(args, name) is >= 0 and var at && at + 1 < args.Length ? args[at + 1] : null;
 
     /// <summary>The built service, run as players would reach it: its own process, on a loopback port.</summary>
-    private sealed class ServiceProcess : IDisposable
+    internal sealed class ServiceProcess : IDisposable
     {
         private readonly string folder = Directory.CreateTempSubdirectory("service-load-").FullName;
         private readonly string? postgres;

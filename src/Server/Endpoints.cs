@@ -11,6 +11,7 @@ public static partial class Service
     {
         app.MapGet("/", () => "Cosy Corners service");
         MapSocial(app);
+        MapAnalytics(app);
 
         Operation<LoginWithCustomIDRequest, LoginResult>(app, "LoginWithCustomID", false, (call, request) =>
             LoginWithIdentity(call, request, LoginIdentityProvider.Custom, request.CustomId));

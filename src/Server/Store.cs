@@ -18,7 +18,7 @@ public enum LinkOutcome
 }
 
 /// <summary>Everything the service keeps. It holds no state between calls, so several copies of the service can share one store.</summary>
-public interface IStore
+public partial interface IStore
 {
     Task Migrate();
 
@@ -139,6 +139,7 @@ public abstract partial class SqlStore : IStore
         }
 
         await MigrateSocial(connection);
+        await MigrateAnalytics(connection);
     }
 
     public async Task<LoginOutcome?> LoginWithIdentity(LoginIdentityProvider provider, string digest, bool createAccount, DateTime now)

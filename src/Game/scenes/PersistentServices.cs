@@ -35,6 +35,8 @@ public static class PersistentServices
         root.AddComponent<RoomReadDataHandler>();
         new SceneObject(nameof(ServerLevelDataHandler), root.Transform).AddComponent<ServerLevelDataHandler>();
         new SceneObject(nameof(IAPReadDataHandler), root.Transform).AddComponent<IAPReadDataHandler>();
+        // Before the progress, so that analytics hears the first reading of it.
+        root.AddComponent<AWS.AWSInit>();
         root.AddComponent<GameProgressHandler>();
         SoundServices.AddTo(root.Transform);
         MessagePopup.AddTo(root.Transform);

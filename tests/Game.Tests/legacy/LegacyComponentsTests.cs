@@ -33,6 +33,64 @@ public sealed class LegacyComponentsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ScrollRoom.ZoomState.defaultState, false, false, 3500, 3500, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state1, true, false, 4500, 4200, 2702)]
+    [InlineData(ScrollRoom.ZoomState.state1, false, true, 2900, 3000, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state2, true, false, 3100, 3000, 1930)]
+    [InlineData(ScrollRoom.ZoomState.state2, false, true, 1700, 1800, 1158)]
+    [InlineData(ScrollRoom.ZoomState.state2, false, true, 2500, 2500, 1930)]
+    public void TheRoomPictureIsHeldWithinItsScaleLimitsWhileAGestureRuns(ScrollRoom.ZoomState state, bool zoomingIn, bool zoomingOut, float x, float keptX, float keptY)
+    {
+        ScrollRoom scroll = null!;
+        SceneObject quad = null!, button = null!;
+        host.OpenScene(() =>
+        {
+            quad = new SceneObject("Quad");
+            quad.Transform.LocalScale = new Vector3(ScrollRoom.initialScaleX, ScrollRoom.initialScaleY, 1);
+            button = new SceneObject("Room Button");
+            button.AddComponent<Button>();
+            scroll = quad.AddComponent<ScrollRoom>(scroll => (scroll.quadTransform, scroll.roomButtons) = (quad.Transform, [button]));
+        });
+        host.Step(2);
+        Assert.Equal((ScrollRoom.ZoomState.defaultState, false), (scroll.zoomState, button.GetComponent<Button>()!.Interactable));
+        scroll.OnEndDrag(default);
+        Assert.True(button.GetComponent<Button>()!.Interactable);
+
+        host.Input.Press(new Vector2(100, 100));
+        scroll.zoomState = state;
+        (ScrollRoom.isZoomingIn, ScrollRoom.isZoomingOut, ScrollRoom.isLimitReached, ScrollRoom.checkZoomState) = (zoomingIn, zoomingOut, false, false);
+        quad.Transform.LocalScale = new Vector3(x, ScrollRoom.initialScaleY, 1);
+        host.Step();
+        Assert.Equal(new Vector3(keptX, keptY, 1), quad.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void ATaskStarFliesOnlyOnceItHasATemplateAndCallsBackOnArrival()
+    {
+        Transform from = null!, to = null!;
+        host.OpenScene(() =>
+        {
+            from = new SceneObject("From").Transform;
+            to = new SceneObject("To").Transform;
+            to.Position = new Vector3(4, 2, 0);
+        });
+        host.Step();
+        var arrived = 0;
+        TaskStarAnimationHandler.starPrefab = null;
+        TaskStarAnimationHandler.PlayAnimation(from, to, null, 1, () => arrived++);
+        Assert.Null(TaskStarAnimationHandler.star);
+
+        TaskStarAnimationHandler.starPrefab = Template.Create("Star");
+        TaskStarAnimationHandler.PlayAnimation(from, to, [from.Position, new Vector3(2, -3, 0), to.Position], 1, () => arrived++);
+        var star = TaskStarAnimationHandler.star!;
+        host.StepSeconds(0.5f);
+        Assert.NotEqual(to.Position, star.Transform.Position);
+        host.StepSeconds(0.7f);
+        Assert.Equal((to.Position, 1), (star.Transform.Position, arrived));
+        TaskStarAnimationHandler.starPrefab = null;
+    }
+
+    [Theory]
     [InlineData(2.9f, true)]
     [InlineData(3.1f, false)]
     public void TwoBackPressesWithinThreeSecondsWriteTheProgressAndQuit(float apart, bool quits)
@@ -133,6 +191,51 @@ public sealed class LegacyComponentsTests : IDisposable
         host.WallClock.Now = new DateTime(2030, 4, 2, 8, 0, 0);
         var late = OlderGift();
         Assert.Equal((8, true), (DailyRewardManager.Day, late.IsDue));
+    }
+
+    [Fact]
+    public void TheOlderGiftShowsWhatEarlierDaysGaveAndFliesTodaysCoinsToTheCounter()
+    {
+        (DailyRewardManager.Day, GlobalData.setRewardForDay1) = (3, true);
+        host.WallClock.Now = new DateTime(2030, 5, 10, 9, 0, 0);
+        DailyRewardManager.LastClaim = new DateTime(2030, 5, 9, 20, 0, 0);
+        DailyRewardManager manager = null!;
+        SceneObject popup = null!, coin = null!;
+        Transform counter = null!;
+        var (coins, hammer) = (Ui.Art("UI/coin"), Ui.Art("UI/hammer"));
+        host.OpenScene(() =>
+        {
+            var window = Ui.Canvas("Gift").Node("Popup");
+            popup = window.SceneObject;
+            Label Amount(string name) => window.Picture("UI/pill").Node(name).SceneObject.AddComponent<Label>();
+            var days = Enumerable.Range(0, 7).Select(day => new DailyRewardImages
+            {
+                giftBox = window.Node($"Box {day}").SceneObject,
+                rewardImage1 = window.Picture("UI/star"),
+                rewardImage2 = window.Picture("UI/star"),
+            }).ToArray();
+            coin = new SceneObject("Coin Icon");
+            counter = new SceneObject("Coin Counter").Transform;
+            counter.Position = new Vector3(-3, 6, 0);
+            manager = new SceneObject("Older Gift").AddComponent<DailyRewardManager>(gift =>
+            {
+                (gift.dailyRewardPopUp, gift.dailyRewardText1, gift.dailyRewardText2, gift.dailyRewardImages) = (popup, Amount("One"), Amount("Two"), days);
+                (gift.coins, gift.hammer, gift.rewardImageOne, gift.coinTargetPos) = (coins, hammer, coin, counter);
+            });
+        });
+        host.StepSeconds(1.5f);
+
+        var slots = manager.dailyRewardImages;
+        Assert.Equal([false, false, true], slots.Take(3).Select(slot => slot.giftBox!.ActiveSelf));
+        Assert.Equal([coins, hammer], slots.Take(2).Select(slot => slot.rewardImage1!.Sprite));
+        Assert.Equal(("75", "1", true), (manager.dailyRewardText1!.Text, manager.dailyRewardText2!.Text, popup.ActiveSelf));
+        Assert.Equal((coins, 0, 0), (manager.GetImageBasedOnType("Coins_5"), DailyRewardManager.GetAmount("Coins"), DailyRewardManager.GetAmount("Coins_x")));
+
+        manager.ClaimReward();
+        host.StepSeconds(3.3f);
+        Assert.Equal((4, true), (DailyRewardManager.Day, manager.isRewardOneCoin));
+        Assert.True(Vector3.Distance(counter.Position, coin.Transform.Position) < 0.01f);
+        Assert.Equal((false, false), (popup.ActiveSelf, coin.ActiveSelf));
     }
 
     [Theory]

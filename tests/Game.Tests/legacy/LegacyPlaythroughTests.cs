@@ -40,6 +40,36 @@ public sealed class LegacyPlaythroughTests : IDisposable
         Assert.Equal((3, 3, 1), (Prefs.GetInt("currentTask_0_0"), Prefs.GetInt("currentTask_0_0_1"), Prefs.GetInt("currentTask_0_0_2")));
         Assert.Equal(1, Prefs.GetInt(RoomsData.PremiumKey(0, 1)));
 
+        // The task screen's other tabs, and back to the to-do one.
+        Tap("legacy.tasks");
+        var task = TaskState.instance!;
+        foreach (var (tab, panel) in new[] { ("legacy.tab.inbox", task.inboxPanel), ("legacy.tab.friends", task.friendsPanel), ("legacy.tab.news", task.newsPanel), ("legacy.tab.premium", task.premiumFurniturePanel), ("legacy.tab.todo", task.todoPanel) })
+        {
+            Tap(tab);
+            Assert.Equal([panel], new[] { task.todoPanel, task.inboxPanel, task.friendsPanel, task.newsPanel, task.premiumFurniturePanel }.Where(shown => shown!.ActiveSelf));
+        }
+
+        Tap("Task Screen close");
+        host.StepSeconds(0.5f);
+
+        // The next level's goals, the booster stock over them, and the back key closing the stock first, then the goals.
+        var controller = Scenes.Find<RoomSelectController>()!;
+        Tap("legacy.play");
+        Assert.True(controller.levelTargetPopup!.ActiveSelf);
+        Assert.Equal($"{GameProgressHandler.CurrentLevel}", controller.levelTargetPopupLevelNumber!.Text);
+        host.StepSeconds(1.5f);
+        Tap("legacy.level.boosters");
+        Assert.True(controller.boosterBuyPopup!.ActiveSelf);
+        Back();
+        Assert.Equal((true, false), (controller.levelTargetPopup.ActiveSelf, controller.boosterBuyPopup.ActiveSelf));
+        Back();
+        Assert.False(controller.levelTargetPopup.ActiveSelf);
+        Tap("legacy.play");
+        host.StepSeconds(1.5f);
+        Tap("legacy.level.close");
+        Assert.False(controller.levelTargetPopup.ActiveSelf);
+        Assert.Equal(GameScenes.Legacy, Scenes.Active.BuildIndex);
+
         Restart();
         Start();
         Assert.Equal(3, Rooms.taskID);
@@ -117,6 +147,12 @@ public sealed class LegacyPlaythroughTests : IDisposable
     {
         host.TapOnSeen(name);
         host.StepSeconds(0.4f);
+    }
+
+    private void Back()
+    {
+        host.Input.PressKey(Key.Back);
+        host.StepSeconds(1);
     }
 
     private void TapWorld(SceneObject target)

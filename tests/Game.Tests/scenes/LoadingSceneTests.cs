@@ -81,7 +81,7 @@ public sealed class LoadingSceneTests : IDisposable
     [Fact]
     public void TwoStartsLogAtErrorLevelOnlyFaultsAndTheTracesTheGameKeepsThere()
     {
-        string[] traces = [Application.PersistentDataPath, "SDK not configured - exiting Calverin SDK init", "PlayFab autoLogin not enabled", "home", "CanStart: True", "CanStart: False"];
+        string[] traces = [Application.PersistentDataPath, "SDK not configured - exiting Calverin SDK init", "PlayFab autoLogin not enabled", "home", "CanStart: True", "CanStart: False", "AWS Initialized"];
         string[] traceBeginnings = ["NESTORA: PERMISSION CALLBACK ", "downloaded data "];
         var run = host;
         List<LogLine> logged = [];

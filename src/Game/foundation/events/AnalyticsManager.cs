@@ -3,7 +3,7 @@ namespace AWS;
 /// <summary>
 /// What game code tells analytics, whether or not analytics runs: each raise does nothing until a listener is there.
 /// </summary>
-public static class AnalyticsManager
+public static partial class AnalyticsManager
 {
     /// <summary>A first-play step was reached.</summary>
     public static event Action<Ftue>? OnFtueStartedEvent;

@@ -1,8 +1,11 @@
+using System.Globalization;
+
 namespace Legacy;
 
 /// <summary>
 /// The room scene's controller: a splash the first time the scene opens in a run, the zoom in on play, and the
-/// signals that start the daily-reward check and the dialogue chain.
+/// signals that start the daily-reward check and the dialogue chain; the goals popup before a level, and the back key
+/// handed to the scene's channels.
 /// </summary>
 public sealed class RoomSelectController : Component
 {
@@ -31,6 +34,37 @@ public sealed class RoomSelectController : Component
 
     public void OnDialogAppeared() => OnDialogShownEvent?.Invoke(GlobalData.DialogTaskId);
 
+    public const string BoosterBuyOpenedChannel = "OnBoosterBuyPanelOpened";
+    public const string BoosterBuyClosedChannel = "OnBoosterBuyPanelClosed";
+
+    /// <summary>The goals or the booster stock is over the room, and the back key is theirs.</summary>
+    public bool IsPopupOpen => levelTargetPopup is { ActiveSelf: true } || boosterBuyPopup is { ActiveSelf: true };
+
+    public void LoadLevelData()
+    {
+        PlayPopSelectSFX();
+        LevelDataReader.LoadLevel(GameProgressHandler.CurrentLevel, OnFinish);
+    }
+
+    public void OnFinish(LevelData levelData)
+    {
+        levelTargetPopupLevelNumber?.Text = GameProgressHandler.CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        levelTargetPopup?.SetActive(true);
+        AnimationManager.canBack = false;
+        var animator = SettingState.Child(levelTargetPopup, 0)?.GetComponent<Animator>();
+        animator?.SetTrigger("show");
+        levelTargetPopup?.GetComponent<LevelTargetUI>()?.OnTargetInit(levelData.MergedTargets);
+        Game.Timer.Schedule(this, (animator?.PlayingClipCount() ?? 0) + 0.2f, () => AnimationManager.canBack = true);
+    }
+
+    public void CloseLevelTargetPanelPopup()
+    {
+        if (levelTargetPopup is { ActiveSelf: true } && AnimationManager.canBack)
+        {
+            levelTargetPopup.GetComponent<AnimationManager>()?.CloseDialog();
+        }
+    }
+
     public void OpenBoosterBuyPopup() => boosterBuyPopup?.SetActive(true);
 
     public void CloseBoosterBuyPopup() => boosterBuyPopup?.SetActive(false);
@@ -48,6 +82,30 @@ public sealed class RoomSelectController : Component
 
         isSplashShown = true;
         splashScreen?.GetComponent<Animator>()?.SetTrigger("Hide");
+    }
+
+    /// <summary>The back key goes to the channels listened to on this object, in their order; an open booster shop takes it alone.</summary>
+    protected override void Update()
+    {
+        if (!Input.KeyDown(Key.Back))
+        {
+            return;
+        }
+
+        var shopOpen = boosterBuyPopup is { ActiveSelf: true };
+        foreach (var listener in SceneObject.Components.OfType<GameEventListener>().ToArray())
+        {
+            var channel = listener.Event;
+            if (channel?.Name == BoosterBuyOpenedChannel)
+            {
+                break;
+            }
+
+            if (!shopOpen || channel?.Name == BoosterBuyClosedChannel)
+            {
+                channel?.Raise();
+            }
+        }
     }
 
     private IEnumerator<Wait> ZoomIn()

@@ -130,7 +130,7 @@ public sealed class MenuSystem : Component
 
     protected override void Update()
     {
-        if (!Input.KeyDown(Key.Back) || TopHubUI.isLifePanelEnabled)
+        if (!Input.KeyDown(Key.Back) || TopHubUI.isLifePanelEnabled || Scenes.Find<RoomSelectController>() is { IsPopupOpen: true })
         {
             return;
         }

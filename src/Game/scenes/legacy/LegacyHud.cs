@@ -28,7 +28,7 @@ public static class LegacyHud
         var down = hud.Line(Axis.Horizontal, 8).At(Anchor.Bottom, 0, 86);
         var rooms = Round(down, "villa", ButtonColor.Blue, "legacy.rooms", () => menus.changeState(StateID.SeasonSelectionState, true, true));
         var tasks = Round(down, "list", ButtonColor.Orange, "legacy.tasks", selected.GoToTaskScreen);
-        var play = Round(down, "play", ButtonColor.Green, "legacy.play", () => CUtils.LoadScene(GameScenes.Level, useScreenFader: true, useBlack: true, useCloud: false));
+        var play = Round(down, "play", ButtonColor.Green, "legacy.play", () => canvas.GetComponent<RoomSelectController>()?.LoadLevelData());
         play.SceneObject.Tag = RewardCollisionDetection.PlayTag;
         Round(down, "info", ButtonColor.Blue, "legacy.client", selected.GoToClientBio);
         Round(down, "shop", ButtonColor.Orange, "legacy.store", selected.GoToStoreScreen);

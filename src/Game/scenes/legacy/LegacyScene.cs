@@ -38,6 +38,7 @@ public static class LegacyScene
         var handler = LegacyGift.Build(canvas, hud);
         var dialogue = LegacyIntro.Build(canvas);
         LegacyIntro.BuildSplash(canvas, dialogue, handler);
+        LegacyLevelPopups.Build(canvas, ui.GetComponent<RoomSelectController>()!);
         ZoomPan.AddTo(camera, ui.GetComponent<RoomScenePopupsManager>()!);
 
         // The selected room first: the menus' first switch leaves it, then enters it.

@@ -28,33 +28,50 @@ public static class LegacyTaskScreens
         var (panel, card) = AnimatedCard(canvas, "Task Screen", "legacy.tasks.title", 720, state.OnBack);
         var list = card.SceneObject.AddComponent<TaskListManager>();
 
-        var track = card.Picture("UI/bar_track").Sized(408, 36).At(Anchor.Top, -40, -136);
+        var tabs = card.Line(Axis.Horizontal, 14).At(Anchor.Top, 0, -172);
+        var track = card.Picture("UI/bar_track").Sized(408, 36).At(Anchor.Top, -40, -236);
         var bar = track.Picture("UI/bar_fill").At(Anchor.Left, 4, 0).RectTransform;
         bar.Pivot = Anchor.Left;
-        var percent = card.Label("0%", TextStyle.Body with { Size = 30 }).Sized(100, 40).At(Anchor.Top, 225, -136);
+        var percent = card.Label("0%", TextStyle.Body with { Size = 30 }).Sized(100, 40).At(Anchor.Top, 225, -236);
 
-        var toDo = card.Node("To Do").Stretched(40, 40).Nudged(0, -70);
-        var picture = toDo.Picture("UI/panel_inset").Sized(220).At(Anchor.Top, 0, -140);
-        var image = picture.Picture("UI/star").Sized(190);
+        var todoTab = TabPanel(card, "To Do Tab");
+        var toDo = todoTab.Node("To Do").Stretched();
+        var picture = toDo.Picture("UI/panel_inset").Sized(180).At(Anchor.Top, 0, -95);
+        var image = picture.Picture("UI/star").Sized(156);
         image.PreserveAspect = true;
-        var name = toDo.Label("", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -380);
-        var cost = toDo.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -432);
+        var name = toDo.Label("", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -215);
+        var cost = toDo.Line(Axis.Horizontal, 8).At(Anchor.Top, 0, -262);
         cost.Picture("UI/star").Sized(44);
         var costText = cost.Label("", TextStyle.Body with { Size = 32 }).Sized(60, 44);
-        var fix = toDo.TextButton("legacy.tasks.go", ButtonColor.Green, () => UpgradePanelState.instance?.OpenTaskPanel()).At(Anchor.Bottom, 0, 10);
-        var pointer = toDo.Picture("UI/icon_back").Sized(72).At(Anchor.Bottom, 210, 26);
+        var fix = toDo.TextButton("legacy.tasks.go", ButtonColor.Green, () => UpgradePanelState.instance?.OpenTaskPanel()).At(Anchor.Bottom, 0, 52);
+        var pointer = toDo.Picture("UI/icon_back").Sized(72).At(Anchor.Bottom, 210, 68);
         pointer.Transform.LocalRotation = 180;
         pointer.SceneObject.SetActive(false);
 
-        var done = card.Node("All Done").Stretched(40, 40).Nudged(0, -70);
-        done.Picture("UI/stamp").Sized(200).At(Anchor.Top, 0, -140);
-        done.Text("legacy.tasks.done", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -380);
-        var collect = done.TextButton("legacy.reward.collect", ButtonColor.Orange, state.OnClickCollectReward).At(Anchor.Bottom, 0, 10);
+        var done = todoTab.Node("All Done").Stretched();
+        done.Picture("UI/stamp").Sized(180).At(Anchor.Top, 0, -95);
+        done.Text("legacy.tasks.done", TextStyle.Body with { Size = 36 }).Sized(480, 48).At(Anchor.Top, 0, -230);
+        var collect = done.TextButton("legacy.reward.collect", ButtonColor.Orange, state.OnClickCollectReward).At(Anchor.Bottom, 0, 52);
         done.SceneObject.SetActive(false);
+
+        state.inboxPanel = NoteTab(card, "Inbox", "UI/icon_bell", "legacy.tab.inbox.note");
+        state.friendsPanel = NoteTab(card, "Friends", "UI/heart", "legacy.tab.friends.note");
+        state.newsPanel = NoteTab(card, "News", "UI/speech", "legacy.tab.news.note");
+        state.premiumFurniturePanel = NoteTab(card, "Premium Furniture", "UI/gold", "legacy.tab.premium.note");
+        (string Icon, ButtonColor Color, string Key, Action Open)[] tabButtons =
+        [
+            ("list", ButtonColor.Orange, "legacy.tab.todo", state.OpenTODO), ("bell", ButtonColor.Blue, "legacy.tab.inbox", state.OpenInbox),
+            ("share", ButtonColor.Blue, "legacy.tab.friends", state.OpenFriends), ("info", ButtonColor.Blue, "legacy.tab.news", state.OpenNews),
+            ("shop", ButtonColor.Green, "legacy.tab.premium", state.OpenPremiumFurnitureCatalogue),
+        ];
+        foreach (var (icon, color, key, open) in tabButtons)
+        {
+            tabs.IconButton(icon, color, open).Sized(76).Name = key;
+        }
 
         (list.TaskImage, list.TaskUnlockButton, list.rightSideArrow, list.taskProgressBar, list.taskProgressText, list.topHubUI) = (image, fix, pointer.SceneObject, bar, percent, hud.TopHub);
         (manager.taskText, manager.fixCostText, manager.taskListManager, manager.defaultTaskImage) = (name, costText, list, Ui.Art("UI/stamp"));
-        (state.taskScreen, state.taskToDoPanel, state.allTaskCompletedPanel, state.todoPanel) = (panel.SceneObject, toDo.SceneObject, done.SceneObject, toDo.SceneObject);
+        (state.taskScreen, state.taskToDoPanel, state.allTaskCompletedPanel, state.todoPanel) = (panel.SceneObject, toDo.SceneObject, done.SceneObject, todoTab.SceneObject);
         collect.Name = "legacy.reward.collect";
         (state.hud, state.downButtons, state.coinHudPos, state.playButton) = (hud.Hud, hud.DownButtons, hud.Coins, hud.Play);
         return state;
@@ -174,6 +191,24 @@ public static class LegacyTaskScreens
         (state.oldScreenImg, state.taptocontinue, state.allTaskCompletedPopUp) = (null, null, null);
         tap.Name = "legacy.room.continue";
         state.RewardPotAnimation = BuildPot(canvas, hud);
+    }
+
+    /// <summary>The area under the tabs and the bar, where one tab's content shows at a time.</summary>
+    private static RectTransform TabPanel(RectTransform card, string name)
+    {
+        var tab = card.Node(name).Stretched(40, 0);
+        tab.SizeDelta = new Vector2(tab.SizeDelta.X, -300);
+        tab.AnchoredPosition = new Vector2(0, -120);
+        return tab;
+    }
+
+    private static SceneObject NoteTab(RectTransform card, string name, string picture, string noteKey)
+    {
+        var tab = TabPanel(card, name);
+        tab.Picture("UI/panel_inset").Sized(180).At(Anchor.Top, 0, -95).Picture(picture).Sized(120).PreserveAspect = true;
+        tab.Text(noteKey, TextStyle.Body with { Size = 32 }).Sized(480, 150).At(Anchor.Top, 0, -290);
+        tab.SceneObject.SetActive(false);
+        return tab.SceneObject;
     }
 
     private static CanvasGroup Group(RectTransform parent, string name) =>
