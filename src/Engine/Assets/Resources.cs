@@ -7,6 +7,9 @@ public static class Resources
 
     private static readonly string[] TextExtensions = [".json", ".txt", ".csv"];
 
+    [ThreadStatic]
+    private static bool quietly;
+
     /// <summary>None when there is no such file.</summary>
     public static string? LoadText(string path) => FindFile(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
 
@@ -16,6 +19,23 @@ public static class Resources
 
     /// <summary>A picture with its settings from Art/sprites.json. A missing one is logged, once, and gives none.</summary>
     public static Sprite? LoadSprite(string path) => Load(path, ReadSprite);
+
+    /// <summary>
+    /// A picture a scene may or may not show, opened without the window decoding it ahead: <see cref="Texture.Prepare"/>
+    /// asks for it once it will be shown, and one drawn without that is decoded as it is first drawn.
+    /// </summary>
+    public static Sprite? OpenSprite(string path)
+    {
+        quietly = true;
+        try
+        {
+            return LoadSprite(path);
+        }
+        finally
+        {
+            quietly = false;
+        }
+    }
 
     /// <summary>Every picture of a folder, by name.</summary>
     public static Sprite[] LoadSprites(string folder) =>
@@ -39,7 +59,7 @@ public static class Resources
         {
             loaded[(typeof(T), path)] = asset = read(path);
         }
-        else if (asset is Sprite sprite)
+        else if (asset is Sprite sprite && !quietly)
         {
             sprite.Texture.Prepare();
         }
@@ -73,7 +93,7 @@ public static class Resources
             return null;
         }
 
-        if (Texture.FromFile(file) is not { } texture)
+        if (Texture.FromFile(file, announce: !quietly) is not { } texture)
         {
             return null;
         }

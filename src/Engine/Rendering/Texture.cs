@@ -48,7 +48,8 @@ public class Texture : Asset
     public int Version { get; private set; }
 
     /// <summary>None, with a log line, when the file is not a PNG picture that can be shown.</summary>
-    public static Texture? FromFile(string file)
+    /// <param name="announce">Whether to raise <see cref="FileOpened"/>; not for a picture that may never be shown.</param>
+    public static Texture? FromFile(string file, bool announce = true)
     {
         Span<byte> header = stackalloc byte[Png.OpeningLength];
         try
@@ -72,7 +73,11 @@ public class Texture : Asset
         }
 
         var texture = new Texture(width, height) { Name = Path.GetFileNameWithoutExtension(file), File = file, IsOpaque = Png.IsOpaque(header) };
-        FileOpened?.Invoke(texture);
+        if (announce)
+        {
+            FileOpened?.Invoke(texture);
+        }
+
         return texture;
     }
 

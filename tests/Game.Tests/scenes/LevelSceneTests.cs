@@ -21,6 +21,33 @@ public class LevelSceneTests
         Assert.Contains(host.PlayedSounds, sound => sound.Clip.Name == "level");
     }
 
+    [Theory]
+    [InlineData(1, 800, 1400, "level")]
+    [InlineData(14, 800, 1400, "level")]
+    [InlineData(30, 1280, 720, "level_wide")]
+    [InlineData(120, 800, 1400, "level")]
+    [InlineData(GlobalConstants.TOTAL_LEVELS, 800, 1400, "level_endless")]
+    public void ALevelAsksTheWindowOnlyForTheBackdropAndFrameItShowsAndForNoJoinedSheetAhead(int levelNo, int width, int height, string backdrop)
+    {
+        string[] onDemand = ["level", "level_wide", "level_endless", "level_endless_wide", "jelly_joined", "foam_joined", "frame", "frame_endless"];
+        using var host = new GameHost(options => options with { Seed = 1, ScreenSize = (width, height) });
+        LevelScene.LevelOverride = levelNo;
+        var asked = new HashSet<string>();
+        void Asked(Texture texture) => asked.Add(texture.Name);
+        Texture.FileOpened += Asked;
+        try
+        {
+            Enter(host);
+        }
+        finally
+        {
+            Texture.FileOpened -= Asked;
+        }
+
+        var frame = levelNo >= GlobalConstants.TOTAL_LEVELS ? "frame_endless" : "frame";
+        Assert.Equal([frame, backdrop], asked.Intersect(onDemand).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void EveryLevelFileIsSoundAndANumberPastTheLastIsReported()
     {

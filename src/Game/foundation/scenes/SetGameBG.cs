@@ -12,6 +12,8 @@ public sealed class SetGameBG : Component
     protected override void OnEnable()
     {
         var kind = MatchThreeState.IsLevelInfinte ? 1 : 0;
+        var (tall, wide) = (bg_Images[kind], bg_WideImages.ElementAtOrDefault(kind));
+        ((Screen.Aspect >= 1 ? wide ?? tall : tall ?? wide)?.Texture)?.Prepare();
         RequireComponent<SpriteRenderer>().Sprite = bg_Images[kind];
         if (GetComponent<BackdropFit>() is { } fit)
         {

@@ -11,6 +11,9 @@ public static class Ui
 
     public static Sprite? Art(string path) => Resources.LoadSprite("Art/" + path);
 
+    /// <summary>A picture under Art/ that the scene may not show, which the window decodes only once asked for or drawn.</summary>
+    public static Sprite? ArtOnDemand(string path) => Resources.OpenSprite("Art/" + path);
+
     /// <summary>
     /// An overlay of at least 720×1280 units, which the screen always shows whole: a wider screen widens it, a taller
     /// one heightens it. A higher order is drawn later and touched first.

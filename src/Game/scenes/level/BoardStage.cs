@@ -27,8 +27,9 @@ public static class BoardStage
         backdrop.SceneObject.AddComponent<BackdropFit>(fit => fit.view = camera);
         backdrop.SceneObject.AddComponent<SetGameBG>(picker =>
         {
-            picker.bg_Images = [Ui.Art("Backgrounds/level"), Ui.Art("Backgrounds/level_endless")];
-            picker.bg_WideImages = [Ui.Art("Backgrounds/level_wide"), Ui.Art("Backgrounds/level_endless_wide")];
+            // Only the one for the level's kind and the screen's shape is shown, and asked for.
+            picker.bg_Images = [Ui.ArtOnDemand("Backgrounds/level"), Ui.ArtOnDemand("Backgrounds/level_endless")];
+            picker.bg_WideImages = [Ui.ArtOnDemand("Backgrounds/level_wide"), Ui.ArtOnDemand("Backgrounds/level_endless_wide")];
         });
         camera.SceneObject.AddComponent<BoardCameraFit>();
         camera.SceneObject.AddComponent<MultipleBoardsViewportHandler>(viewport => viewport.mainCamera = camera.Transform);

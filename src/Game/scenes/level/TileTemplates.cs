@@ -22,7 +22,9 @@ public static class TileTemplates
             tile.glowVisual.Color = Palette.Reward.WithAlpha(0.6f);
             tile.tileSprite = Ui.Art("Board/tile_light");
             tile.tileSpriteAlternate = tile.tileSpriteInfinte = Ui.Art("Board/tile_dark");
-            (tile.gridToSpriteData, tile.gridToSpriteDataInfinite) = (Frame("Board/frame"), Frame("Board/frame_endless"));
+            // The level's kind is known by now: only its frame is asked for.
+            var endless = MatchThreeState.IsLevelInfinte;
+            (tile.gridToSpriteData, tile.gridToSpriteDataInfinite) = (Frame("Board/frame", asked: !endless), Frame("Board/frame_endless", asked: endless));
             tile.collectableVisual = OnEdge<CollectableVisual>("exit", Direction.DOWN);
         });
     }
@@ -64,12 +66,12 @@ public static class TileTemplates
             (handler.carpetVisual, handler.carpetSpriteData, handler.carpetSpriteOuterData) = (carpetVisual, carpet, carpetOuter));
 
         // Under the blocker's own picture, which shows only its extra layers.
-        var (jelly, jellyOuter) = Surface("Blockers/jelly_joined");
+        var (jelly, jellyOuter) = Surface("Blockers/jelly_joined", onDemand: true);
         var jellyVisual = Hidden(root, "Jelly", null, BoardOrder.OverItem - 2);
         jellyVisual.SceneObject.AddComponent<JellyBlockAutoTileVisual>(visual =>
             (visual.visual, visual.jellySpriteData, visual.jellySpriteOuterData) = (jellyVisual, jelly, jellyOuter));
 
-        var (foam, foamOuter) = Surface("Blockers/foam_joined");
+        var (foam, foamOuter) = Surface("Blockers/foam_joined", onDemand: true);
         var pivot = new SceneObject("Foam", root.Transform);
         var foamVisual = Hidden(pivot, "Visual", null, BoardOrder.OverItem - 2);
         pivot.AddComponent<FoamBlockAutoTileVisual>(visual =>
@@ -84,12 +86,16 @@ public static class TileTemplates
     }
 
     /// <summary>The sheet holds one cell for each possible mask, in ascending order from its top left.</summary>
-    private static GridSpriteData Frame(string sheet) => Cells(Ui.Art(sheet)!.Texture, Masks, first: 0);
+    private static GridSpriteData Frame(string sheet, bool asked) => Cells((asked ? Ui.Art(sheet) : Ui.ArtOnDemand(sheet))!.Texture, Masks, first: 0);
 
     /// <summary>A joined surface's sheet: a cell for each mask, then the fillers for the corner masks 1 to 15.</summary>
-    private static (GridSpriteData Inner, GridSpriteData Outer) Surface(string sheet)
+    /// <param name="onDemand">
+    /// For a blocker most levels never have: the sheet is decoded as it is first drawn, which for one laid out with the
+    /// board is under the level's opening screen.
+    /// </param>
+    private static (GridSpriteData Inner, GridSpriteData Outer) Surface(string sheet, bool onDemand = false)
     {
-        var texture = Ui.Art(sheet)!.Texture;
+        var texture = (onDemand ? Ui.ArtOnDemand(sheet) : Ui.Art(sheet))!.Texture;
         return (Cells(texture, Masks, first: 0), Cells(texture, Enumerable.Range(1, 15), first: Masks.Count()));
     }
 
