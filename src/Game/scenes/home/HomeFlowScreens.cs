@@ -31,7 +31,7 @@ public static class HomeFlowScreens
         var reveal = edit.IconButton("villa", ButtonColor.Blue, edit.OnEnterRevealBtn).At(Anchor.BottomRight, -92, 120).Captioned("edit.reveal");
         edit.SceneObject.AddComponent<RevealWhenRoomDone>(check => check.target = reveal.SceneObject);
         handler.SceneObject.AddComponent<EditButtons>();
-        handler.SceneObject.AddComponent<PiecePress>(press => press.handler = handler);
+        handler.SceneObject.AddComponent<FurniturePress>(press => press.handler = handler);
         AddLoader(screens, handler);
         return edit;
     }

@@ -1,10 +1,10 @@
 namespace PrimaryMeta;
 
 /// <summary>
-/// The touch surface of edit mode's long press: a finger that lands on a placed piece of the shown room presses, and
-/// lifting it or sliding it away (a pan of the room) lets go.
+/// The touch surface of edit mode's long press: a finger that lands on placed furniture in the shown room presses,
+/// and lifting it or sliding it away (a pan of the room) lets go.
 /// </summary>
-public sealed class PiecePress : Component
+public sealed class FurniturePress : Component
 {
     /// <summary>As far as a press may wander, in screen pixels, before it is a drag.</summary>
     private const float DragThreshold = 10;
@@ -24,7 +24,7 @@ public sealed class PiecePress : Component
         if (Input.PointerDown)
         {
             // A finger on the menus is not on the room.
-            isPressing = !EventSystem.IsPointerOverUi && Camera.Main is { } camera && IsOnPiece(camera.ScreenToWorld(Input.PointerPosition).ToVector2());
+            isPressing = !EventSystem.IsPointerOverUi && Camera.Main is { } camera && IsOnFurniture(camera.ScreenToWorld(Input.PointerPosition).ToVector2());
             if (isPressing)
             {
                 pressedAt = Input.PointerPosition;
@@ -53,8 +53,8 @@ public sealed class PiecePress : Component
         isPressing = false;
     }
 
-    /// <summary>Whether the point lies on the picture of a piece the player has chosen for the shown room, and not on a button in the room.</summary>
-    private static bool IsOnPiece(Vector2 point)
+    /// <summary>Whether the point lies on the picture of furniture the player has chosen for the shown room, and not on a button in the room.</summary>
+    private static bool IsOnFurniture(Vector2 point)
     {
         if (Physics.OverlapPoint(point)?.GetComponent<ButtonComponent>() is not null || !SeasonsHandler.Instance || SeasonsHandler.Instance.CurrentSeason?.CurrentRoom is not { } room || !room.SceneObject.ActiveInHierarchy)
         {
