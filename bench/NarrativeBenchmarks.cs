@@ -3,84 +3,66 @@ using NarrativeTool;
 
 namespace Bench;
 
-/// <summary>The story's screen while a line is typed, in a home of its own.</summary>
+/// <summary>A home of its own whose game opening is on the story's screen, its first line standing.</summary>
 [SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
-public class NarrativeBenchmarks
+public abstract class NarrativeStage
 {
-    private GameHost host = null!;
-    private Controller controller = null!;
-    private LayoutHandler player = null!;
-    private CanvasGroup firstPortrait = null!;
+    protected GameHost Host { get; private set; } = null!;
+    protected Controller Controller { get; private set; } = null!;
+    protected LayoutHandler Player { get; private set; } = null!;
+    protected CanvasGroup FirstPortrait { get; private set; } = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        host = new GameHost(withStory: true) { DrawsFrames = true };
+        Host = new GameHost(withStory: true) { DrawsFrames = true };
         Scenes.Load(GameScenes.Home);
-        host.StepUntil(() => Story.IsNarrativeShown, maxFrames: 1200);
-        controller = Scenes.Find<Controller>()!;
-        player = Scenes.Find<LayoutHandler>()!;
-        firstPortrait = Scenes.FindByName("Portrait " + CharacterNamesEnum.Lumi)!.RequireComponent<CanvasGroup>();
-        host.StepUntil(() => player.LayoutStatus == LayoutStatus.Stable, maxFrames: 1200);
+        Host.StepUntil(() => Story.IsNarrativeShown, maxFrames: 1200);
+        Controller = Scenes.Find<Controller>()!;
+        Player = Scenes.Find<LayoutHandler>()!;
+        FirstPortrait = Scenes.FindByName("Portrait " + CharacterNamesEnum.Lumi)!.RequireComponent<CanvasGroup>();
+        Host.StepUntil(() => Player.LayoutStatus == LayoutStatus.Stable, maxFrames: 1200);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => Host.Dispose();
+}
 
+/// <summary>The story's screen while a line is typed.</summary>
+public class NarrativeBenchmarks : NarrativeStage
+{
     /// <summary>The line typed again from its start, so that every measured frame types.</summary>
     [IterationSetup]
     public void RetypeTheLine()
     {
-        host.StepUntil(() => player.LayoutStatus == LayoutStatus.Stable, maxFrames: 1200);
-        var callout = player.CalloutsHolder.GetCallout(CalloutType.Normal, CharacterNamesEnum.Lumi)!;
+        Host.StepUntil(() => Player.LayoutStatus == LayoutStatus.Stable, maxFrames: 1200);
+        var callout = Player.CalloutsHolder.GetCallout(CalloutType.Normal, CharacterNamesEnum.Lumi)!;
         callout.OnTextFadeIn();
-        host.Step();
+        Host.Step();
     }
 
     [Benchmark]
     [InvocationCount(48)]
-    public void TypingFrame() => host.Step();
-
+    public void TypingFrame() => Host.Step();
 }
 
-/// <summary>The story's screen opened up to its first portrait standing, in a home of its own.</summary>
-[SuppressMessage("Design", "CA1001", Justification = "Its [GlobalCleanup], which BenchmarkDotNet calls, disposes it.")]
-public class NarrativeOpeningBenchmarks
+/// <summary>The story's screen opened up to its first portrait standing.</summary>
+public class NarrativeOpeningBenchmarks : NarrativeStage
 {
-    private GameHost host = null!;
-    private Controller controller = null!;
-    private LayoutHandler player = null!;
-    private CanvasGroup firstPortrait = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        host = new GameHost(withStory: true) { DrawsFrames = true };
-        Scenes.Load(GameScenes.Home);
-        host.StepUntil(() => Story.IsNarrativeShown, maxFrames: 1200);
-        controller = Scenes.Find<Controller>()!;
-        player = Scenes.Find<LayoutHandler>()!;
-        firstPortrait = Scenes.FindByName("Portrait " + CharacterNamesEnum.Lumi)!.RequireComponent<CanvasGroup>();
-        host.StepUntil(() => player.LayoutStatus == LayoutStatus.Stable, maxFrames: 1200);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
-
     /// <summary>No narrative on screen and the game's opening due again; the home's follow-ups held, so that only the check opens it.</summary>
     [IterationSetup]
     public void CloseTheNarrative()
     {
         Scenes.Find<MenuStatesHandler>()!.Enabled = false;
-        for (var taps = 0; taps < 200 && (controller.IsRunning || Story.IsNarrativeShown); taps++)
+        for (var taps = 0; taps < 200 && (Controller.IsRunning || Story.IsNarrativeShown); taps++)
         {
-            host.TapStoryOnce();
+            Host.TapStoryOnce();
         }
 
         var machine = StateMachineHandler.Instance;
-        host.StepUntil(() => !machine.IsInTransition, maxFrames: 600);
+        Host.StepUntil(() => !machine.IsInTransition, maxFrames: 600);
         machine.ChangeState(EState.MAINMENU, false, false, false, 0);
-        host.StepUntil(() => machine.IsCurrentState(EState.MAINMENU) && firstPortrait.Alpha == 0, maxFrames: 600);
+        Host.StepUntil(() => machine.IsCurrentState(EState.MAINMENU) && FirstPortrait.Alpha == 0, maxFrames: 600);
         GlobalConstants.LaunchStatus = ELaunchStatus.GameLaunched;
     }
 
@@ -88,7 +70,7 @@ public class NarrativeOpeningBenchmarks
     [InvocationCount(1)]
     public void OpenWithFirstPortrait()
     {
-        controller.CheckNarrative();
-        host.StepUntil(() => firstPortrait.Alpha >= 1, maxFrames: 600);
+        Controller.CheckNarrative();
+        Host.StepUntil(() => FirstPortrait.Alpha >= 1, maxFrames: 600);
     }
 }
