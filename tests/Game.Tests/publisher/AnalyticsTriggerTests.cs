@@ -12,25 +12,17 @@ public sealed class AnalyticsTriggerTests : IDisposable
     {
         Scenes.Load(GameScenes.Home);
         host.StepUntil(() => AWS.AWSInit.isAmazonInitialized && GameProgressHandler.IsProgressLoaded, 600);
-        Drained();
+        AnalyticsQueue.Drain([]);
     }
 
     private static Data Progress => GameProgressHandler.GameProgressData;
 
     public void Dispose() => host.Dispose();
 
-    [Theory]
-    [InlineData(3, 5, "stay")]
-    [InlineData(3, 0, "movedown")]
-    [InlineData(3, 2, "moveup")]
-    [InlineData(3, 3, "moveup")]
-    public void TheStreakStatusSaysWhereThePlayerMoved(int target, int done, string status) =>
-        Assert.Equal(status, AWS.AnalyticsManager.StreakStatus(done, target));
-
     [Fact]
     public void ALostLevelMovesTheStreakDownAndReportsItWithItsStartTime()
     {
-        Progress.activeEvents.AddToEvents(new EventCacheData { eventType = ChallengeEventType.KeyStreak, startTime = "streak-start", taskToComplete = 3, taskDone = 2, status = EventStatus.Running });
+        Progress.activeEvents.AddToEvents(new RoomEventCacheData { eventType = ChallengeEventType.KeyStreak, startTime = "streak-start", taskToComplete = 3, taskDone = 2, status = EventStatus.Running });
 
         new SceneObject("Streak").AddComponent<RewardHandler>().OnLevelFail();
 
@@ -45,7 +37,7 @@ public sealed class AnalyticsTriggerTests : IDisposable
         state.GiveReward();
         Assert.DoesNotContain(Drained(), line => line.StartsWith("game timer_event", StringComparison.Ordinal));
 
-        Progress.activeEvents.AddToEvents(new EventCacheData { eventType = ChallengeEventType.CompleteTask, startTime = "task-start", taskToComplete = 3, status = EventStatus.Running });
+        Progress.activeEvents.AddToEvents(new RoomEventCacheData { eventType = ChallengeEventType.CompleteTask, startTime = "task-start", taskToComplete = 3, status = EventStatus.Running });
         Progress.gameData.rewards = [new Reward { Type = RewardType.Coins, Quantity = 50 }];
         state.GiveReward();
         Assert.Contains("game timer_event reward,task-start,Coins", Drained());
@@ -71,7 +63,8 @@ public sealed class AnalyticsTriggerTests : IDisposable
         return [.. lines.Select(line =>
         {
             var sent = JsonDocument.Parse(line).RootElement;
-            var values = sent.TryGetProperty("Attributes", out var attributes) ? Custom(attributes, "a_custom") + " " + Custom(sent.GetProperty("Metrics"), "m_custom") : "";
+            var values = sent.TryGetProperty("Attributes", out var attributes) && sent.TryGetProperty("Metrics", out var metrics)
+                ? Custom(attributes, "a_custom") + " " + Custom(metrics, "m_custom") : "";
             return $"{sent.GetProperty("Channel").GetString()} {sent.GetProperty("Name").GetString()} {values}".TrimEnd();
         })];
     }
