@@ -18,16 +18,25 @@ public sealed class AnalyticsSessionTests : IDisposable
         var storage = new MemoryPrefsStorage();
         string clientId;
         string eventStart;
-        using (var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage }))
+        DateTime ended;
+        using (var host = Start(storage))
         {
-            GameSettings.Current.backendAddress = service.Address;
-            Scenes.Load(GameScenes.Loading);
-            host.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && GameProgressHandler.IsProgressLoaded, 60);
-            host.StepSeconds(1);
             clientId = Prefs.GetString(AWS.AWSInit.ClientIdKey);
             WinALevel(host);
             DoATask(host);
             Buy(host);
+
+            // The story is left out of this session: the kitchen's introduction counts as told, so the next start opens on the title.
+            GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+            GameProgressHandler.SaveData();
+            Flush(host);
+            ended = host.WallClock.Now;
+        }
+
+        // An hour later on the same day.
+        using (var host = Start(storage, ended.AddHours(1)))
+        {
+            PassTheTitle(host);
             ReachLevel30(host);
             LoseALevel(host);
             eventStart = BeginTheTimerEvent(host);
@@ -43,13 +52,12 @@ public sealed class AnalyticsSessionTests : IDisposable
         Assert.Equal(new DateTime(2030, 3, 14), StoredDate.Parse(eventStart)!.Value.Date);
 
         // The home reads the progress again after its downloads, each time a launch, at a moment that depends on them.
-        string[] relaunch = ["property m_progress_sessions 1", "crm app_launch", "game app_launch"];
-        var first = lines.IndexOf(relaunch[0]);
-        for (var at = lines.Count - relaunch.Length; at > first; at--)
+        for (var at = lines.Count - 3; at >= 0; at--)
         {
-            if (lines.Skip(at).Take(relaunch.Length).SequenceEqual(relaunch))
+            if (lines[at].StartsWith("property m_progress_sessions ", StringComparison.Ordinal) && lines.IndexOf(lines[at]) < at
+                && lines.Skip(at + 1).Take(2).SequenceEqual(["crm app_launch", "game app_launch"]))
             {
-                lines.RemoveRange(at, relaunch.Length);
+                lines.RemoveRange(at, 3);
             }
         }
 
@@ -115,6 +123,13 @@ public sealed class AnalyticsSessionTests : IDisposable
         "game buy_iap coins_2750 4.99,1,4.99",
         "crm buy_iap",
         "property m_ltv 4.99",
+        "property m_progress_sessions 2",
+        "crm app_launch",
+        "game app_launch",
+        "game ui_button_click play_game",
+        "crm ui_button_click.play_game",
+        "property a_fb_login_status FALSE",
+        "property a_payer_status TRUE",
         "game ui_button_click play_match",
         "crm ui_button_click.play_match",
         "game match_start normal 30",
@@ -128,6 +143,7 @@ public sealed class AnalyticsSessionTests : IDisposable
         "game zone start,Sky Terrace",
         "game get_treasure store,Planter_Clay Planter,z0_r1",
         "game zone start,Sky Terrace",
+        "game place_treasure inventory,Planter_Clay Planter,z0_r1",
         "game ui_button_click task",
         "crm ui_button_click.task",
         "property m_wallet_star 58",
@@ -287,6 +303,8 @@ public sealed class AnalyticsSessionTests : IDisposable
         host.StepUntil(() => IsShowing(EState.SECONDMETAMENU), 600);
         host.TapOn("collection.catalogue");
         host.StepUntil(() => IsShowing(EState.CATALOGUE));
+        var card = Scenes.Find<SecondaryMeta.CatalogueTreasure>()!.catalogueTreasure!;
+        var bought = GameProgressHandler.GameProgressData.secondaryMetaData.zones[card.zoneIndex].categories[card.categoryIndex].treasures[card.index];
         host.TapOn("catalogue.treasure 0.buy");
         host.StepUntil(() => IsShowing(EState.COLLECTTREASURE));
         for (var taps = 0; taps < 12 && !IsShowing(EState.CATALOGUE); taps++)
@@ -298,6 +316,15 @@ public sealed class AnalyticsSessionTests : IDisposable
         host.StepUntil(() => IsShowing(EState.CATALOGUE));
         host.TapOn("catalogue.close");
         host.StepUntil(() => IsShowing(EState.SECONDMETAMENU));
+
+        // The treasure is placed from the inventory.
+        host.TapOn("collection.inventory");
+        host.StepUntil(() => IsShowing(EState.INVENTORY));
+        host.StepSeconds(1);
+        host.TapOn(bought.treasureName);
+        host.StepUntil(() => IsShowing(EState.ITEMSELECT));
+        host.TapOn("placement.accept");
+        host.StepUntil(() => IsShowing(EState.SECONDMETAMENU) && !Machine.IsInTransition, 900);
         host.StepSeconds(1);
         host.TapOn("villa.home");
         host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering, 2000);
@@ -353,6 +380,26 @@ public sealed class AnalyticsSessionTests : IDisposable
         host.Tap(PositionOf(PopupManager.instance.popupMainButton.Transform));
         host.StepSeconds(0.6f);
         Assert.Null(SwrveManager.GetInstance().Showing);
+    }
+
+    private GameHost Start(MemoryPrefsStorage storage, DateTime? at = null)
+    {
+        var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage });
+        host.WallClock.Now = at ?? host.WallClock.Now;
+        GameSettings.Current.backendAddress = service.Address;
+        Scenes.Load(GameScenes.Loading);
+        host.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && GameProgressHandler.IsProgressLoaded, 60);
+        host.StepSeconds(1);
+        return host;
+    }
+
+    /// <summary>A later start opens on the title, whose hand-over tells the CRM service the player's login and payer status.</summary>
+    private static void PassTheTitle(GameHost host)
+    {
+        host.StepUntil(() => IsShowing(EState.SPLASH) && !Machine.IsInTransition, 900);
+        host.StepSeconds(1);
+        host.TapOn("title.play");
+        host.StepUntil(() => IsShowing(EState.MAINMENU) && !Machine.IsInTransition, 900);
     }
 
     private static bool IsShowing(EState state) => StateMachineHandler.Instance.IsCurrentState(state);
