@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using JsonSerializer = System.Text.Json.JsonSerializer;
 using Platform;
+using JsonSerializer = System.Text.Json.JsonSerializer;
 
 namespace kvLanternway.Social;
 
