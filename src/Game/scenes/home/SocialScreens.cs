@@ -36,7 +36,7 @@ public static class SocialScreens
         var holder = screens.Node("Account Popups");
         holder.SceneObject.SetActive(false);
 
-        var (conflictRoot, conflictCard) = AccountCard(holder, "Account Conflict", "conflict.title", 860);
+        var (conflictRoot, conflictCard) = AccountCard(holder, "Account Conflict", "conflict.title", 780);
         var conflict = conflictRoot.SceneObject.AddComponent<AccountConflictState>();
         Note(conflictCard, "conflict.note", -180);
         conflict.deviceSide = Side(conflictCard, "conflict.device", -135);
@@ -45,7 +45,7 @@ public static class SocialScreens
         conflictCard.TextButton("conflict.no", ButtonColor.Orange, conflict.OnClickNoButton).Sized(250, 96).At(Anchor.Bottom, -132, 80);
         handler.prefabAccountConflictPopup = conflictRoot.SceneObject;
 
-        var (linkRoot, linkCard) = AccountCard(holder, "Force Link", "forcelink.title", 600);
+        var (linkRoot, linkCard) = AccountCard(holder, "Force Link", "forcelink.title", 480);
         var link = linkRoot.SceneObject.AddComponent<PrimaryMeta.FBForceLinkState>();
         Note(linkCard, "forcelink.note", -180);
         linkCard.TextButton("forcelink.yes", ButtonColor.Green, link.OnClickYesButton).Sized(250, 96).At(Anchor.Bottom, 132, 80);
