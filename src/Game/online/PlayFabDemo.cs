@@ -51,7 +51,14 @@ public sealed class PlayFabDemo : kvLanternway.Singleton<PlayFabDemo>, IPlayFabL
 
     /// <summary>Afterwards the back end's signed-in player is the one that owns the social account; the device's login state is left as it is.</summary>
     public void LoginWithFacebook(Action? onSuccess, Action<string>? onFailure) => GetOrRequestFBAccessToken(
-        () => authentication.LoginWithFacebook(FBService.Me!.accessToken, (_, _, _) => onSuccess?.Invoke(), (_, message, _) => onFailure?.Invoke(message)),
+        () =>
+        {
+            // Refused before sending, nothing will answer: the cloud copy must not go on waiting for a change of account.
+            if (!authentication.LoginWithFacebook(FBService.Me!.accessToken, (_, _, _) => onSuccess?.Invoke(), (_, message, _) => onFailure?.Invoke(message)))
+            {
+                IsSwitchingAccount = false;
+            }
+        },
         onFailure);
 
     public void LinkFacebook(bool isForceLink, Action? onSuccess, Action<string>? onFailure) =>
