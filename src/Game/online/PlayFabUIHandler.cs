@@ -51,7 +51,7 @@ public sealed class PlayFabUIHandler : Component
             case BackendErrorCode.AccountAlreadyLinked:
                 break;
             default:
-                Log.Warning($"Facebook linking failed with Code: {(BackendErrorCode)code}\nMessage: {message}");
+                Log.Warning($"Facebook linking failed with Code: {(BackendErrorCode)code}\nMessage: {message},\nError Data: {kvLanternway.JsonExtensions.ToJson(details ?? [])}");
                 break;
         }
     }
