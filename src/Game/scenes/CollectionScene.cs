@@ -55,13 +55,15 @@ public static class CollectionScene
     {
         var channel = menu.changeGameManagerUiLayeringOrder = GameEvent.Named(LayeringChannel);
         var order = screens.RequireComponent<Canvas>();
-        screens.SceneObject.AddComponent<GameEventListener>(listener => (listener.Event, listener.Response) = (channel, () =>
+        screens.SceneObject.AddComponent<GameEventListener>(listener => (listener.Event, listener.Response) = (channel, LiftMessages));
+
+        void LiftMessages()
         {
             if (PopupManager.instance && PopupManager.instance.GetComponent<Canvas>() is { } popups)
             {
                 popups.SortingOrder = Math.Max(popups.SortingOrder, order.SortingOrder + 1);
             }
-        }));
+        }
     }
 
     private static void AddStar()
