@@ -66,6 +66,10 @@ public sealed class Platter : OccupyingBlocker
         if (--anchor.currentLayeredIndex < 0)
         {
             anchor.isPlatterEmpty = true;
+
+            // Its four tiles open only when the tray has gone: the board is not settled before, or a swap made
+            // meanwhile would have them open, and the pieces above fall, under it.
+            Board.Instance.AwaitRemoval(anchor);
             anchor.StartRoutine(anchor.RemovePlatter());
         }
     }
