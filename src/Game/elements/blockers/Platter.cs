@@ -67,8 +67,8 @@ public sealed class Platter : OccupyingBlocker
         {
             anchor.isPlatterEmpty = true;
 
-            // Its four tiles open only when the tray has gone: the board is not settled before, or a swap made
-            // meanwhile would have them open, and the pieces above fall, under it.
+            // The board is not settled until the tray has gone and its tiles are open: a swap made while it fades
+            // would otherwise have them open, and the pieces above them stop, under that swap.
             Board.Instance.AwaitRemoval(anchor);
             anchor.StartRoutine(anchor.RemovePlatter());
         }
