@@ -63,6 +63,9 @@ public static class FB
     public const string UserIdKey = "social.id";
     public const string UserNameKey = "social.name";
 
+    /// <summary>The game's id on the network, which the service knows it by.</summary>
+    public const string AppId = "cosy-corners";
+
     private static readonly JsonSerializerOptions Wire = new() { PropertyNamingPolicy = null };
 
     public static bool IsInitialized { get; private set; }
@@ -87,6 +90,13 @@ public static class FB
     /// <summary>Our network grants every permission with the login, so the list asked for changes nothing.</summary>
     public static void LogInWithReadPermissions(IEnumerable<string>? permissions, Action<FBResult>? callback)
     {
+        // Logged in already, the network answers with the login it has, without asking again.
+        if (IsLoggedIn)
+        {
+            Later(FBResult.Of(JsonSerializer.Serialize(new Dictionary<string, string> { ["access_token"] = AccessToken, ["id"] = UserId, ["name"] = UserName })), callback);
+            return;
+        }
+
         if (LoginDialog is not { } dialog)
         {
             Later(new FBResult { Error = "No sign-in panel is shown in this scene." }, callback);

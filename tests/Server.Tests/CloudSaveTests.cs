@@ -62,7 +62,7 @@ public sealed class CloudSaveTests : IDisposable
         return host;
     }
 
-    private static void PlayALevel(GameHost host)
+    internal static void PlayALevel(GameHost host)
     {
         host.TapOn("home.play");
         var board = new BoardFixture(host);

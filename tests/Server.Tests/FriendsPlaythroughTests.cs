@@ -118,6 +118,21 @@ public sealed class FriendsPlaythroughTests : IDisposable
         Assert.Equal(Localization.Get("title.connect"), Scenes.FindByName("settings.social")!.GetComponentInChildren<Label>()!.Text);
     }
 
+    [Fact]
+    public void OfflineTheSocialButtonOpensTheNoInternetScreenOverTheLivesPopupAndSendsNothing()
+    {
+        using var host = Start(new MemoryPrefsStorage());
+        host.TapOn("lives");
+        host.Connectivity.Forced = NetworkReachability.None;
+
+        // No social button shows over the lives popup, so its operation is called as a button bound to it would.
+        Scenes.Find<FBManager>()!.FBLogin();
+        host.StepSeconds(1);
+        Assert.True(StateMachineHandler.Instance.IsCurrentState(EState.NOINTERNETPOPUP));
+        Assert.False(Scenes.Find<SocialSignIn>()!.IsShowing);
+        host.Connectivity.Forced = null;
+    }
+
     /// <summary>The settings' social button from the home, and the sign-in panel filled in as a player would.</summary>
     private static void Connect(GameHost host, string name)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using kvLanternway;
+using kvLanternway.Social;
 using Platform.Online;
 using Quen.Modules.PlayFabFramework;
 
@@ -94,13 +95,49 @@ public sealed class AccountAuthenticationDemo : Component
         _demoManager.authentication.RegisterWithPlayFab(request, PlayFabLoginSuccessEventHandler, PlayFabLoginFailEventHandler);
     }
 
-    public void FacebookLogin() => Log.Warning("No able to login due to Unavailable.\nERROR: Facebook is not available in this build.");
+    public void FacebookLogin() => FBService.Me!.Login(
+        () => LoginWithFacebookAccount(FBService.Me!.accessToken),
+        (reason, error) => Log.Warning($"No able to login due to {reason}.\nERROR: {error}"));
+
+    /// <summary>Links this install's own id to the signed-in account, taking it from any account that has it when forced.</summary>
+    public void LinkThisDevice(bool isForceLink, Action? onSuccess, APIExecutionFailedDelegate? onFailure)
+    {
+        var links = _demoManager.accountManagement;
+        switch (PlayFabDataCache.Platform)
+        {
+            case DevicePlatform.Android:
+                links.LinkAndroidDeviceID(isForceLink, () => onSuccess?.Invoke(), onFailure);
+                break;
+            case DevicePlatform.IOS:
+                links.LinkIOSDeviceID(isForceLink, () => onSuccess?.Invoke(), onFailure);
+                break;
+            default:
+                links.LinkCustomID(_demoManager._customID, isForceLink, () => onSuccess?.Invoke(), onFailure);
+                break;
+        }
+    }
 
     public void Logout()
     {
         _demoManager.authentication.Logout();
         Log.Info("User has been logged out");
+        if (FBService.Me is { isLoggedIn: true } social)
+        {
+            social.Loggout();
+        }
+
         Prefs.SetInt(PlayFabDemo.LoggedInKey, 0);
+    }
+
+    private void LoginWithFacebookAccount(string accessToken)
+    {
+        if (accessToken.Length == 0)
+        {
+            Log.Warning("Access Token is must require to login using Facebook credentials");
+            return;
+        }
+
+        _demoManager.authentication.LoginWithFacebook(accessToken, PlayFabLoginSuccessEventHandler, PlayFabLoginFailEventHandler);
     }
 
     private static string Blank(string text, string line, string field) => text.Trim().Length == 0 ? string.Format(CultureInfo.InvariantCulture, line, field) : "";
@@ -108,6 +145,7 @@ public sealed class AccountAuthenticationDemo : Component
     private void PlayFabLoginSuccessEventHandler(string playerPlayFabID, DateTime? lastLoginTime, bool isNewUser)
     {
         isLoggingIn = false;
+        _demoManager.IsSwitchingAccount = false;
         Log.Info($"PlayerID: {playerPlayFabID}\nLast Login: {lastLoginTime?.ToString(CultureInfo.InvariantCulture) ?? ""}\nIs New User: {isNewUser}");
 
         // The account's own details stay out of the log.
@@ -126,6 +164,7 @@ public sealed class AccountAuthenticationDemo : Component
     private void PlayFabLoginFailEventHandler(int errorCode, string errorMessage, Dictionary<string, List<string>>? errorData)
     {
         isLoggingIn = false;
+        _demoManager.IsSwitchingAccount = false;
         Log.Info($"Player Login/Registration failed with Code: {(BackendErrorCode)errorCode}\nMessage: {errorMessage},\nError Data: {JsonExtensions.ToJson(errorData ?? [])}");
         _demoManager.HasAnswered = true;
         Signals.Get<PlayFabLoginResponseSignal>().Dispatch(_demoManager.IsLoggedIn);

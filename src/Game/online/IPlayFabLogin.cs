@@ -10,6 +10,9 @@ public interface IPlayFabLogin
     /// <summary>A login has succeeded or failed, and <see cref="PlayFabLoginResponseSignal"/> has said so.</summary>
     bool HasAnswered { get; }
 
+    /// <summary>The back end is changing to another account of the player's: writes wait until the records of the one it lands on are in.</summary>
+    bool IsSwitchingAccount => false;
+
     void LoginWithDeviceId();
 
     /// <summary>No keys means all of them. A player without data is a success with an empty map.</summary>

@@ -17,6 +17,9 @@ public sealed class PlayFabDataHandler : BaseDataHandler
 
     public bool IsReady => Storage.IsReady;
 
+    /// <summary>The records of the back-end player the install has just changed to, in place of the ones of the player it left.</summary>
+    public void TakeRecords(Dictionary<string, string> records) => Storage.SetData(records);
+
     private static PlayFabStorage Storage => playFabStorage ??= new PlayFabStorage();
 
     /// <summary>Fetches the player's data as soon as the login has answered, and reports once, perhaps before returning.</summary>

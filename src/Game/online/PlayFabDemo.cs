@@ -1,4 +1,5 @@
 using kvLanternway;
+using kvLanternway.Social;
 using Platform.Online;
 using Quen.Modules.PlayFabFramework;
 
@@ -41,14 +42,43 @@ public sealed class PlayFabDemo : kvLanternway.Singleton<PlayFabDemo>, IPlayFabL
 
     bool IPlayFabLogin.AutoLogin => autoLogin;
 
+    /// <summary>Set while the back end changes to the social account's player, until that player's records are in the cloud copy.</summary>
+    public bool IsSwitchingAccount { get; internal set; }
+
     public bool IsFBAccountLinked => dataCache.isFBAccountLinked;
 
     public void LoginWithDeviceId() => playFabAccountAuthentication.LoginWithDeviceID();
 
-    /// <summary>Facebook is reached only through the Facebook service, which this build does not have: both report a failure.</summary>
-    public void LoginWithFacebook(Action? onSuccess, Action<string>? onFailure) => onFailure?.Invoke(NoFacebook);
+    /// <summary>Afterwards the back end's signed-in player is the one that owns the social account; the device's login state is left as it is.</summary>
+    public void LoginWithFacebook(Action? onSuccess, Action<string>? onFailure) => GetOrRequestFBAccessToken(
+        () =>
+        {
+            // Refused before sending, nothing will answer: the cloud copy must not go on waiting for a change of account.
+            if (!authentication.LoginWithFacebook(FBService.Me!.accessToken, (_, _, _) => onSuccess?.Invoke(), (_, message, _) => onFailure?.Invoke(message)))
+            {
+                IsSwitchingAccount = false;
+            }
+        },
+        onFailure);
 
-    public void LinkFacebook(bool isForceLink, Action? onSuccess, Action<string>? onFailure) => onFailure?.Invoke(NoFacebook);
+    public void LinkFacebook(bool isForceLink, Action? onSuccess, Action<string>? onFailure) =>
+        LinkFacebook(isForceLink, onSuccess, (_, message, _) => onFailure?.Invoke(message), onFailure);
+
+    /// <summary>The same, with the back end's error code, so that a caller can tell an account that has the social login already.</summary>
+    public void LinkFacebook(bool isForceLink, Action? onSuccess, APIExecutionFailedDelegate onRefused, Action<string>? onFailure) => GetOrRequestFBAccessToken(
+        () => accountManagement.LinkFacbook(FBService.Me!.accessToken, isForceLink, () => onSuccess?.Invoke(), onRefused),
+        onFailure);
+
+    /// <summary>
+    /// The records of the back-end player who owns the social account, read on the side: the signed-in player stays who it
+    /// is, so nothing this install writes meanwhile reaches that other account.
+    /// </summary>
+    public void PeekFacebookAccount(Action<Dictionary<string, string>> onRecords, Action<string> onFailure) => GetOrRequestFBAccessToken(() =>
+        PlayFabClientAPI.PeekWithFacebook(
+            new LoginWithFacebookRequest { TitleId = PlayFabSettings.TitleId, CreateAccount = false, AccessToken = FBService.Me!.accessToken, InfoRequestParameters = new() { GetUserData = true } },
+            result => onRecords((result.InfoResultPayload?.UserData ?? []).ToDictionary(entry => entry.Key, entry => entry.Value.Value)),
+            error => onFailure(error.ErrorMessage)),
+        onFailure);
 
     public void UpdateGameData(Dictionary<string, string> gameProgressData, Action<string> onFailure) =>
         playerDataDemo.UpdateUserData(gameProgressData.ToDictionary(entry => entry.Key, entry => (object)entry.Value), null, onFailure);
@@ -94,6 +124,7 @@ public sealed class PlayFabDemo : kvLanternway.Singleton<PlayFabDemo>, IPlayFabL
     protected override void Start()
     {
         Log.Info("Demo manager is started");
+        FBService.Me!.InitFacebook();
         Log.Info($"Is Authentication Available? {authentication is not null}");
         if (autoLogin)
         {
@@ -101,7 +132,22 @@ public sealed class PlayFabDemo : kvLanternway.Singleton<PlayFabDemo>, IPlayFabL
         }
     }
 
-    private const string NoFacebook = "Facebook is not available in this build.";
+    /// <summary>
+    /// A token the service's own login brought. Logged in through the game's button, the service has none, or an old one: it
+    /// logs in too, and the network answers that at once with the login it has, rather than the back end being sent a token
+    /// that is empty or no longer valid.
+    /// </summary>
+    private static void GetOrRequestFBAccessToken(Action onSuccess, Action<string>? onFailure)
+    {
+        var service = FBService.Me!;
+        if (service.HoldsCurrentToken)
+        {
+            onSuccess();
+            return;
+        }
+
+        service.Login(() => onSuccess(), (_, error) => onFailure?.Invoke(error));
+    }
 }
 
 /// <summary>An entry of a selectable list on a demo screen.</summary>

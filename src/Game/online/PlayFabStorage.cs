@@ -29,6 +29,11 @@ public sealed class PlayFabStorage : IDataReader, IDataWriter
     private void CommitChangesToPlayFab()
     {
         var login = Scenes.Find<IPlayFabLogin>();
+        if (login is { IsSwitchingAccount: true })
+        {
+            return;
+        }
+
         if (login is not { IsLoggedIn: true })
         {
             login?.LoginWithDeviceId();

@@ -57,6 +57,13 @@ public static class PlayFabClientAPI
 
     public static void LoginWithFacebook(LoginWithFacebookRequest request, Action<LoginResult>? result, Action<PlayFabError>? error) => Login("LoginWithFacebook", request, result, error);
 
+    /// <summary>
+    /// A login on the side, as an instance of the client with a context of its own: the answer, with the records its request
+    /// asks for, comes back, and the session of the signed-in player stays the one every other call carries.
+    /// </summary>
+    public static void PeekWithFacebook(LoginWithFacebookRequest request, Action<LoginResult>? result, Action<PlayFabError>? error) =>
+        Post("LoginWithFacebook", request, result, error);
+
     public static void RegisterPlayFabUser(RegisterPlayFabUserRequest request, Action<RegisterPlayFabUserResult>? result, Action<PlayFabError>? error) =>
         Post<RegisterPlayFabUserRequest, RegisterPlayFabUserResult>("RegisterPlayFabUser", request, answer =>
         {

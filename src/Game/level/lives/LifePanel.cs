@@ -61,6 +61,7 @@ public sealed class LifePanel : BaseState
         refillLife?.Clicked += RefillLife;
         sendLife?.Clicked += SendLife;
         askLife?.Clicked += AskLife;
+        FBManager.OnStateChangeEvent += OpenNoInternet;
         if (LifeController.Instance is not { } lives)
         {
             OnTimerUpdate(GameProgressHandler.GameProgressData.gameData.lives, 0);
@@ -79,12 +80,16 @@ public sealed class LifePanel : BaseState
         refillLife?.Clicked -= RefillLife;
         sendLife?.Clicked -= SendLife;
         askLife?.Clicked -= AskLife;
+        FBManager.OnStateChangeEvent -= OpenNoInternet;
         if (LifeController.Instance is { } lives)
         {
             lives.OnTimerUpdateEvent -= OnTimerUpdate;
             lives.UnregisterLivesChangedEvent(OnLivesChanged);
         }
     }
+
+    /// <summary>The social button pressed without a network, while this popup is open.</summary>
+    private void OpenNoInternet() => Screens.Open(EState.NOINTERNETPOPUP);
 
     private void OnLivesChanged(LivesUpdateParameters change) => OnTimerUpdate(change.latestTotal, LifeController.Instance?.CurrentLiveWaitTime ?? 0);
 }

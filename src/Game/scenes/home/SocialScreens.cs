@@ -26,6 +26,34 @@ public static class SocialScreens
         return signIn;
     }
 
+    /// <summary>
+    /// The two account popups, as templates under a hidden holder: each opening puts a copy of one on the canvas, above
+    /// the screens, and its buttons are bound to the copy's own component.
+    /// </summary>
+    public static PlayFabUIHandler BuildAccountPopups(StateMachineHandler screens)
+    {
+        var handler = screens.SceneObject.AddComponent<PlayFabUIHandler>();
+        var holder = screens.Node("Account Popups");
+        holder.SceneObject.SetActive(false);
+
+        var (conflictRoot, conflictCard) = AccountCard(holder, "Account Conflict", "conflict.title", 780);
+        var conflict = conflictRoot.SceneObject.AddComponent<AccountConflictState>();
+        Note(conflictCard, "conflict.note", -180);
+        conflict.deviceSide = Side(conflictCard, "conflict.device", -135);
+        conflict.accountSide = Side(conflictCard, "conflict.account", 135);
+        conflict.yesButton = conflictCard.TextButton("conflict.yes", ButtonColor.Green, conflict.OnClickYesButton).Sized(250, 96).At(Anchor.Bottom, 132, 80);
+        conflictCard.TextButton("conflict.no", ButtonColor.Orange, conflict.OnClickNoButton).Sized(250, 96).At(Anchor.Bottom, -132, 80);
+        handler.prefabAccountConflictPopup = conflictRoot.SceneObject;
+
+        var (linkRoot, linkCard) = AccountCard(holder, "Force Link", "forcelink.title", 480);
+        var link = linkRoot.SceneObject.AddComponent<PrimaryMeta.FBForceLinkState>();
+        Note(linkCard, "forcelink.note", -180);
+        linkCard.TextButton("forcelink.yes", ButtonColor.Green, link.OnClickYesButton).Sized(250, 96).At(Anchor.Bottom, 132, 80);
+        linkCard.TextButton("forcelink.no", ButtonColor.Orange, link.OnClickNoButton).Sized(250, 96).At(Anchor.Bottom, -132, 80);
+        handler.prefabFBForceLinkPopup = linkRoot.SceneObject;
+        return handler;
+    }
+
     /// <summary>The social button's parts sit on the screens' canvas once, for the title's button and the settings' alike.</summary>
     public static T Social<T>(StateMachineHandler screens)
         where T : Component, new() => screens.SceneObject.GetComponent<T>() ?? screens.SceneObject.AddComponent<T>();
@@ -53,6 +81,32 @@ public static class SocialScreens
         card.TextButton("inbox.accept", ButtonColor.Green, inbox.LifeAccept).Sized(250, 80).At(Anchor.Bottom, -132, 300);
         card.TextButton("inbox.answer", ButtonColor.Orange, inbox.Givelife).Sized(250, 80).At(Anchor.Bottom, 132, 300);
         return inbox;
+    }
+
+    private static (RectTransform Root, RectTransform Card) AccountCard(RectTransform holder, string name, string titleKey, float height)
+    {
+        var root = holder.Node(name).Stretched();
+        root.Sheet(Palette.Dimmer).RaycastTarget = true;
+        var card = root.Card(height);
+        card.Ribbon().Text(titleKey, TextStyle.Title).OnRibbon();
+        return (root, card);
+    }
+
+    private static void Note(RectTransform card, string key, float y)
+    {
+        var note = card.Text(key, TextStyle.Body with { Size = 30 }).Sized(500, 150).At(Anchor.Top, 0, y);
+        note.Layout.Wrap = true;
+    }
+
+    /// <summary>One game in a box: whose it is above, its level and wallet below.</summary>
+    private static Label Side(RectTransform card, string captionKey, float x)
+    {
+        var box = card.Picture("UI/panel_inset").Sized(250, 300).At(Anchor.Top, x, -440);
+        box.Text(captionKey, TextStyle.Body with { Size = 30 }).Sized(220, 50).At(Anchor.Top, 0, -40);
+        var label = box.Label("", TextStyle.Body with { Size = 30 }).Sized(220, 200).At(Anchor.Top, 0, -170);
+        label.Name = captionKey + ".game";
+        label.Layout.Wrap = true;
+        return label;
     }
 
     private static InputField Field(RectTransform card, string name, float y, bool isPassword)

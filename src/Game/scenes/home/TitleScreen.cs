@@ -21,6 +21,7 @@ public static class TitleScreen
         EngineObject.Destroy(panel.fbText.GetComponent<UiLocalize>());
         SocialScreens.Social<FBUIManager>(screens).fbButtonText = panel.fbText;
         SocialScreens.BuildSignIn(screens);
+        SocialScreens.BuildAccountPopups(screens);
 
         panel.animator = panel.SceneObject.AddComponent<Animator>(animator => animator.Controller = Animations());
         AddFade(screens);
