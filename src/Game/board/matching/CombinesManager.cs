@@ -94,21 +94,52 @@ public sealed partial class CombinesManager : Component
         return group.Centre is not null && swapped is { isBlocker: false } ? swapped : group.Centre;
     }
 
+    /// <summary>
+    /// The piece on the merge's tile goes last, sending a flier to the goals for each piece of the group that has left:
+    /// one that a blocker kept counts for nothing, and a flier for it would show the goal further on than it is.
+    /// </summary>
     private void DestroyMatchedTiles(CombinedBackgroundTiles group, BackgroundTile? place)
     {
         var tiles = group.backgroundTiles;
         var hasCarpet = tiles.Exists(static tile => tile.IsCarpetEnabled);
         var carrier = group.Centre?.item;
-        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, tiles.Count) : null;
+        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, 1) : null;
+        if (merge is null)
+        {
+            foreach (var tile in tiles)
+            {
+                Destroy(tile.item, null, hasCarpet);
+            }
+
+            return;
+        }
+
         foreach (var tile in tiles)
         {
-            tile.item?.DestroyItem(new DestroyInfo
+            if (tile != place && Destroy(tile.item, merge, hasCarpet))
             {
-                nextItemData = merge,
-                itemDestroyAnimation = merge is null ? ItemDestroyAnimation.SCALEINFADE : ItemDestroyAnimation.CENTERSCALEINFADE,
-                convertableToCarpet = hasCarpet,
-            });
+                merge.combineItemCount++;
+            }
         }
+
+        Destroy(place!.item, merge, hasCarpet);
+    }
+
+    /// <returns>Whether the piece has left, rather than a blocker on its tile taking the hit.</returns>
+    private static bool Destroy(IngameElement? piece, NextItemData? merge, bool hasCarpet)
+    {
+        if (!piece || piece.ItemState == ItemState.DESTROYING)
+        {
+            return false;
+        }
+
+        piece.DestroyItem(new DestroyInfo
+        {
+            nextItemData = merge,
+            itemDestroyAnimation = merge is null ? ItemDestroyAnimation.SCALEINFADE : ItemDestroyAnimation.CENTERSCALEINFADE,
+            convertableToCarpet = hasCarpet,
+        });
+        return piece.ItemState == ItemState.DESTROYING;
     }
 
     private void OnMapGenerated()
