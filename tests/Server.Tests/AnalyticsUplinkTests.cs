@@ -67,4 +67,35 @@ public sealed class AnalyticsUplinkTests : IDisposable
         Assert.Equal(("", "7"), (crm.GetResource("unknown", "a", ""), crm.GetResource(Swrve.GlobalConstants.keyStreak, "unknown", "7")));
         Assert.Equal("cosycorners://open?screen=home", Assert.Single(crm.Messages).Buttons.Single().Action);
     }
+
+    [Fact]
+    public async Task WhileTheAppIsAwayItsEventsWaitInTheFileAndGoWhenItIsBack()
+    {
+        using var host = new GameHost(options => options with { Seed = 1 });
+        GameSettings.Current.backendAddress = service.Address;
+        Scenes.Load(GameScenes.Home);
+        host.WaitUntil(() => AWS.AWSInit.isAmazonInitialized, 30);
+        var uplink = AWS.AWSInit.Instance!.Uplink!;
+        AWS.AWSInit.Instance.Flush();
+        host.WaitUntil(() => AnalyticsQueue.Waiting == 0 && uplink.Pending == 0, 30);
+        var clientId = Prefs.GetString(AWS.AWSInit.ClientIdKey);
+
+        AWS.AnalyticsManager.OnUIButtonClick("settings");
+        host.NotifyFocus(false);
+        host.WaitUntil(() => AnalyticsQueue.Waiting == 0 && uplink.Pending == 2, 30);
+
+        // Long enough, in frames and in real time, for a pump to have sent them.
+        var (away, from) = (System.Diagnostics.Stopwatch.StartNew(), Time.Unscaled);
+        while (away.Elapsed < TimeSpan.FromSeconds(1) || Time.Unscaled - from < 3 * AWS.AWSInit.PumpSeconds)
+        {
+            host.Step();
+        }
+
+        Assert.Equal(2, uplink.Pending);
+        Assert.DoesNotContain(await service.Store.Events(clientId), e => e.Name.StartsWith("ui_button_click", StringComparison.Ordinal));
+
+        host.NotifyFocus(true);
+        host.WaitUntil(() => uplink.Pending == 0, 30);
+        Assert.Equal(["ui_button_click", "ui_button_click.settings"], (await service.Store.Events(clientId)).Select(e => e.Name).Where(name => name.StartsWith("ui_button_click", StringComparison.Ordinal)));
+    }
 }

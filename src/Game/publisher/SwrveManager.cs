@@ -15,6 +15,8 @@ public sealed class SwrveManager
 
     private static readonly string[] PropertyNames = Enum.GetNames<SwrveUserProperties>();
 
+    private static readonly string[] CurrencyNames = Enum.GetNames<SwrveCurrency>();
+
     private static readonly JsonSerializerOptions ContentWire = new() { PropertyNameCaseInsensitive = true };
 
     private static SwrveManager? instance;
@@ -22,6 +24,7 @@ public sealed class SwrveManager
     private readonly Dictionary<(string Resource, string Attribute), string> resources = [];
 
     private bool isContentRequested;
+    private CrmMessage? showing;
 
     /// <summary>The in-app messages the service offers.</summary>
     public List<CrmMessage> Messages { get; } = [];
@@ -34,11 +37,76 @@ public sealed class SwrveManager
     /// <summary>What the service answered for one attribute.</summary>
     public void SetResource(string resourceId, string attributeName, string value) => resources[(resourceId, attributeName)] = value;
 
-    /// <summary>A bare event name: the game never sends a payload with one.</summary>
+    /// <summary>A bare event name: the game never sends a payload with one. A message waiting for it becomes due.</summary>
     public void LogEvent(string eventName)
     {
         AnalyticsQueue.Begin(EventChannel.Crm, eventName);
         AnalyticsQueue.Commit();
+        foreach (var message in Messages)
+        {
+            message.isDue |= !message.isShown && message.Trigger == eventName;
+        }
+    }
+
+    /// <summary>
+    /// A due message waits for the home's main menu with nothing else on it, so that it never covers a level, a story
+    /// or another popup; the card shows its first button, which acts on the message's link, and a close button.
+    /// </summary>
+    public void ShowDueMessage()
+    {
+        if (showing is not null || Messages.Count == 0 || StateMachineHandler.Instance is not { } screens || !screens.IsCurrentState(EState.MAINMENU)
+            || screens.IsInTransition || !PopupManager.instance || PopupManager.instance.popup.ActiveSelf)
+        {
+            return;
+        }
+
+        foreach (var message in Messages)
+        {
+            if (message.isDue)
+            {
+                Show(message);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The message on the card, if one is.</summary>
+    public CrmMessage? Showing => showing;
+
+    private void Show(CrmMessage message)
+    {
+        (message.isDue, message.isShown, showing) = (false, true, message);
+        OnShow(message.Id);
+        var popup = PopupManager.instance;
+        var button = message.Buttons is [var first, ..] ? first : null;
+        popup.ShowPopup(Localization.Get("message.title"), message.Text, button?.Label ?? Localization.Get("common.ok"), () =>
+        {
+            Dismiss(message);
+            if (button is { Action.Length: > 0 })
+            {
+                OnAction(button.Action);
+            }
+        }, () => Dismiss(message));
+        OnShowing(message.Id);
+    }
+
+    private void Dismiss(CrmMessage message)
+    {
+        PopupManager.instance.HidePopup();
+        showing = null;
+        OnDismiss(message.Id);
+    }
+
+    /// <summary>The message callbacks prepare their lines for the logging hook, which writes nothing.</summary>
+    public void OnShow(string format) => Log("OnShow: " + format, this);
+
+    public void OnShowing(string format) => Log("OnShowing: " + format, this);
+
+    public void OnDismiss(string format) => Log("OnDismiss: " + format, this);
+
+    /// <summary>The logging hook: it writes nothing, and a build that wants the lines fills it in.</summary>
+    public static void Log(string message, object? context)
+    {
     }
 
     public void SetUserProperty(SwrveUserProperties property, string value)
@@ -52,6 +120,27 @@ public sealed class SwrveManager
     {
         var raised = AnalyticsQueue.Begin(EventChannel.Property, PropertyNames[(int)property]).Metric(value);
         (raised.hasNumber, raised.roundsMetrics) = (true, isMoney);
+        AnalyticsQueue.Commit();
+    }
+
+    /// <summary>One date-valued property, written in the invariant round-trip form.</summary>
+    public void SetUserProperties(string name, DateTime date)
+    {
+        AnalyticsQueue.Begin(EventChannel.Property, name).Attribute(date.ToString("s", System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsQueue.Commit();
+    }
+
+    /// <summary>An in-game purchase: the item, the currency's name, the cost and the quantity as given.</summary>
+    public void LogPurchase(string item, SwrveCurrency currency, int cost, int quantity)
+    {
+        AnalyticsQueue.Begin(EventChannel.Crm, "purchase").Attribute(item).Attribute(CurrencyNames[(int)currency]).Metric(cost).Metric(quantity);
+        AnalyticsQueue.Commit();
+    }
+
+    /// <summary>A grant of in-game currency.</summary>
+    public void LogCurrencyGiven(SwrveCurrency givenCurrency, double givenAmount)
+    {
+        AnalyticsQueue.Begin(EventChannel.Crm, "currency_given").Attribute(CurrencyNames[(int)givenCurrency]).Metric((float)givenAmount);
         AnalyticsQueue.Commit();
     }
 
@@ -92,7 +181,7 @@ public sealed class SwrveManager
         }
         catch (JsonException failure)
         {
-            Log.Warning("The CRM content could not be read: " + failure.Message);
+            Engine.Log.Warning("The CRM content could not be read: " + failure.Message);
         }
     }
 
@@ -108,7 +197,7 @@ public sealed class SwrveManager
         List<(string, string)> pairs = [];
         if (!Uri.TryCreate(deeplink, UriKind.Absolute, out var link))
         {
-            Log.Info("HandleDeeplink\nInvalid url found!\nException  : " + "not an absolute URI: " + deeplink);
+            Engine.Log.Info("HandleDeeplink\nInvalid url found!\nException  : " + "not an absolute URI: " + deeplink);
             return pairs;
         }
 
@@ -133,11 +222,22 @@ public sealed class SwrveManager
     }
 }
 
+public enum SwrveCurrency
+{
+    Coin,
+    Gem,
+}
+
 public sealed class CrmMessage
 {
     public string Id { get; set; } = "";
     public string Text { get; set; } = "";
+    public string Trigger { get; set; } = "";
     public List<CrmButton> Buttons { get; set; } = [];
+
+    /// <summary>Its trigger was sent this run and it has not been shown yet.</summary>
+    public bool isDue;
+    public bool isShown;
 }
 
 public sealed class CrmButton

@@ -31,6 +31,9 @@ public sealed class InAppMessage
 {
     public string Id { get; set; } = "";
     public string Text { get; set; } = "";
+
+    /// <summary>The CRM event after which the game shows the message, once a run.</summary>
+    public string Trigger { get; set; } = "";
     public List<MessageButton> Buttons { get; set; } = [];
 }
 

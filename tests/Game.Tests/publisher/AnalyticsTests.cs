@@ -26,6 +26,14 @@ public sealed class AnalyticsTests
         Assert.Equal(sent, Swrve.AnalyticsManager.GetEventName(eventName, detail));
 
     [Theory]
+    [InlineData(3, 5, "stay")]
+    [InlineData(3, 0, "movedown")]
+    [InlineData(3, 2, "moveup")]
+    [InlineData(3, 3, "moveup")]
+    public void TheStreakStatusSaysWhereThePlayerMoved(int target, int done, string status) =>
+        Assert.Equal(status, AWS.AnalyticsManager.StreakStatus(done, target));
+
+    [Theory]
     [InlineData(0.125f, 0.12f)]
     [InlineData(0.135f, 0.14f)]
     [InlineData(4.99f, 4.99f)]

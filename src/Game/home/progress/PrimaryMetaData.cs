@@ -59,9 +59,26 @@ public sealed class PrimaryMetaData
     /// <summary>The task's tag for analytics, such as s(1)_e(2)_t(5); in a finished room the tag of its last task.</summary>
     public string CurrentTaskString(int index)
     {
-        var room = CurrentRoomData;
-        var id = room.allTaskCompleted || room.currentTasksIds.Count == 0 ? room.TasksOrder[^1] : room.currentTasksIds[index];
-        return string.Create(CultureInfo.InvariantCulture, $"s({currentSeasonIndex + 1})_e({CurrentRoomIndex + 1})_t({id + 1})");
+        var (room, task) = CurrentTaskNumbers(index);
+        return string.Create(CultureInfo.InvariantCulture, $"s({currentSeasonIndex + 1})_e({room + 1})_t({task + 1})");
+    }
+
+    /// <summary>
+    /// The room and task ids the tag names. Past the last season, or in a room without tasks, there is no task to name
+    /// and the first is named, so that a report never stops the game.
+    /// </summary>
+    public (int Room, int Task) CurrentTaskNumbers(int index)
+    {
+        if (currentSeasonIndex < 0 || currentSeasonIndex >= seasonsData.Length || CurrentSeasonData is not { roomsData.Length: > 0 } season
+            || season.currentRoomIndex < 0 || season.currentRoomIndex >= season.roomsData.Length)
+        {
+            return (0, 0);
+        }
+
+        var room = season.CurrentRoomData;
+        var task = room.allTaskCompleted || room.currentTasksIds.Count == 0 ? (room.TasksOrder is [.., var last] ? last : 0)
+            : room.currentTasksIds[Math.Clamp(index, 0, room.currentTasksIds.Count - 1)];
+        return (season.currentRoomIndex, task);
     }
 
     /// <summary>Whether at least <paramref name="input"/> tasks are left from the current room on.</summary>

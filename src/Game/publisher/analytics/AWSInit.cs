@@ -28,6 +28,7 @@ public sealed class AWSInit : Component
     private string address = "";
     private float sinceFlush;
     private bool isPumping;
+    private bool isPaused;
 
     public static AWSInit? Instance => instance;
 
@@ -80,8 +81,9 @@ public sealed class AWSInit : Component
 
     protected override void Update()
     {
+        SwrveManager.GetInstance().ShowDueMessage();
         sinceFlush += Time.UnscaledDelta;
-        if (isPumping || sinceFlush < PumpSeconds || uplink is null || (AnalyticsQueue.Waiting == 0 && (address.Length == 0 || uplink.Pending == 0)))
+        if (isPaused || isPumping || sinceFlush < PumpSeconds || uplink is null || (AnalyticsQueue.Waiting == 0 && (address.Length == 0 || uplink.Pending == 0)))
         {
             return;
         }
@@ -89,6 +91,26 @@ public sealed class AWSInit : Component
         (sinceFlush, isPumping) = (0, true);
         var (sending, to) = (uplink, address);
         OffTheFrame.Run(() => Pump(sending, to), _ => isPumping = false);
+    }
+
+    /// <summary>
+    /// The session pauses while the app is away: what was raised goes into the file off the frame, so that an app the
+    /// device ends in the background loses none of it, and sending waits until the app is back.
+    /// </summary>
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!isAmazonInitialized || uplink is null || isPaused == !hasFocus)
+        {
+            return;
+        }
+
+        isPaused = !hasFocus;
+        if (isPaused && !isPumping)
+        {
+            isPumping = true;
+            var keeping = uplink;
+            OffTheFrame.Run(() => Pump(keeping, ""), _ => isPumping = false);
+        }
     }
 
     /// <summary>What the last two seconds raised goes into the file, to be sent on the next start; a pump in flight keeps its own.</summary>

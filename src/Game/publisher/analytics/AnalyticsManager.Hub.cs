@@ -114,6 +114,13 @@ public static partial class AnalyticsManager
         InAppPurchaser.OnPurchaseSuccessEvent += OnPurchaseSuceeded;
         InAppPurchaser.OnPurchaseFailEvent += OnPurchaseFailed;
         CollectTreasuresUIController.OnTreasurePurchasedEvent += OnTreasurePurchase;
+        UIData.OnItemPlacedEvent += OnItemPlaced;
+        LockedZoneManager.OnZoneUnlockedEvent += OnZoneActivate;
+        MetaTwoDataController.OnFirstZoneUnlockedEvent += OnZoneActivate;
+        ZoneRewardState.OnZoneCompleteEvent += OnZoneActivate;
+        TimerEventState.OnRewardCollectEvent += OnTimerEvent;
+        RewardHandler.OnKeyStreakProgressChangedEvent += OnStreakEventProgressChanged;
+        InternetNotifyState.OnNoInternetPopupActivateEvent += OnNoInternetPopupActivate;
         EventsController.OnChallengeBeginEvent += OnChallengeBegan;
         EventsController.OnChallengeSucceededEvent += OnChallengeFinished;
         EventsController.OnChallengeFailedEvent += OnChallengeFinished;
@@ -149,6 +156,13 @@ public static partial class AnalyticsManager
         InAppPurchaser.OnPurchaseSuccessEvent -= OnPurchaseSuceeded;
         InAppPurchaser.OnPurchaseFailEvent -= OnPurchaseFailed;
         CollectTreasuresUIController.OnTreasurePurchasedEvent -= OnTreasurePurchase;
+        UIData.OnItemPlacedEvent -= OnItemPlaced;
+        LockedZoneManager.OnZoneUnlockedEvent -= OnZoneActivate;
+        MetaTwoDataController.OnFirstZoneUnlockedEvent -= OnZoneActivate;
+        ZoneRewardState.OnZoneCompleteEvent -= OnZoneActivate;
+        TimerEventState.OnRewardCollectEvent -= OnTimerEvent;
+        RewardHandler.OnKeyStreakProgressChangedEvent -= OnStreakEventProgressChanged;
+        InternetNotifyState.OnNoInternetPopupActivateEvent -= OnNoInternetPopupActivate;
         EventsController.OnChallengeBeginEvent -= OnChallengeBegan;
         EventsController.OnChallengeSucceededEvent -= OnChallengeFinished;
         EventsController.OnChallengeFailedEvent -= OnChallengeFinished;
@@ -392,6 +406,60 @@ public static partial class AnalyticsManager
     private static void OnTreasurePurchase(string source, string item, string detail)
     {
         Begin(AnalyticsEventName.get_treasure)?.Attribute(source).Attribute(item).Attribute(detail);
+        Commit();
+    }
+
+    private static void OnItemPlaced(string source, string item, string detail)
+    {
+        Begin(AnalyticsEventName.place_treasure)?.Attribute(source).Attribute(item).Attribute(detail);
+        Commit();
+    }
+
+    private static void OnZoneActivate(string status, string zoneName, int zoneIndex)
+    {
+        Begin(AnalyticsEventName.zone)?.Attribute(status).Attribute(zoneName).Metric(zoneIndex);
+        Commit();
+    }
+
+    private static void OnTimerEvent(string status, string rewardType, ChallengeEventType eventType)
+    {
+        if (GameProgressHandler.GetEventCacheData(eventType) is not { } record)
+        {
+            return;
+        }
+
+        var raised = Begin(AnalyticsEventName.timer_event)?.Attribute(status).Attribute(record.startTime);
+        if (rewardType.Length > 0)
+        {
+            raised?.Attribute(rewardType);
+        }
+
+        Commit();
+    }
+
+    private static void OnStreakEventProgressChanged()
+    {
+        if (GameProgressHandler.GetEventCacheData(ChallengeEventType.KeyStreak) is not { } streak)
+        {
+            return;
+        }
+
+        var (done, target) = (streak.taskDone, streak.taskToComplete);
+        var raised = Begin(AnalyticsEventName.serve_streak_event)?.Attribute(StreakStatus(done, target)).Attribute(streak.startTime).Metric(Math.Min(target, done));
+        if (done > target)
+        {
+            raised?.Metric(done - target);
+        }
+
+        Commit();
+    }
+
+    /// <summary>Where the player moved on the streak's ladder.</summary>
+    public static string StreakStatus(int done, int target) => done == 0 ? "movedown" : done > target ? "stay" : "moveup";
+
+    private static void OnNoInternetPopupActivate()
+    {
+        Begin(AnalyticsEventName.popup)?.Attribute("no_internet");
         Commit();
     }
 

@@ -82,17 +82,7 @@ public static class AnalyticsQueue
         var data = GameProgressHandler.GameProgressData;
         var (game, counters, meta) = (data.gameData, data.analyticsData, data.primaryMetaData);
         player.season = meta.currentSeasonIndex;
-        (player.room, player.task) = (0, 0);
-
-        // Past the last season, or in a room without tasks, there is no current task to name.
-        if (meta.currentSeasonIndex < meta.seasonsData.Length && meta.CurrentSeasonData is { roomsData.Length: > 0 } season
-            && season.currentRoomIndex < season.roomsData.Length)
-        {
-            var room = meta.CurrentRoomData;
-            player.room = meta.CurrentRoomIndex;
-            player.task = room.allTaskCompleted || room.currentTasksIds.Count == 0 ? (room.TasksOrder is [.., var last] ? last : 0)
-                : room.currentTasksIds[Math.Clamp(meta.currentTaskAt, 0, room.currentTasksIds.Count - 1)];
-        }
+        (player.room, player.task) = meta.CurrentTaskNumbers(meta.currentTaskAt);
         player.starsUsed = counters.totalStarsUsed;
         player.level = game.currentLevel;
         player.day = counters.totalPlayedDaysCount;

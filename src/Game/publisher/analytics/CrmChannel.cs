@@ -66,6 +66,8 @@ public static class AnalyticsManager
         AWS.AnalyticsManager.OnAppLaunchEvent += OnAppLaunch;
         AWS.AnalyticsManager.OnUiButtonClickEvent += OnUIButtonClick;
         AnalyticsData.GetSessionDataEvent += GetSessionData;
+        SplashState.FbLoginStatus += LoginStatus;
+        SplashState.PayerStatus += PurchaseStatus;
         RoomCameraEvents.OnItemPurchasedEvent += OnItemPurchase;
         CurrencyHandler.OnStarsChangeEvent += OnStarChanged;
         SeasonsHandler.OnSeasonCompleteEvent += OnSeasonComplete;
@@ -98,6 +100,8 @@ public static class AnalyticsManager
         AWS.AnalyticsManager.OnAppLaunchEvent -= OnAppLaunch;
         AWS.AnalyticsManager.OnUiButtonClickEvent -= OnUIButtonClick;
         AnalyticsData.GetSessionDataEvent -= GetSessionData;
+        SplashState.FbLoginStatus -= LoginStatus;
+        SplashState.PayerStatus -= PurchaseStatus;
         RoomCameraEvents.OnItemPurchasedEvent -= OnItemPurchase;
         CurrencyHandler.OnStarsChangeEvent -= OnStarChanged;
         SeasonsHandler.OnSeasonCompleteEvent -= OnSeasonComplete;

@@ -114,6 +114,22 @@ public sealed class RaisedEvent
 
                 json.Append('}');
                 break;
+            case EventChannel.Crm when attributeCount + metricCount > 0:
+                // Only the purchase and currency reports carry values; every event of play is a bare name.
+                json.Append(",\"Attributes\":{");
+                for (var i = 0; i < attributeCount; i++)
+                {
+                    Pair(json, "a_custom_attrib_" + (i + 1), attributes[i] ?? "", i == 0);
+                }
+
+                json.Append("},\"Metrics\":{");
+                for (var i = 0; i < metricCount; i++)
+                {
+                    Pair(json, "m_custom_metric_" + (i + 1), metrics[i], i == 0);
+                }
+
+                json.Append('}');
+                break;
             case EventChannel.Property:
                 json.Append(",\"Attributes\":{");
                 Pair(json, "value", hasNumber ? (roundsMetrics ? Money(metrics[0]) : metrics[0]).ToString(CultureInfo.InvariantCulture) : attributes[0] ?? "", true);

@@ -31,7 +31,7 @@ public static class SettingsScreen
         }).Sized(RowWidth, 96);
         page.TextButton("rate.button", ButtonColor.Orange, () => Screens.Open(EState.RATEUS)).Sized(RowWidth, 96);
         page.TextButton("settings.privacy", ButtonColor.Blue, page.SceneObject.AddComponent<PrivacyPolicy>().PolicyButton).Sized(RowWidth, 96);
-        SocialScreens.AddSettingsButton(screens, page).Sized(RowWidth, 96);
+        SocialScreens.AddSettingsButton(screens, page).Reports("fblogin_settings").Sized(RowWidth, 96);
         if (developer)
         {
             page.TextButton("settings.legacy", ButtonColor.Grey, () => CUtils.LoadScene(GameScenes.Legacy, useScreenFader: true, useBlack: true, useCloud: false)).Sized(RowWidth, 96);

@@ -14,9 +14,9 @@ public static class TitleScreen
         panel.Text("title.welcome", TextStyle.Outlined with { Size = 44 }).At(Anchor.Top, 0, -560);
 
         var buttons = panel.Node("Buttons").Stretched();
-        panel.playButton = buttons.TextButton("title.play", ButtonColor.Green).Sized(360, 132).At(Anchor.Bottom, 0, 300);
+        panel.playButton = buttons.TextButton("title.play", ButtonColor.Green).Reports("play_game").Sized(360, 132).At(Anchor.Bottom, 0, 300);
         (TextStyle.On(ButtonColor.Green) with { Size = 60 }).ApplyTo(panel.playButton.GetComponentInChildren<Label>()!);
-        var login = buttons.TextButton("title.connect", ButtonColor.Blue, SocialScreens.Social<FBManager>(screens).FBLogin).Sized(300, 92).At(Anchor.Bottom, 0, 160);
+        var login = buttons.TextButton("title.connect", ButtonColor.Blue, SocialScreens.Social<FBManager>(screens).FBLogin).Reports("fblogin").Sized(300, 92).At(Anchor.Bottom, 0, 160);
         panel.fbText = login.GetComponentInChildren<Label>()!;
         EngineObject.Destroy(panel.fbText.GetComponent<UiLocalize>());
         SocialScreens.Social<FBUIManager>(screens).fbButtonText = panel.fbText;

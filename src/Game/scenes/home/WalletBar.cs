@@ -9,7 +9,7 @@ public static class WalletBar
         bar.SceneObject.AddComponent<HiddenInSharedPicture>();
         var hearts = AddCounter(bar, "heart", 112, data => data.lives);
         LivesScreen.AddCountdown(hearts);
-        hearts.AsButton(() => Screens.Open(EState.LIFEHUD)).Name = "lives";
+        hearts.AsButton(() => Screens.Open(EState.LIFEHUD)).Reports("life").Name = "lives";
         AddCounter(bar, "coin", 166, data => data.coins);
         AddCounter(bar, "star", 126, data => data.stars);
         AddCounter(bar, "key", 150, data => data.keys);

@@ -91,6 +91,13 @@ public static class Ui
         return button;
     }
 
+    /// <summary>Tells analytics of every tap on the button, by a name its dashboards know.</summary>
+    public static Button Reports(this Button button, string name)
+    {
+        button.Clicked += () => AWS.AnalyticsManager.OnUIButtonClick(name);
+        return button;
+    }
+
     /// <summary>A padlock on the corner of something that cannot be had yet.</summary>
     public static void LockBadge(this Component parent, float size, float inset)
     {

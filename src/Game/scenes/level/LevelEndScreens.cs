@@ -192,7 +192,7 @@ public static class LevelEndScreens
             objects[i] = piece.SceneObject;
         }
 
-        var buy = card.Picture("UI/button_green").Sized(360, 116).AsButton();
+        var buy = card.Picture("UI/button_green").Sized(360, 116).AsButton().Reports("playon");
         buy.Name = "prefail.buy";
         buy.At(Anchor.Bottom, 0, 96);
         buy.Text("prefail.play", TextStyle.On(ButtonColor.Green) with { Size = 38 }).Sized(200, 60).At(-60, 4);
@@ -225,6 +225,6 @@ public static class LevelEndScreens
         card.Text("retry.hint", TextStyle.Note with { Size = 28 }).Sized(480, 60).At(0, -14);
         var boosters = BoosterCards.Build(card).At(Anchor.Bottom, 0, 250);
         panel.uiBooster = [.. boosters.SceneObject.GetComponentsInChildren<UIBooster>(includeInactive: true).OrderBy(card => card.type)];
-        panel.retryButton = card.TextButton("retry.retry", ButtonColor.Green).Sized(340, 116).At(Anchor.Bottom, 0, 96);
+        panel.retryButton = card.TextButton("retry.retry", ButtonColor.Green).Reports("retry").Sized(340, 116).At(Anchor.Bottom, 0, 96);
     }
 }

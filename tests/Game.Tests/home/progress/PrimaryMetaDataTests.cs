@@ -59,6 +59,17 @@ public class PrimaryMetaDataTests : ProgressTestBase
     }
 
     [Fact]
+    public void TheTaskTagOfARoomWithoutTasksOrPastTheLastSeasonNamesTheFirst()
+    {
+        var record = Record(0, 1, 0);
+        record.seasonsData[0].roomsData[1] = new RoomData(0);
+        Assert.Equal("s(1)_e(2)_t(1)", record.CurrentTaskString(0));
+
+        record.currentSeasonIndex = 2;
+        Assert.Equal("s(3)_e(1)_t(1)", record.CurrentTaskString(0));
+    }
+
+    [Fact]
     public void FinishingARoomsLastTaskLeavesNoCurrentTask()
     {
         Decoration.CurrentSeasonData.roomsData[0] = new RoomData(2);
