@@ -89,6 +89,11 @@ public sealed class GoalCountingTests
 
         Assert.Equal(counts, Counts());
         Assert.Equal(ItemType.ROCKET, board[2, 0].ItemType);
+
+        // The merge counts its pieces before any goes: none may lose its blocker to a neighbour leaving meanwhile.
+        Assert.All(
+            board.Board.itemtypeToPrefabData.blockedItemPrefabs.Where(blocker => blocker.data.canParticipateInCombination),
+            blocker => Assert.False(blocker.isDestroyedFromAdjacentCombination, $"{blocker.data.type}"));
     }
 
     [Theory]

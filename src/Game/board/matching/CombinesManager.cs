@@ -94,52 +94,37 @@ public sealed partial class CombinesManager : Component
         return group.Centre is not null && swapped is { isBlocker: false } ? swapped : group.Centre;
     }
 
-    /// <summary>
-    /// The piece on the merge's tile goes last, sending a flier to the goals for each piece of the group that has left:
-    /// one that a blocker kept counts for nothing, and a flier for it would show the goal further on than it is.
-    /// </summary>
     private void DestroyMatchedTiles(CombinedBackgroundTiles group, BackgroundTile? place)
     {
         var tiles = group.backgroundTiles;
         var hasCarpet = tiles.Exists(static tile => tile.IsCarpetEnabled);
         var carrier = group.Centre?.item;
-        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, 1) : null;
-        if (merge is null)
-        {
-            foreach (var tile in tiles)
-            {
-                Destroy(tile.item, null, hasCarpet);
-            }
-
-            return;
-        }
-
+        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, Leaving(tiles)) : null;
         foreach (var tile in tiles)
         {
-            if (tile != place && Destroy(tile.item, merge, hasCarpet))
+            tile.item?.DestroyItem(new DestroyInfo
             {
-                merge.combineItemCount++;
-            }
+                nextItemData = merge,
+                itemDestroyAnimation = merge is null ? ItemDestroyAnimation.SCALEINFADE : ItemDestroyAnimation.CENTERSCALEINFADE,
+                convertableToCarpet = hasCarpet,
+            });
         }
-
-        Destroy(place!.item, merge, hasCarpet);
     }
 
-    /// <returns>Whether the piece has left, rather than a blocker on its tile taking the hit.</returns>
-    private static bool Destroy(IngameElement? piece, NextItemData? merge, bool hasCarpet)
+    /// <summary>
+    /// The pieces of a group that leave, for which the merge's centre sends its fliers to the goals. One under a
+    /// blocker stays, and counts for nothing: a flier for it would show the goal further on than it is. The blockers
+    /// that let their pieces match are never hit from beside, so the count holds while the group goes.
+    /// </summary>
+    private static int Leaving(List<BackgroundTile> tiles)
     {
-        if (!piece || piece.ItemState == ItemState.DESTROYING)
+        var count = 0;
+        foreach (var tile in tiles)
         {
-            return false;
+            count += tile.isBlocker ? 0 : 1;
         }
 
-        piece.DestroyItem(new DestroyInfo
-        {
-            nextItemData = merge,
-            itemDestroyAnimation = merge is null ? ItemDestroyAnimation.SCALEINFADE : ItemDestroyAnimation.CENTERSCALEINFADE,
-            convertableToCarpet = hasCarpet,
-        });
-        return piece.ItemState == ItemState.DESTROYING;
+        return count;
     }
 
     private void OnMapGenerated()
