@@ -12,7 +12,7 @@ public static class TestScenes
     public static readonly Color Yellow = new(1, 1, 0);
 
     public static int Main(string[] args) =>
-        Launcher.Run(args, [new(Canvas, "Canvas", BuildCanvas), new(Busy, "Busy", BusyScene.Build), .. Game.GameScenes.All.Where(scene => scene.BuildIndex > Busy), .. EndScreenScenes.All, .. BoosterScenes.All, .. EditorScenes.All, .. RoomEffectScenes.All, .. RoomScenes.All, .. HomeFlowScenes.All, .. EventScenes.All, .. ScreenScenes.All, .. LegacyScenes.All, .. StoryScenes.All, .. VillaScenes.All, .. AccountScenes.All, .. SoakScenes.All, .. AtlasScenes.All, .. MessageScenes.All]);
+        Launcher.Run(args, [new(Canvas, "Canvas", BuildCanvas), new(Busy, "Busy", BusyScene.Build), .. Game.GameScenes.All.Where(scene => scene.BuildIndex > Busy), .. EndScreenScenes.All, .. BoosterScenes.All, .. EditorScenes.All, .. RoomEffectScenes.All, .. RoomScenes.All, .. HomeFlowScenes.All, .. EventScenes.All, .. ScreenScenes.All, .. LegacyScenes.All, .. StoryScenes.All, .. VillaScenes.All, .. TutorialScenes.All, .. AccountScenes.All, .. SoakScenes.All, .. AtlasScenes.All, .. MessageScenes.All]);
 
     private static void BuildCanvas()
     {

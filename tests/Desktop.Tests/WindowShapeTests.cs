@@ -29,6 +29,17 @@ public class WindowShapeTests
         Assert.True(run.Pixels(new Rect(556, 40, 30, 20)).Average(color => color.G > color.R + 0.2f && color.G > color.B + 0.2f ? 1f : 0) > 0.9f);
     }
 
+    /// <summary>The account popups come over the main menu without leaving it: their dimmer reaches the window's sides and the controls there.</summary>
+    [Fact]
+    public void ALandscapeWindowIsDimmedWholeUnderTheAccountPopups()
+    {
+        var run = WindowRun.OfTestScenes($"--scene {AccountScenes.ForceLink} --seed 1 --size 1280,720 --frames 200");
+
+        var dimmedSide = Color.Lerp(Color.Hex(0x4A2E3C), Game.Palette.Night, Game.Palette.Dimmer.A);
+        Assert.True(run.Pixels(new Rect(150, 300, 200, 100)).All(color => Vector4.Distance(color.ToVector(), dimmedSide.ToVector()) < 0.05f));
+        Assert.True(run.Pixels(new Rect(1140, 0, 140, 720)).Max(color => color.R) < 0.5f);
+    }
+
     /// <summary>Level 148 scrolls sideways: a landscape window shows the board's window in play, veiled beside it as a portrait window's edges cut it.</summary>
     [Fact]
     public void ALandscapeWindowVeilsTheBoardBesideTheWindowInPlay()

@@ -97,6 +97,53 @@ public sealed class AccountConflictPlaythroughTests : IDisposable
         Assert.Contains("\"currentLevel\":2,", CloudGame(phoneId), StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Signing in from the title of a landscape window hands over to the main menu, with the popups over it: the side
+    /// controls beside the popups' cards stay beneath them until the player answers.
+    /// </summary>
+    [Fact]
+    public async Task TheMainMenusSideControlsStayBehindTheAccountPopupsInALandscapeWindow()
+    {
+        await SignUp("anna");
+        using (var host = Start(new MemoryPrefsStorage()))
+        {
+            CloudSaveTests.PlayALevel(host);
+            ToTheHome(host);
+            Connect(host, "anna");
+        }
+
+        using (var host = Start(new MemoryPrefsStorage(), (1280, 720)))
+        {
+            // The room introduced, the home opens on its title.
+            GameProgressHandler.GameProgressData.primaryMetaData.CurrentRoomData.isIntroFinished = true;
+            StateMachineHandler.persistancePreviousState = EState.NONE;
+            Scenes.Load(GameScenes.Home);
+            host.StepUntil(() => StateMachineHandler.Instance.IsCurrentState(EState.SPLASH), 600);
+            var machine = StateMachineHandler.Instance;
+            host.StepSeconds(1);
+            host.TapOnSeen("title.connect");
+            SignIn(host, "anna");
+            host.WaitUntil(() => Scenes.FindByName("conflict.no") is not null && machine.IsCurrentState(EState.MAINMENU) && !machine.IsInTransition);
+            host.StepSeconds(1);
+
+            foreach (var popup in (string[])["conflict.no", "forcelink.no"])
+            {
+                foreach (var control in (string[])["home", "home.checklist", "settings", "shop"])
+                {
+                    host.Tap(PositionOf(control));
+                    host.StepSeconds(1);
+                    Assert.True(machine.IsCurrentState(EState.MAINMENU) && Scenes.FindByName(popup) is not null, $"{control} tapped beside {popup}: {machine.currentState}");
+                }
+
+                host.TapOnSeen(popup);
+            }
+
+            Assert.Null(Scenes.FindByName("forcelink.no"));
+            host.TapOnSeen("home");
+            Assert.Equal(EState.ROOMSELECTION, machine.currentState);
+        }
+    }
+
     private static string? GameText(string side) => Scenes.FindByName(side + ".game")?.GetComponent<Label>()?.Text;
 
     private string CloudGame(string customId) => service.CloudOf(customId).Result[nameof(GameData)].Value;
@@ -114,10 +161,7 @@ public sealed class AccountConflictPlaythroughTests : IDisposable
             host.TapOn("settings.social");
         }
 
-        Scenes.FindByName(SocialScreens.NameFieldName)!.GetComponent<InputField>()!.Text = name;
-        Scenes.FindByName(SocialScreens.PasswordFieldName)!.GetComponent<InputField>()!.Text = SocialTests.Password;
-        host.TapOn("social.login");
-        host.WaitUntil(() => Platform.FB.IsLoggedIn);
+        SignIn(host, name);
 
         // The connect links the account to this install's game, or finds it has one and asks: that popup comes over the settings.
         host.WaitUntil(() => Scenes.FindByName("conflict.yes") is not null || host.Logged.Any(line => line.Message == "Facebook Linking is successful."));
@@ -125,6 +169,14 @@ public sealed class AccountConflictPlaythroughTests : IDisposable
         {
             host.TapOn("close");
         }
+    }
+
+    private static void SignIn(GameHost host, string name)
+    {
+        Scenes.FindByName(SocialScreens.NameFieldName)!.GetComponent<InputField>()!.Text = name;
+        Scenes.FindByName(SocialScreens.PasswordFieldName)!.GetComponent<InputField>()!.Text = SocialTests.Password;
+        host.TapOn("social.login");
+        host.WaitUntil(() => Platform.FB.IsLoggedIn);
     }
 
     private static void ToTheHome(GameHost host)
@@ -158,9 +210,9 @@ public sealed class AccountConflictPlaythroughTests : IDisposable
         (await client.PostAsJsonAsync("/Social/SignUp", new { name, password = SocialTests.Password })).EnsureSuccessStatusCode();
     }
 
-    private GameHost Start(MemoryPrefsStorage storage)
+    private GameHost Start(MemoryPrefsStorage storage, (int Width, int Height)? screen = null)
     {
-        var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage });
+        var host = new GameHost(options => options with { Seed = 1, PrefsStorage = storage, ScreenSize = screen ?? options.ScreenSize });
         GameSettings.Current.backendAddress = service.Address;
         Scenes.Load(GameScenes.Loading);
         host.WaitUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && GameProgressHandler.IsProgressLoaded, 60);

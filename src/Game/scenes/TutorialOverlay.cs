@@ -5,15 +5,14 @@ public static class TutorialOverlay
 {
     private const int AboveTheScreens = 900;
     private const int Spotlights = 3;
-    private const float Far = 4000;
 
-    private static readonly (MaskType Type, string Picture, Vector2 Size)[] Shapes =
+    private static readonly (MaskType Type, bool Round, Vector2 Size)[] Shapes =
     [
-        (MaskType.Round, "UI/circle", new(190, 190)),
-        (MaskType.Card, "UI/rounded", new(250, 330)),
-        (MaskType.Replay, "UI/circle", new(150, 150)),
-        (MaskType.Button, "UI/rounded", new(230, 120)),
-        (MaskType.Star, "UI/circle", new(120, 120)),
+        (MaskType.Round, true, new(190, 190)),
+        (MaskType.Card, false, new(250, 330)),
+        (MaskType.Replay, true, new(150, 150)),
+        (MaskType.Button, false, new(230, 120)),
+        (MaskType.Star, true, new(120, 120)),
     ];
 
     public static void Build(Transform parent)
@@ -23,11 +22,14 @@ public static class TutorialOverlay
         canvas.Mode = CanvasMode.Camera;
         canvas.SceneObject.Layer = Stage.UiLayer;
         var content = canvas.Node("Content").Stretched();
+        var dim = content.Node("Dim").Stretched().SceneObject.AddComponent<SpotlightDim>();
         var masks = new List<MaskShape>();
         for (var i = 0; i < Spotlights; i++)
         {
-            masks.Add(AddMask(content, i, withDim: i == 0));
+            masks.Add(AddMask(content, i));
         }
+
+        BuildDim(dim, masks);
 
         // The board's arrow points down; the overlay's is turned from pointing up.
         var pointer = content.Node("Arrow").Sized(110, 110);
@@ -38,13 +40,14 @@ public static class TutorialOverlay
         arrow.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(bob));
         arrow.SceneObject.SetActive(false);
 
-        var bubble = content.Picture("UI/panel").Sized(440, 200);
+        var bubble = content.Picture("UI/panel").Sized(CalloutPanel.Width, CalloutPanel.Height);
         var panel = bubble.SceneObject.AddComponent<CalloutPanel>();
         panel.calloutContent = bubble.Label("", TextStyle.Body with { Size = 30 }).Stretched(34, 30);
-        foreach (var (direction, x, y) in new[] { (CalloutDirection.TopLeft, -150f, 100f), (CalloutDirection.TopRight, 150f, 100f), (CalloutDirection.BottomLeft, -150f, -100f), (CalloutDirection.BottomRight, 150f, -100f) })
+        foreach (var (direction, x, up) in new[] { (CalloutDirection.TopLeft, -150f, true), (CalloutDirection.TopRight, 150f, true), (CalloutDirection.BottomLeft, -150f, false), (CalloutDirection.BottomRight, 150f, false) })
         {
-            var tip = bubble.Picture("UI/rounded").Sized(44).At(x, y);
-            (tip.Color, tip.Transform.LocalRotation, tip.Transform.SiblingIndex) = (Color.Hex(0xFFF6E4), 45, 0);
+            // Tucked under the bubble's frame, so that only the point shows past its edge.
+            var tip = bubble.Picture("UI/callout_tip").At(x, (up ? 1 : -1) * ((CalloutPanel.Height / 2) + CalloutPanel.TipReach - 26));
+            (tip.Transform.LocalRotation, tip.Transform.SiblingIndex) = (up ? 180 : 0, 0);
             panel.arrowsData.Add(new PointingArrowData { direction = direction, arrow = tip.SceneObject });
         }
 
@@ -58,39 +61,44 @@ public static class TutorialOverlay
         });
     }
 
-    /// <summary>A ring over a target; the first carries the dim around it, so the hole goes wherever it goes.</summary>
-    private static MaskShape AddMask(RectTransform content, int index, bool withDim)
+    /// <summary>A ring over a target, sized for each kind of target; the hole in the dim follows the rings that are on.</summary>
+    private static MaskShape AddMask(RectTransform content, int index)
     {
         var node = content.Node("Mask " + index).Sized(10, 10);
         var mask = node.SceneObject.AddComponent<MaskShape>();
-        foreach (var (type, picture, size) in Shapes)
+        foreach (var (type, round, size) in Shapes)
         {
             var shape = node.Node(type.ToString()).Sized(size.X, size.Y);
-            if (withDim)
-            {
-                var dim = Palette.Night.WithAlpha(0.72f);
-                Dim(shape, dim, 0, (size.Y + Far) / 2, Far * 2, Far);
-                Dim(shape, dim, 0, -(size.Y + Far) / 2, Far * 2, Far);
-                Dim(shape, dim, -(size.X + Far) / 2, 0, Far, size.Y);
-                Dim(shape, dim, (size.X + Far) / 2, 0, Far, size.Y);
-            }
-
-            var ring = shape.Picture(picture).Stretched(-10, -10);
-            ring.Color = Color.White.WithAlpha(0.35f);
-            var pulse = new AnimationClip("Pulse", 1.2f, isLooping: true).Alpha("", (0, 0.2f), (0.6f, 0.55f), (1.2f, 0.2f));
+            var ring = shape.Picture(round ? "UI/spot_ring" : "UI/spot_ring_rounded").Stretched(-8, -8);
+            ring.Color = Color.White;
+            var pulse = new AnimationClip("Pulse", 1.2f, isLooping: true).Alpha("", (0, 0.45f), (0.6f, 1), (1.2f, 0.45f));
             ring.SceneObject.AddComponent<Animator>(animator => animator.Controller = new AnimatorController().Start(pulse));
             shape.SceneObject.SetActive(false);
-            mask.shapes.Add(new MaskUI { type = type, parent = shape.SceneObject });
+            mask.shapes.Add(new MaskUI { type = type, parent = shape.SceneObject, size = size });
         }
 
         node.SceneObject.SetActive(false);
         return mask;
     }
 
-    private static void Dim(RectTransform shape, Color color, float x, float y, float width, float height)
+    private static void BuildDim(SpotlightDim dim, List<MaskShape> masks)
     {
-        var sheet = shape.Picture("UI/rounded").Sized(width, height).At(x, y);
-        sheet.Sprite = Sprite.White;
-        sheet.Color = color;
+        var color = Palette.Night.WithAlpha(0.72f);
+        Image Piece(string path)
+        {
+            var piece = dim.Picture(path);
+            piece.Color = color;
+            return piece;
+        }
+
+        dim.masks = masks;
+        dim.sheets = [.. Enumerable.Range(0, 4).Select(_ => Piece("UI/rounded"))];
+        foreach (var sheet in dim.sheets)
+        {
+            sheet.Sprite = Sprite.White;
+        }
+
+        (dim.roundHole, dim.roundedHole) = (Piece("UI/spot_hole"), Piece("UI/spot_hole_rounded"));
+        dim.Fit();
     }
 }

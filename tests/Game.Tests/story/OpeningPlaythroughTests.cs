@@ -38,7 +38,7 @@ public sealed class OpeningPlaythroughTests : IDisposable
     public void TheOpeningPlaysOverTheDimmedRoomWithEveryoneOnStageNamed()
     {
         var camera = Scenes.FindByTag(Camera.MainTag)!.RequireComponent<Camera>();
-        var looks = 0;
+        var (looks, backgrounds) = (0, 0);
         host.PlayOpening(afterEachStoryTap: () =>
         {
             if (Scenes.FindByName("Dim") is not { ActiveInHierarchy: true } dim || dim.GetComponent<CanvasGroup>()!.Alpha < 1)
@@ -55,11 +55,17 @@ public sealed class OpeningPlaythroughTests : IDisposable
                 if (portrait.ActiveInHierarchy && portrait.GetComponent<CanvasGroup>()!.Alpha > 0.99f)
                 {
                     Assert.Equal(character.GetName()!.name, portrait.GetComponentInChildren<Label>()!.Text);
+
+                    // One who steps back takes the name tag back with them.
+                    var face = portrait.GetComponentInChildren<Image>()!.Color;
+                    Assert.All(portrait.GetComponentsInChildren<Graphic>(), graphic => Assert.Equal(face.WithAlpha(1), graphic.Color.WithAlpha(1)));
+                    backgrounds += face.R < 1 ? 1 : 0;
                 }
             }
         });
 
         Assert.True(looks > 10);
+        Assert.True(backgrounds > 0);
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public static class NarrativeScreen
         var tag = node.Picture("UI/pill").Sized(250, 58).At(Anchor.Bottom, 0, NameTagY);
         var name = tag.Label("", TextStyle.Outlined with { Size = 28 }).Stretched(16, 6);
         var animator = node.SceneObject.AddComponent<Animator>(animator => animator.Controller = PortraitAnimations());
-        return new CharacterDetails { characterName = character, animator = animator, image = face, textComponents = new TextComponents { nameText = name } };
+        return new CharacterDetails { characterName = character, animator = animator, image = face, textComponents = new TextComponents { nameText = name, nameTag = tag } };
     }
 
     private static AnimatorController PortraitAnimations()
@@ -173,7 +173,8 @@ public static class NarrativeScreen
 
     /// <summary>
     /// A client's file, with the room's picture and name, or a thank-you card: shown whole, in the middle. A narrative
-    /// that opens on the file brings its characters on stage with it, so the file is tall enough to hide them whole.
+    /// that opens on the file brings its characters on stage with it, so the file is tall enough to hide them whole. The
+    /// thank-you card is a note of its own: it comes after the client's last line, when the speakers have stepped off.
     /// </summary>
     private static CalloutDetails AddCard(RectTransform parent, CalloutType type, bool withRoom)
     {
@@ -192,7 +193,8 @@ public static class NarrativeScreen
         }
         else
         {
-            root.Picture("UI/heart").Sized(96).At(Anchor.Top, 0, -70);
+            root.Picture("UI/ribbon").Sized(420, 104).At(Anchor.Top, 0, -10).Text("story.thanks", TextStyle.Title with { Size = 38 }).OnRibbon();
+            root.Picture("UI/heart").Sized(80).At(Anchor.Top, 0, -128);
         }
 
         var text = root.Label("", TextStyle.Body with { Size = 32, Alignment = TextAlignment.TopLeft }).Sized(500, 250).At(Anchor.Bottom, 0, withRoom ? 190 : 150);

@@ -22,6 +22,9 @@ public sealed class FTUEHandler : PersistentSingleton<FTUEHandler>
     public bool enableEventSystem;
     public bool isTapAnywhere;
 
+    /// <summary>How far the bubble keeps from the screen's edges, in interface units.</summary>
+    private const float ScreenMargin = 16;
+
     private bool isActive;
 
     public OnboardingID NextOnboardingID => (OnboardingID)(currentDataIndex + 1);
@@ -141,6 +144,12 @@ public sealed class FTUEHandler : PersistentSingleton<FTUEHandler>
             calloutPanel.Show();
             calloutPanel.SetText(text, direction);
             calloutPanel.SetPosition(position);
+            if (content && content.Transform is RectTransform screen)
+            {
+                var margin = ScreenMargin * CanvasUnit;
+                var visible = screen.WorldRect;
+                calloutPanel.KeepInside(new Rect(visible.X + margin, visible.Y + margin, visible.Width - (2 * margin), visible.Height - (2 * margin)), TargetPosition.ToVector2());
+            }
         }
 
         return this;

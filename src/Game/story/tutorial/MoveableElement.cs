@@ -14,6 +14,9 @@ public sealed class MaskUI
 {
     public MaskType type;
     public SceneObject parent = null!;
+
+    /// <summary>The shape's size at a scale of one.</summary>
+    public Vector2 size;
 }
 
 /// <summary>A spotlight: one of its shapes is on, sized for the target; the first mask is where the tap must land.</summary>
@@ -27,9 +30,11 @@ public sealed class MaskShape : MoveableElement
         if (shapes.Find(shape => shape.type == type) is { } found)
         {
             found.parent.SetActive(true);
-            if (scale != Vector2.Zero)
+
+            // Resized rather than scaled, so that a ring drawn for a long bar keeps its line and its corners round.
+            if (found.parent.Transform is RectTransform rect && found.size != Vector2.Zero)
             {
-                found.parent.Transform.LocalScale = new Vector3(scale.X, scale.Y, 0);
+                rect.Size = scale != Vector2.Zero ? found.size * scale : found.size;
             }
         }
     }
@@ -77,6 +82,15 @@ public sealed class PointingArrowData
 /// <summary>The tutorial's bubble, with a tip on the side of its target.</summary>
 public sealed class CalloutPanel : MoveableElement
 {
+    public const float Width = 440;
+    public const float Height = 200;
+
+    /// <summary>How far a tip's point stands out of the bubble's edge.</summary>
+    public const float TipReach = 40;
+
+    /// <summary>How near a tip may come to the bubble's side, clear of its rounded corner.</summary>
+    private const float TipInset = 60;
+
     public Label calloutContent = null!;
     public List<PointingArrowData> arrowsData = [];
 
@@ -93,6 +107,27 @@ public sealed class CalloutPanel : MoveableElement
     public string GetText() => SceneObject.ActiveSelf ? calloutContent.Text : "";
 
     public CalloutDirection GetDirection() => arrowsData.Find(tip => tip.arrow.ActiveSelf)?.direction ?? CalloutDirection.None;
+
+    /// <summary>
+    /// Moves the bubble wholly into an area of the world, such as the visible screen, and slides its tip along its
+    /// edge to stand over the target, so that a target near a side is still pointed at from a bubble that fits.
+    /// </summary>
+    public void KeepInside(Rect area, Vector2 target)
+    {
+        var rect = ((RectTransform)Transform).WorldRect;
+        var shift = new Vector2(Shift(rect.X, rect.Width, area.X, area.Width), Shift(rect.Y, rect.Height, area.Y, area.Height));
+        Transform.Position += shift.ToVector3();
+        if (arrowsData.Find(tip => tip.arrow.ActiveSelf)?.arrow.Transform is RectTransform tip)
+        {
+            var reach = (Width / 2) - TipInset;
+            var x = Math.Clamp(Transform.InverseTransformPoint(target.ToVector3()).X, -reach, reach);
+            tip.AnchoredPosition = tip.AnchoredPosition with { X = x };
+        }
+    }
+
+    /// <summary>The move along one axis that brings a span inside another, or centres it on one too small for it.</summary>
+    private static float Shift(float min, float size, float areaMin, float areaSize) =>
+        size > areaSize ? areaMin + ((areaSize - size) / 2) - min : Math.Clamp(min, areaMin, areaMin + areaSize - size) - min;
 }
 
 /// <summary>Switches the game's UI input off for a tutorial step and back on.</summary>

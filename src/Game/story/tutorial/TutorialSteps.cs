@@ -23,17 +23,17 @@ public static class TutorialSteps
     [
         Step(VillaButton, "tutorial.villa", Direction.UP, new(0, -120, 0), new(120, -330, 0), CalloutDirection.TopLeft, Mask(MaskType.Round)),
         Step(CatalogueButton, "tutorial.catalogue", Direction.DOWN, new(0, 120, 0), new(0, 340, 0), CalloutDirection.BottomLeft, Mask(MaskType.Round)),
-        Step(CatalogueTreasure, "tutorial.treasure", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card)),
+        Step(CatalogueTreasure, "tutorial.treasure", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card, 0.9f, 1.06f)),
         Step(CatalogueRarity, "tutorial.rarity", Direction.UP, new(0, -90, 0), new(0, -300, 0), CalloutDirection.TopLeft, Mask(MaskType.Star)),
-        Step(CatalogueCost, "tutorial.cost", Direction.UP, new(0, -100, 0), new(0, -300, 0), CalloutDirection.TopLeft, Mask(MaskType.Button)),
-        Step(CatalogueTreasure, "tutorial.all", Direction.NONE, default, new(0, 320, 0), CalloutDirection.None, Mask(MaskType.Card), Mask(MaskType.Card), Mask(MaskType.Card)),
-        Step(CatalogueShuffle, "tutorial.shuffle", Direction.DOWN, new(0, 110, 0), new(0, 320, 0), CalloutDirection.BottomRight, Mask(MaskType.Button)),
-        Step(CatalogueChest, "tutorial.chest", Direction.NONE, default, new(0, 330, 0), CalloutDirection.None, Mask(MaskType.Card), Mask(MaskType.Card)),
-        Step(CatalogueTreasure, "tutorial.buy", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card)),
+        Step(CatalogueCost, "tutorial.cost", Direction.UP, new(0, -100, 0), new(0, -300, 0), CalloutDirection.TopLeft, Mask(MaskType.Button, 0.9f, 0.85f)),
+        Step(CatalogueTreasure, "tutorial.all", Direction.NONE, default, new(0, 320, 0), CalloutDirection.None, Mask(MaskType.Card, 0.9f, 1.06f), Mask(MaskType.Card, 0.9f, 1.06f), Mask(MaskType.Card, 0.9f, 1.06f)),
+        Step(CatalogueShuffle, "tutorial.shuffle", Direction.DOWN, new(0, 110, 0), new(0, 320, 0), CalloutDirection.BottomRight, Mask(MaskType.Button, 1.45f, 0.92f)),
+        Step(CatalogueChest, "tutorial.chest", Direction.NONE, default, new(0, 330, 0), CalloutDirection.None, Mask(MaskType.Card, 1.1f, 1), Mask(MaskType.Card, 1.1f, 1)),
+        Step(CatalogueTreasure, "tutorial.buy", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card, 0.9f, 1.06f)),
         Step(InventoryButton, "tutorial.inventory", Direction.DOWN, new(0, 120, 0), new(0, 340, 0), CalloutDirection.BottomLeft, Mask(MaskType.Round)),
-        Step(InventoryTreasure, "tutorial.install", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card)),
+        Step(InventoryTreasure, "tutorial.install", Direction.LEFT, new(170, 0, 0), new(120, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Card, 0.75f, 0.6f)),
         Step(TreasureAccept, "tutorial.accept", Direction.DOWN, new(0, 110, 0), new(0, 320, 0), CalloutDirection.BottomLeft, Mask(MaskType.Round)),
-        Step(ZoneProgress, "tutorial.progress", Direction.UP, new(0, -90, 0), new(0, -300, 0), CalloutDirection.TopLeft, Mask(MaskType.Button, 1.6f, 0.7f)),
+        Step(ZoneProgress, "tutorial.progress", Direction.DOWN, new(0, 90, 0), new(0, 300, 0), CalloutDirection.BottomLeft, Mask(MaskType.Button, 1.85f, 0.55f)),
     ];
 
     /// <summary>The control of the current scene that a step points at, found by the step's name.</summary>

@@ -93,9 +93,10 @@ public sealed class Character(CharacterNamesEnum characterName, CharacterDetails
 
     public void OnAnimationFinished() => OnStabilisedEvent.Raise();
 
-    public void Blur() => characterDetails.image.Color = characterDetails.blurMaterial.WithAlpha(characterDetails.image.Color.A);
+    /// <summary>The portrait and the name tag it wears step back together.</summary>
+    public void Blur() => Tint(characterDetails.blurMaterial);
 
-    public void Unblur() => characterDetails.image.Color = Color.White.WithAlpha(characterDetails.image.Color.A);
+    public void Unblur() => Tint(Color.White);
 
     public void SetText()
     {
@@ -106,6 +107,15 @@ public sealed class Character(CharacterNamesEnum characterName, CharacterDetails
 
         nameText.Text = names.name;
         characterDetails.textComponents.shortNameText?.Text = names.shortName;
+    }
+
+    private void Tint(Color color)
+    {
+        var names = characterDetails.textComponents;
+        foreach (var graphic in new Graphic?[] { characterDetails.image, names.nameTag, names.nameText, names.shortNameText })
+        {
+            graphic?.Color = color.WithAlpha(graphic.Color.A);
+        }
     }
 
     /// <summary>Only the two characters with expressions have pictures for them; a missing expression is the idle one.</summary>

@@ -12,10 +12,12 @@ public sealed class CharacterDetails
     public TextComponents textComponents = new();
 }
 
+/// <summary>The names a portrait wears, drawn white on their tag, which is dimmed with the portrait.</summary>
 public sealed class TextComponents
 {
     public Label? nameText;
     public Label? shortNameText;
+    public Image? nameTag;
 }
 
 public sealed class ChoiceDetails
