@@ -11,6 +11,19 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     public const int ColorBuffer = 0x4000;
 
+    /// <summary>
+    /// Raylib's own shader without its colour, which its batches always set to white: the same pixels, one product fewer
+    /// for each, which a software renderer feels in a frame drawn whole, as every frame of a camera move is.
+    /// </summary>
+    private const string PlainFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
     private readonly FrameDamage damage = new();
 
     /// <summary>Made with the first frame, once the window has its renderer: the game composes its first frame while the window opens.</summary>
@@ -26,6 +39,9 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
     private RenderTexture? target;
     private RenderTexture? scratch;
     private Rect? clip;
+
+    /// <summary>Made with the first frame, once the window has its renderer, and gone with the window; where it cannot be made, Raylib's own serves.</summary>
+    private Shader? plainShader;
 
     /// <summary>Where the screen is in the window, in whole pixels from the lower left.</summary>
     private static Rect Letterbox
@@ -85,6 +101,8 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
         keptBackBuffer.BeginFrame(change is { } at ? ((int)at.X, (int)at.Y) : null, ((int)window.X, (int)window.Y));
 
         Raylib.BeginDrawing();
+        plainShader ??= Raylib.LoadShaderFromMemory(null, PlainFragmentShader);
+        Raylib.BeginShaderMode(plainShader.Value);
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
@@ -102,6 +120,7 @@ internal sealed class RaylibDisplay : IDisplay, IDisposable
 
         Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
+        Raylib.EndShaderMode();
     }
 
     /// <summary>Right before the swap, which waits for the frame to be drawn anyway.</summary>

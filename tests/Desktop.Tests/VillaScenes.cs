@@ -11,6 +11,8 @@ public static class VillaScenes
     public const int CataloguePointer = 71;
     public const int CostPointer = 72;
     public const int ProgressPointer = 73;
+    public const int Flight = 74;
+    public const int ComingSoon = 75;
 
     public static IEnumerable<SceneDescription> All =>
     [
@@ -18,6 +20,8 @@ public static class VillaScenes
         new(CataloguePointer, GameScenes.CollectionName, () => Staged(Stage.CataloguePointer)),
         new(CostPointer, GameScenes.CollectionName, () => Staged(Stage.CostPointer)),
         new(ProgressPointer, GameScenes.CollectionName, () => Staged(Stage.ProgressPointer)),
+        new(Flight, GameScenes.CollectionName, () => Staged(Stage.Flight)),
+        new(ComingSoon, GameScenes.CollectionName, () => Staged(Stage.ComingSoon)),
     ];
 
     private enum Stage
@@ -26,6 +30,8 @@ public static class VillaScenes
         CataloguePointer,
         CostPointer,
         ProgressPointer,
+        Flight,
+        ComingSoon,
     }
 
     private static void Staged(Stage stage)
@@ -80,6 +86,15 @@ public static class VillaScenes
                     yield return Open(EState.INVENTORY);
                     yield return Wait.Seconds(0.6f);
                     Point(OnboardingID.TreasureProgress, TutorialSteps.ZoneProgress);
+                    break;
+                case Stage.Flight:
+                    // As the hub ends a placement from the inventory: sparks from the slot's edit button.
+                    var menu = Scenes.Find<SecondaryMetaMenuState>()!;
+                    menu.GetEditTransform(UIData.Instance!.UIZones[0].categoryObjects[2].editButton!.Transform);
+                    menu.SetParticlePosition(true);
+                    break;
+                case Stage.ComingSoon:
+                    yield return Open(EState.COMMINGSOONSTATE);
                     break;
             }
         }

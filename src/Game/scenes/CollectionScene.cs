@@ -3,6 +3,8 @@ namespace Game;
 /// <summary>The villa in the clouds: its zones in the world, the rules and the draw, and the screens over them. Each screen is built in scenes/collection.</summary>
 public static class CollectionScene
 {
+    public const string LayeringChannel = "changeGameManagerUiLayeringOrder";
+
     public static void Build()
     {
         PersistentServices.AddController();
@@ -36,11 +38,32 @@ public static class CollectionScene
 
         // The tutorial's narrations in the villa play on the story's own stage.
         NarrativeScreen.Build(screens, camera);
-        screens.Screen<SceneChangeState>(EState.SCENECHANGE);
+        AddSceneChange(screens);
+        AddLayering(villa.menu, screens);
         screens.SceneObject.AddComponent<SecondaryMetaStatesHandler>();
         screens.SceneObject.AddComponent<KeyStreakUIHandler>();
 
         villa.view = camera.SceneObject.AddComponent<CameraTouchInputController>();
+    }
+
+    /// <summary>Shown while the clouds close over the villa on the way home: the menu's controls go, and taps stop here.</summary>
+    private static void AddSceneChange(StateMachineHandler screens) =>
+        screens.Screen<SceneChangeState>(EState.SCENECHANGE).Sheet(Color.Clear).RaycastTarget = true;
+
+    /// <summary>The persistent services' messages are kept above the villa's screens, whatever order those are given.</summary>
+    private static void AddLayering(SecondaryMetaMenuState menu, StateMachineHandler screens)
+    {
+        var channel = menu.changeGameManagerUiLayeringOrder = GameEvent.Named(LayeringChannel);
+        var order = screens.RequireComponent<Canvas>();
+        screens.SceneObject.AddComponent<GameEventListener>(listener => (listener.Event, listener.Response) = (channel, LiftMessages));
+
+        void LiftMessages()
+        {
+            if (PopupManager.instance && PopupManager.instance.GetComponent<Canvas>() is { } popups)
+            {
+                popups.SortingOrder = Math.Max(popups.SortingOrder, order.SortingOrder + 1);
+            }
+        }
     }
 
     private static void AddStar()

@@ -79,6 +79,22 @@ public sealed class VillaPlaythroughTests : IDisposable
             Assert.True(slot.treasures[bought.index].SceneObject.ActiveSelf);
             var coins = CurrencyHandler.GetCoins;
             host.TapOn("placement.accept");
+
+            // Once placed, sparks fly from the slot to the inventory button, and are gone once there.
+            var menu = Scenes.Find<SecondaryMetaMenuState>(includeInactive: true)!;
+            var flight = menu.itemToInventoryParticles!;
+            host.StepUntil(() => flight.SceneObject.ActiveSelf, maxFrames: 600);
+            var path = new List<Vector2>();
+            host.StepUntil(
+                () =>
+                {
+                    path.AddRange(flight.SceneObject.ActiveSelf ? [flight.Transform.Position.ToVector2()] : []);
+                    return !flight.SceneObject.ActiveSelf;
+                },
+                maxFrames: 120);
+            var inventoryButton = menu.openInventory!.Transform.Position.ToVector2();
+            Assert.True(Vector2.Distance(path[0], inventoryButton) > 1);
+            Assert.True(Vector2.Distance(path[^1], inventoryButton) < 0.01f);
             host.StepUntil(() => Machine.IsCurrentState(ZONEREWARDSTATE), maxFrames: 900);
             Assert.True(Collection.zones[bought.zoneIndex] is { isDecorated: true, isZoneRewardStateShown: true });
             Assert.True(CurrencyHandler.GetCoins > coins);
@@ -115,6 +131,37 @@ public sealed class VillaPlaythroughTests : IDisposable
             host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering);
             host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 600);
         }
+    }
+
+    [Fact]
+    public void PastTheLastLevelWithNoEndlessLevelsPlayTellsTheyAreComingAndHomeGoesThroughItsOwnScreen()
+    {
+        using (OpenHome())
+        {
+            GameProgressHandler.SetCurrentLevel(230);
+            LocalDataHandler.Api.Save(true, ButtonController.SkyVillaShownKey);
+            GameProgressHandler.GameProgressData.secondaryMetaData.onboardingProgress = OnboardingID.TreasureProgress;
+            GameProgressHandler.SaveData();
+        }
+
+        using var host = OpenHome();
+        SwrveManager.GetInstance().SetResource(SecondaryMetaMenuState.EndlessResource, "infinite_levels_on", "FALSE");
+        EnterVilla(host);
+        Assert.Equal("190", Scenes.Find<SecondaryMetaMenuState>()!.levelNoText!.Text);
+        host.StepSeconds(1);
+        host.TapOn("villa.play");
+        host.StepUntil(() => Machine.IsCurrentState(COMMINGSOONSTATE));
+        Assert.False(MatchThreeState.IsLevelInfinte);
+        host.StepSeconds(0.5f);
+        host.TapOn("soon.close");
+        host.StepUntil(() => Machine.IsCurrentState(SECONDMETAMENU));
+
+        host.StepSeconds(1);
+        host.TapOn("villa.home");
+        Assert.Equal(SCENECHANGE, Machine.currentState);
+        Assert.Equal(GameScenes.Collection, Scenes.Active.BuildIndex);
+        host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Home && !ScreenFader.IsCovering, maxFrames: 600);
+        host.StepUntil(() => Machine.IsCurrentState(MAINMENU), maxFrames: 600);
     }
 
     private GameHost OpenHome()

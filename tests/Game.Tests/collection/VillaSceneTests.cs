@@ -189,6 +189,36 @@ public sealed class VillaSceneTests : IDisposable
         Assert.True(sparks[1] > 0);
     }
 
+    [Fact]
+    public void TheMenuPutsTheServicesMessagesAboveTheVillasScreensAsItStarts()
+    {
+        var popups = PopupManager.instance.RequireComponent<Canvas>();
+        popups.SortingOrder = -5;
+        Scenes.Load(GameScenes.Collection);
+        host.StepSeconds(1);
+        Assert.True(popups.SortingOrder > Scenes.Find<SecondaryMetaMenuState>()!.GetComponentInParent<Canvas>()!.SortingOrder);
+    }
+
+    [Fact]
+    public void EveryPlacementFromTheInventoryFliesFromItsOwnSlot()
+    {
+        var (first, second) = (Collection.zones[0].categories[2], Collection.zones[0].categories[5]);
+        Buy(first.treasures[0]);
+        Buy(second.treasures[0]);
+        host = Reopen();
+        var menu = Scenes.Find<SecondaryMetaMenuState>()!;
+        var flight = menu.itemToInventoryParticles!;
+        foreach (var category in (CategoryData[])[first, second])
+        {
+            OpenInventory();
+            host.TapOn(category.treasures[0].treasureName);
+            host.TapOn("placement.accept");
+            host.StepUntil(() => flight.SceneObject.ActiveSelf, maxFrames: 600);
+            Assert.Same(UIData.Instance!.UIZones[0].categoryObjects[category.index].editButton!.Transform, menu.editButtonTransform);
+            host.StepUntil(() => !flight.SceneObject.ActiveSelf && Machine.IsCurrentState(SECONDMETAMENU), maxFrames: 600);
+        }
+    }
+
     private static void Buy(TreasureData treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.BuyTreasure(treasure));
 
     private static void Place(CategoryData category, int treasure) => MetaTwoSave(() => Scenes.Find<MetaTwoDataController>()!.SaveAcceptedTreasure(category.zoneIndex, category.index, treasure));

@@ -20,17 +20,22 @@ public sealed class SecondaryMetaMenuState : BaseState
     public Button? keyButton;
     public Button? playButton;
     public SceneObject? primaryMetaIndicator;
+    public ParticleSystem? itemToInventoryParticles;
+    public Camera? uiCam;
     public Label? lifeTimeText;
     public Label? lifeRemainingText;
     public Label? keysText;
     public Label? coinsText;
     public Label? levelNoText;
+    public GameEvent? changeGameManagerUiLayeringOrder;
     public Sprite?[] buttonPlaySprites = [];
     public Image? keyStreakIcon;
     public SecondaryMetaDataHolder secondaryMetaDataObject = SecondaryMetaDataHolder.Shared;
+    public float lerpSpeed = 1;
 
     public string isInfiniteLevelActivate = "TRUE";
     public int notifCounter;
+    public Transform? editButtonTransform;
 
     /// <summary>Raised each time the menu is enabled: the zones refresh their locked look.</summary>
     public static event Action? CheckIfZoneIsUnlocked;
@@ -158,6 +163,23 @@ public sealed class SecondaryMetaMenuState : BaseState
         EnableTreasurePlacementIndicator?.Invoke();
     }
 
+    public void GetEditTransform(Transform transform) => editButtonTransform = transform;
+
+    /// <summary>The flight belongs to the particles: the menu may still be hidden behind the placement when it starts.</summary>
+    public void SetParticlePosition(bool activateParticle)
+    {
+        if (itemToInventoryParticles is not { } particles)
+        {
+            return;
+        }
+
+        particles.SceneObject.SetActive(activateParticle);
+        if (activateParticle && particles.IsActiveAndEnabled)
+        {
+            particles.StartRoutine(FlyToInventory(particles));
+        }
+    }
+
     public void OnButtonEnableAnimationFinished()
     {
         switch (FTUEHandler.Instance.NextOnboardingID)
@@ -222,11 +244,13 @@ public sealed class SecondaryMetaMenuState : BaseState
     {
         base.Start();
         StartRoutine(CheckBadge());
+        changeGameManagerUiLayeringOrder?.Raise();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        ListenForFlight(true);
         KeyStreakUIHandler.RegisterStreakStartedEvent(StreakIconEnable, true);
         KeyStreakUIHandler.RegisterStreakStoppedEvent(StreakIconDisable);
         AttachButtons();
@@ -262,6 +286,7 @@ public sealed class SecondaryMetaMenuState : BaseState
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ListenForFlight(false);
         CurrencyHandler.UnRegisterOnCoinChangeEvent(OnCoinChange);
         CurrencyHandler.UnRegisterOnKeysChangeEvent(UpdateKeysText);
     }
@@ -335,6 +360,39 @@ public sealed class SecondaryMetaMenuState : BaseState
         {
             LevelDataReader.LoadLevel(GameProgressHandler.CurrentLevel, OnLevelLoadFinish);
         }
+    }
+
+    private void ListenForFlight(bool listens)
+    {
+        UIData.OnTreasureParticleTransformEvent -= GetEditTransform;
+        UIData.OnTreasureAcceptanceEndEvent -= SetParticlePosition;
+        if (listens)
+        {
+            UIData.OnTreasureParticleTransformEvent += GetEditTransform;
+            UIData.OnTreasureAcceptanceEndEvent += SetParticlePosition;
+        }
+    }
+
+    /// <summary>From the slot, followed as the villa's camera moves, to the inventory button, both as the menu's camera sees them.</summary>
+    private IEnumerator<Wait> FlyToInventory(ParticleSystem particles)
+    {
+        var target = openInventory?.Transform.Position ?? particles.Transform.Position;
+        for (var factor = 0f; factor < 1;)
+        {
+            factor = Math.Min(1, factor + (Time.Delta * lerpSpeed));
+            if (editButtonTransform && Camera.Main is { } world && uiCam)
+            {
+                var start = uiCam!.ScreenToWorld(world.WorldToScreen(editButtonTransform!.Position));
+                particles.Transform.Position = Vector3.Lerp(start, target, factor) with { Z = particles.Transform.Position.Z };
+            }
+
+            yield return Wait.Frame;
+        }
+
+        particles.SceneObject.SetActive(false);
+
+        // A menu shown again during the flight listens on, as after any enabling, or the next flight would start at this slot.
+        ListenForFlight(IsActiveAndEnabled);
     }
 
     private IEnumerator<Wait> CheckBadge()
