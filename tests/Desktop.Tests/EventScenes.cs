@@ -43,7 +43,7 @@ public static class EventScenes
 
     private static void InHome(Stage stage)
     {
-        HomeScene.Build();
+        StoryScenes.BuildHomeWithoutStory();
         new SceneObject("Stager").AddComponent<Stager>(stager => stager.stage = stage);
     }
 

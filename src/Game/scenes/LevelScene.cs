@@ -47,7 +47,7 @@ public static class LevelScene
         board.gameUICanvas = hud.SceneObject;
         LevelEndScreens.BuildWin(screens, hud, board);
         PauseScreens.Build(screens, hud.Transform);
-        PowerupBar.Build(hud.Transform);
+        board.tapToSkip!.AddComponent<HiddenWhileShown>().hidden = PowerupBar.Build(hud.Transform).SceneObject;
         BoosterPopups.BuildPowerupPurchase(screens);
         BoosterPopups.BuildPowerupUnlock(screens);
         BoosterPopups.BuildBoosterPurchase(screens);

@@ -28,6 +28,7 @@ public sealed class PlaythroughTests
             host.StepUntil(() => Scenes.Active.BuildIndex == GameScenes.Level);
             host.StepUntil(() => IsShowing(EState.GAMEPLAYSTATE) && InputController.Instance.IsListening);
             MatchThreeController.RegisterOnTargetCompleted(wins.Add, false);
+            Assert.True(Scenes.FindByName("PowerupBar")!.ActiveInHierarchy);
             new Autoplay(board, start: false) { SeeksGoals = true }.Play(MatchThreeController.maxMoves);
 
             host.StepUntil(() => IsShowing(EState.POSTPLAY));
@@ -43,6 +44,9 @@ public sealed class PlaythroughTests
             PostTargetFinishTasks.OnAllPowersBlastedInBoardEvent += skips.Add;
             host.StepUntil(() => Scenes.Find<PostTargetFinishTasks>() is { effectStarted: true });
             Assert.Contains("Tap to skip", ShownTexts());
+
+            // The prompt sits where the power-ups were; they make way for it.
+            Assert.False(Scenes.FindAll<Transform>(includeInactive: true).Single(node => node.Name == "PowerupBar").SceneObject.ActiveInHierarchy);
             host.Tap(Middle);
             host.StepUntil(() => IsShowing(EState.LEVELRESULT));
             Assert.Equal([true], skips);

@@ -87,8 +87,10 @@ public static class StoreScreen
         var line = row.Tile.Node("Boosters").Sized(148, 34).At(0, 12);
         Label Small(string picture, float x)
         {
-            line.Picture(picture).Sized(26).At(x - 9, 0);
-            return line.Label("", TextStyle.Body with { Size = 20 }).Sized(18, 28).At(x + 9, 0);
+            // Four pictures and their counts share the tile's width: each count starts where its picture ends, so it
+            // never runs into the next picture.
+            line.Picture(picture).Sized(22).At(x - 8, 0);
+            return line.Label("", TextStyle.Body with { Size = 20, Alignment = TextAlignment.Left }).Sized(15, 28).At(x + 11.5f, 0);
         }
 
         return new TextComponentBooster

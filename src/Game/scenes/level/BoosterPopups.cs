@@ -28,7 +28,8 @@ public static class BoosterPopups
     {
         var (_, card) = screens.Popup<BoosterPurchaseState>(EState.BOOSTERPURCHASESTATE, "boosters.more", 600);
         var name = card.Label("", TextStyle.Body with { Size = 40 }).Sized(480, 56).At(Anchor.Top, 0, -140);
-        var (picture, price, buy) = Offer(card);
+        // Lower than the power-ups' well, to leave the booster's name above it uncovered.
+        var (picture, price, buy) = Offer(card, 16);
         var shop = card.SceneObject.AddComponent<UIBoosterPurchase>(shop =>
         {
             (shop.boostrName, shop.img, shop.requiredCoinText, shop.boosterPurchaseDataItems) = (name, picture, price, Boosters());
@@ -65,9 +66,10 @@ public static class BoosterPopups
     }
 
     /// <summary>The picture on a glowing well, "3 for", the price in coins, and the buy button.</summary>
-    private static (Image Picture, Label Price, Button Buy) Offer(RectTransform card)
+    private static (Image Picture, Label Price, Button Buy) Offer(RectTransform card, float wellY = 40)
     {
-        var well = card.Picture("UI/panel_inset").Sized(220).At(0, 40);
+        var well = card.Picture("UI/panel_inset").Sized(220).At(0, wellY);
+        well.Name = "Well";
         var picture = well.Picture("Items/bomb").Sized(170);
         well.Label("x3", TextStyle.Outlined with { Size = 44 }).Sized(90, 60).At(Anchor.BottomRight, -10, 10);
         var buy = card.Picture("UI/button_green").Sized(300, 110).At(Anchor.Bottom, 0, 84).AsButton();

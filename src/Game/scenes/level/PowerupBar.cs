@@ -9,7 +9,7 @@ public static class PowerupBar
     private const float Size = 112;
     private const float Spacing = 132;
 
-    public static void Build(Transform hud)
+    public static RectTransform Build(Transform hud)
     {
         var world = new SceneObject("Powerups");
         var bar = RectTransform.Create("PowerupBar", hud).Sized(Spacing * 3, 140).At(Anchor.Bottom, 90, 124);
@@ -22,6 +22,8 @@ public static class PowerupBar
             boosters[i].unlockLevelIndex = i;
             Button(bar, boosters[i], (i - 1) * Spacing);
         }
+
+        return bar;
     }
 
     private static void Button(RectTransform bar, BaseBoosters booster, float x)

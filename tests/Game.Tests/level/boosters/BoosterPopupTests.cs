@@ -24,6 +24,8 @@ public sealed class BoosterPopupTests
         Assert.Equal(EState.BOOSTERPURCHASESTATE, StateMachineHandler.Instance.currentState);
         Assert.Contains("1200", Playing.ShownTexts());
         Assert.Contains("Plus Rainbow", Playing.ShownTexts());
+        var name = Scenes.FindAll<Label>().Single(label => label.Text == "Plus Rainbow").Transform;
+        Assert.True(((RectTransform)name).WorldRect.Intersect(((RectTransform)Scenes.FindByName("Well")!.Transform).WorldRect).IsEmpty);
 
         host.TapOn("Buy");
 

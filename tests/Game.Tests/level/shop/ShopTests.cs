@@ -69,6 +69,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ABundlesBoosterCountsClearEveryPictureOnTheirLine()
+    {
+        var lines = Scenes.FindAll<Transform>().Where(node => node.Name == "Boosters").ToList();
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            var pictures = line.SceneObject.GetComponentsInChildren<Image>().Select(picture => ((RectTransform)picture.Transform).WorldRect).ToList();
+            var counts = line.SceneObject.GetComponentsInChildren<Label>();
+            Assert.Equal(4, counts.Count);
+            foreach (var count in counts)
+            {
+                Assert.NotEqual("", count.Text);
+                var box = ((RectTransform)count.Transform).WorldRect;
+                var scale = box.Width / ((RectTransform)count.Transform).Rect.Width;
+                var size = count.Layout.Measure() * scale;
+                var left = count.Layout.Alignment == TextAlignment.Left ? box.X : box.Center.X - (size.X / 2);
+                var ink = new Rect(left, box.Center.Y - (size.Y / 2), size.X, size.Y);
+                Assert.All(pictures, picture => Assert.True(picture.Intersect(ink).IsEmpty, $"\"{count.Text}\" at {ink} runs into a picture at {picture}"));
+            }
+        }
+    }
+
+    [Fact]
     public void InDeveloperModeTheTestStoreGrantsOnlyACompletedPayment()
     {
         Restart(developerMode: true);
