@@ -262,8 +262,10 @@ public sealed class AnalyticsSessionTests : IDisposable
     {
         host.StepUntil(() => IsShowing(EState.CHECKLISTSTATE) && !Machine.IsInTransition, 900);
 
-        // The stars of levels this session has not played.
+        // The stars of levels this session has not played, saved as the game saves every change: the home's cloud
+        // answer, which comes when it comes, reloads the progress from the save.
         GameProgressHandler.GameProgressData.gameData.stars = 60;
+        GameProgressHandler.SaveData();
 
         DoNextTask(host);
     }
