@@ -54,6 +54,30 @@ public sealed class VillaSceneTests : IDisposable
         Assert.False(Collection.zones[0].isZoneRewardStateShown);
     }
 
+    [Theory]
+    [InlineData(500, 2, "1,1,1", "1,1,1", new[] { "500", "2", "1", "1", "1" }, new[] { "UI/coin", "UI/star", "UI/hammer", "UI/cross_hammer", "UI/swap" })]
+    [InlineData(40, 0, "0,0,0", "0,3,0", new[] { "40", "3" }, new[] { "UI/coin", "Items/rainbow" })]
+    public void EachAmountOfAZonesRewardShowsThePictureOfWhatItPaysBesideIt(int coins, int stars, string powerups, string boosters, string[] amounts, string[] pictures)
+    {
+        host.StepSeconds(1);
+        IAPReadDataHandler.iapReadData!.GratificationRewardData[2] = new GratificationRewardData { Coins = coins, Stars = stars, Powerups = powerups, Boosters = boosters };
+        (Collection.zones[0].isDecorated, Collection.zones[0].isZoneRewardStateShown) = (true, false);
+        ZoneRewardState.completedZoneIndex = 0;
+        Machine.ChangeState(ZONEREWARDSTATE, false, true, false, 0);
+        host.StepSeconds(1);
+
+        var reward = Scenes.Find<ZoneRewardState>()!;
+        var slots = reward.boostersPowerupsText.Zip(reward.rewardsImage).Prepend((reward.starText, reward.starImage)).Prepend((reward.coinText, reward.coinStarImage));
+        var shown = slots.Where(slot => slot.Item1!.Text != "").ToList();
+        Assert.Equal(amounts, shown.Select(slot => slot.Item1!.Text));
+        Assert.Equal(pictures.Select(Ui.Art), shown.Select(slot => slot.Item2!.Sprite));
+        Assert.All(shown, slot => Assert.Same(slot.Item1!.Transform.Parent, slot.Item2!.Transform.Parent));
+
+        // A kind the row does not pay leaves no picture on the card without its amount.
+        var pictured = slots.Count(slot => slot.Item2!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(amounts.Length, pictured);
+    }
+
     [Fact]
     public void AVisitLeftBeforeItsCheckLeavesAMenuEntryForTheNext()
     {
