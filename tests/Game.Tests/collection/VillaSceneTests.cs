@@ -25,6 +25,34 @@ public sealed class VillaSceneTests : IDisposable
     [InlineData(7f, 20 / 7f * 0.5f)]
     public void TheCameraFitsTheScreensShape(float aspect, float size) => Assert.Equal(size, CameraTouchInputController.FittedSize(aspect), 4);
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 800)]
+    public void ALandscapeMenuOpensOnItsZoneWholeWithNoSlotUnderTheWalletBarOrTheBanner(int width, int height)
+    {
+        host.Dispose();
+        host = Open((width, height));
+        var menu = Scenes.Find<SecondaryMetaMenuState>()!;
+        var bar = (RectTransform)Scenes.FindByName("lives")!.Transform.Parent!;
+        var banner = menu.SceneObject.GetComponentsInChildren<Image>().First(image => image.Name == "ribbon").RectTransform;
+        var covers = new[] { bar, banner }.Select(cover => ScreenRect(cover, cover.WorldRect)).ToList();
+
+        foreach (var zone in UIData.Instance!.UIZones)
+        {
+            foreach (var marker in zone.categoryObjects.SelectMany(slot => slot.dirtyObject!.GetComponentsInChildren<SpriteRenderer>()))
+            {
+                var half = marker.Sprite!.Size / 2;
+                var seen = ScreenRect(marker.Transform, new Rect(-half, half * 2), local: true);
+                Assert.DoesNotContain(covers, cover => cover.Intersect(seen).Size is { X: > 0, Y: > 0 });
+                if (zone.index == Collection.gacha.currentZoneIndex)
+                {
+                    Assert.True(seen.Min.Y >= 0 && seen.Max.Y <= height, $"{zone.index}/{marker.Transform.Parent!.Parent!.Name} at {seen} is off a screen {height} high");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheVillaOpensOnItsMenuAndWorksOffItsQueueAfterEachReturn()
     {
@@ -253,6 +281,12 @@ public sealed class VillaSceneTests : IDisposable
         GameProgressHandler.SaveData();
     }
 
+    private static Rect ScreenRect(Transform space, Rect area, bool local = false)
+    {
+        var (a, b) = local ? (space.TransformPoint(area.Min.ToVector3()).ToVector2(), space.TransformPoint(area.Max.ToVector3()).ToVector2()) : (area.Min, area.Max);
+        return Rect.FromCorners(ScreenPointOf(space, a), ScreenPointOf(space, b));
+    }
+
     private void OpenInventory()
     {
         host.StepSeconds(1);
@@ -267,9 +301,9 @@ public sealed class VillaSceneTests : IDisposable
         return Open();
     }
 
-    private GameHost Open()
+    private GameHost Open((int, int)? screen = null)
     {
-        var opened = new GameHost(options => options with { Seed = 3, PrefsStorage = storage });
+        var opened = new GameHost(options => options with { Seed = 3, PrefsStorage = storage, ScreenSize = screen ?? options.ScreenSize });
         try
         {
             Scenes.Load(GameScenes.Collection);
