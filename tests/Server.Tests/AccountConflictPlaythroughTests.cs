@@ -40,14 +40,16 @@ public sealed class AccountConflictPlaythroughTests : IDisposable
 
             // The tablet now logs in to the account it chose, the phone's: both ids reach the one game, the phone's, not overwritten.
             host.WaitUntil(() => service.CloudOf(tabletId).Result.GetValueOrDefault(nameof(GameData))?.Value.Contains("\"currentLevel\":2,", StringComparison.Ordinal) == true);
-            Assert.Equal(CloudGame(phoneId), CloudGame(tabletId));
+            // The tablet saves what it loaded on its way to the service, so the two reads agree once that has landed.
+            host.WaitUntil(() => CloudGame(phoneId) == CloudGame(tabletId));
         }
 
         using (var host = Start(tablet))
         {
             Assert.Equal(2, GameProgressHandler.CurrentLevel);
             Assert.True(PlayFabDemo.Me!.IsLoggedIn);
-            Assert.Equal(CloudGame(phoneId), CloudGame(tabletId));
+            host.WaitUntil(() => CloudGame(phoneId) == CloudGame(tabletId));
+            Assert.Contains("\"currentLevel\":2,", CloudGame(tabletId), StringComparison.Ordinal);
         }
     }
 

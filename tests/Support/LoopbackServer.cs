@@ -66,6 +66,17 @@ public sealed class LoopbackServer : IDisposable
         }
     };
 
+    /// <summary>Answers the path as before, but only once <paramref name="gate"/> has completed: an order the network may give.</summary>
+    public void HoldBack(string path, Task gate)
+    {
+        var answer = Routes.GetValueOrDefault(path) ?? AnswerFromFolder(path);
+        Routes[path] = async stream =>
+        {
+            await gate;
+            await answer(stream);
+        };
+    }
+
     /// <summary>Says nothing until the client gives up.</summary>
     public static Task Silence(Stream stream) => stream.CopyToAsync(Stream.Null);
 

@@ -27,6 +27,22 @@ public class PlatterTests
         Assert.Equal((items, true, 0), (taken.Count, isFullBeforeRemoval, board.Board.Tiles.Count(tile => tile.isBlocker)));
     }
 
+    /// <summary>The player could otherwise swap while the tray fades, and its tiles would open under a swap in flight.</summary>
+    [Fact]
+    public void AnEmptiedTrayHoldsTheBoardUntilItsTilesAreClearAndWhatStoodAboveHasFallenIn()
+    {
+        using var board = new BoardFixture("MV/TB/SO", blockers: "../pp/pp", change: level => level.plattersPos.Add(new(0, 2))).Start();
+        for (var hit = 0; hit < 4; hit++)
+        {
+            board[hit % 2, hit / 2].blockedItem!.DestroyBlock(isDestroyedFromAdjacent: false, null);
+        }
+
+        board.Settle();
+
+        Assert.DoesNotContain(board.Board.Tiles, tile => tile.isBlocker);
+        Assert.Equal("__/__/MV", board.Picture);
+    }
+
     [Fact]
     public void ATraysGoalCountsEachItem()
     {

@@ -62,6 +62,26 @@ public class SpecialConcurrencyTests
         Assert.Contains(strikes.All, strike => strike.X == 5);
     }
 
+    /// <summary>
+    /// A window one row high, with the pair's centre in its first column: the pair's rockets across the rows above and
+    /// below it and the column left of it would start outside the window, where they can never fire.
+    /// </summary>
+    [Theory]
+    [InlineData('-', '*')]
+    [InlineData('*', '-')]
+    public void ARocketAndBombPairAtTheEdgeOfTheWindowLeavesNothingBeyondIt(char dragged, char other)
+    {
+        using var board = new BoardFixture(
+            SpecialBoards.Full(6, 5, (2, 2, dragged), (1, 2, other)),
+            change: level => level.activeIndicesHolders = [new() { activeIndicesData = new() { rowStartIndex = 2, rowEndIndex = 2, columnStartIndex = 1, columnEndIndex = 5 } }]).Quiet();
+        using var strikes = new Strikes();
+
+        board.Drag(2, 2, Direction.LEFT).Settle();
+
+        Assert.All(strikes.All, strike => Assert.True(strike is { Y: 2, X: >= 1 }, $"struck {strike.X},{strike.Y}"));
+        Assert.Contains(strikes.All, strike => strike.X == 5);
+    }
+
     [Theory]
     [InlineData('-', '*')]
     [InlineData('*', '-')]

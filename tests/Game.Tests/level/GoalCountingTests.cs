@@ -74,6 +74,28 @@ public sealed class GoalCountingTests
         Assert.Equal($"{9 - fliers.Count} {9 - fliers.Count}", Counts());
     }
 
+    /// <summary>A piece under a blocker is matched but stays, and the blocker takes the hit: it sends no flier either.</summary>
+    [Theory]
+    [InlineData("", "5 5")]
+    [InlineData("..../i...", "6 6")]
+    [InlineData("..../i..i", "7 7")]
+    public void AMergeSendsFliersOnlyForThePiecesThatLeave(string blockers, string counts)
+    {
+        using var board = new BoardFixture("TTMT/MMBM", blockers: blockers, change: level => level.Targets = [Goal(ItemType.MUG, 9)]).Start();
+        FlyTo(new Vector3(2, 12, 0));
+
+        board.Drag(2, 1, Direction.DOWN).Settle();
+        board.Host.StepUntil(() => Tracker.collectingTargets == 0);
+
+        Assert.Equal(counts, Counts());
+        Assert.Equal(ItemType.ROCKET, board[2, 0].ItemType);
+
+        // The merge counts its pieces before any goes: none may lose its blocker to a neighbour leaving meanwhile.
+        Assert.All(
+            board.Board.itemtypeToPrefabData.blockedItemPrefabs.Where(blocker => blocker.data.canParticipateInCombination),
+            blocker => Assert.False(blocker.isDestroyedFromAdjacentCombination, $"{blocker.data.type}"));
+    }
+
     [Theory]
     [InlineData(0, 0, 3, 4, 2)]
     [InlineData(0, 5, 3, 4, -2)]

@@ -113,6 +113,25 @@ public sealed class LevelRulesTests
         Assert.Equal(cell, LevelTarget.Instance.target[0].targetTrans);
     }
 
+    /// <summary>
+    /// The first move merges four mugs, one of them under ice, which keeps it: one mug is still wanted. Were the goal's
+    /// cell to show it met, the level, judged met by its cells, would judge no later move, and never end.
+    /// </summary>
+    [Fact]
+    public void AMergeThatLeavesAPieceUnderIceLeavesItsGoalOpenAndTheLevelStillEnds()
+    {
+        using var board = Level("TTMT#VVSV/MMBM#SSVS", 2, Goal(ItemType.MUG, 4), blockers: "........./i........");
+        FlyTo(new Vector3(1.5f, 30, 0));
+
+        board.Drag(2, 1, Direction.DOWN).Settle();
+        board.Host.StepUntil(() => LevelTarget.Instance!.collectingTargets == 0);
+        Assert.Equal((1, 1), (LevelTarget.Instance!.target[0].value, LevelTarget.Instance.target[0].valueUi));
+        board.Drag(7, 1, Direction.DOWN).Settle();
+        board.Host.StepSeconds(10);
+
+        Assert.Equal([1], losses);
+    }
+
     [Fact]
     public void ExtraMovesArriveAtOnceAndCountForTheirGoal()
     {
@@ -140,9 +159,9 @@ public sealed class LevelRulesTests
         return cell;
     }
 
-    private BoardFixture Level(string items, int moves, TargetItem goal, Action<LevelData>? change = null)
+    private BoardFixture Level(string items, int moves, TargetItem goal, Action<LevelData>? change = null, string blockers = "")
     {
-        var board = new BoardFixture(items, change: level =>
+        var board = new BoardFixture(items, blockers: blockers, change: level =>
         {
             (level.MaxMoves, level.Targets) = (moves, [goal]);
             change?.Invoke(level);

@@ -22,7 +22,7 @@ public sealed partial class CombinesManager
     /// <summary>As the other, for a caller with no record to hand, so that creating one costs nothing.</summary>
     public IngameElement? GenerateNewItemOf(BackgroundTile tile, ItemType type, bool isRocketHorizontal)
     {
-        if (GenerateAndDestroyNewItemOf(tile, type, isRocketHorizontal) is not { } item)
+        if (Spawn(tile, type, isRocketHorizontal) is not { } item)
         {
             return null;
         }
@@ -41,7 +41,11 @@ public sealed partial class CombinesManager
     public IngameElement? GenerateAndDestroyNewItemOf(NextItemData nextItemData) =>
         GenerateAndDestroyNewItemOf(nextItemData.centeredGrid, nextItemData.nextItemType, nextItemData.isRocketHorizontal);
 
-    public IngameElement? GenerateAndDestroyNewItemOf(BackgroundTile tile, ItemType type, bool isRocketHorizontal)
+    /// <returns>None on a tile outside the window, where it could not fire and would stay on the board for good.</returns>
+    public IngameElement? GenerateAndDestroyNewItemOf(BackgroundTile tile, ItemType type, bool isRocketHorizontal) =>
+        tile.IsActive ? Spawn(tile, type, isRocketHorizontal) : null;
+
+    private static IngameElement? Spawn(BackgroundTile tile, ItemType type, bool isRocketHorizontal)
     {
         if (Board.Instance.itemtypeToPrefabData.GetItemPrefab(type) is not { } template)
         {

@@ -99,7 +99,7 @@ public sealed partial class CombinesManager : Component
         var tiles = group.backgroundTiles;
         var hasCarpet = tiles.Exists(static tile => tile.IsCarpetEnabled);
         var carrier = group.Centre?.item;
-        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, tiles.Count) : null;
+        var merge = place && carrier ? new NextItemData(place, carrier.nextItemType, carrier.isRocketHorizontal, GenerateNewItem, Leaving(tiles)) : null;
         foreach (var tile in tiles)
         {
             tile.item?.DestroyItem(new DestroyInfo
@@ -109,6 +109,22 @@ public sealed partial class CombinesManager : Component
                 convertableToCarpet = hasCarpet,
             });
         }
+    }
+
+    /// <summary>
+    /// The pieces of a group that leave, for which the merge's centre sends its fliers to the goals. One under a
+    /// blocker stays, and counts for nothing: a flier for it would show the goal further on than it is. The blockers
+    /// that let their pieces match are never hit from beside, so the count holds while the group goes.
+    /// </summary>
+    private static int Leaving(List<BackgroundTile> tiles)
+    {
+        var count = 0;
+        foreach (var tile in tiles)
+        {
+            count += tile.isBlocker ? 0 : 1;
+        }
+
+        return count;
     }
 
     private void OnMapGenerated()

@@ -66,6 +66,10 @@ public sealed class Platter : OccupyingBlocker
         if (--anchor.currentLayeredIndex < 0)
         {
             anchor.isPlatterEmpty = true;
+
+            // The board is not settled until the tray has gone and its tiles are open: a swap made while it fades
+            // would otherwise have them open, and the pieces above them stop, under that swap.
+            Board.Instance.AwaitRemoval(anchor);
             anchor.StartRoutine(anchor.RemovePlatter());
         }
     }

@@ -84,17 +84,27 @@ public sealed class RoomDownloadHandlerTests : IDisposable
         var package = BucketBuilder.Package(3, "bedroom", picture);
         bucket.Server.Routes[BedroomPath] = LoopbackServer.Answer(package);
         bucket.Server.Routes[BedroomPath + RoomDownloadHandler.ManifestExtension] = LoopbackServer.Answer(BucketBuilder.Manifest(package));
+
+        // The current room's package comes last, as it may on a busy machine or network.
+        var refused = new TaskCompletionSource();
+        bucket.Server.HoldBack(PackagePath, refused.Task);
         host = bucket.Restart();
         Scenes.Load(GameScenes.Home);
         host.Step();
         GameProgressHandler.GoTo(1, 2);
         Scenes.Load(GameScenes.Home);
 
-        // The room after the current one is fetched ahead, and its picture refused.
-        host.WaitUntil(() => host.Logged.Any(line => line.Message.Contains("is refused", StringComparison.Ordinal)));
+        // The room after the current one is fetched ahead, and its picture refused. Until the current room is here,
+        // its progress panel covers the menu.
+        host.WaitUntil(() => host.Logged.Any(line => line.Message.Contains("is refused", StringComparison.Ordinal))
+            && bucket.Server.Requests.Any(request => request.Path == PackagePath));
+        host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
+        Assert.Throws<InvalidOperationException>(() => host.TapOnSeen("home"));
+        refused.SetResult();
+        host.WaitUntil(() => SeasonsHandler.lastRoomIndexFetched == 2);
         host.StepSeconds(MenuStatesHandler.NextStateDelay + 1);
         Assert.Equal(EState.MAINMENU, StateMachineHandler.Instance.currentState);
-        host.TapOn("home");
+        host.TapOnSeen("home");
         Assert.Equal(EState.ROOMSELECTION, StateMachineHandler.Instance.currentState);
         var card = Scenes.FindByName("locked.1_3")!.Transform.Find("rounded")!.RequireComponent<Image>();
         var shipped = card.Sprite;
