@@ -25,6 +25,34 @@ public sealed class VillaSceneTests : IDisposable
     [InlineData(7f, 20 / 7f * 0.5f)]
     public void TheCameraFitsTheScreensShape(float aspect, float size) => Assert.Equal(size, CameraTouchInputController.FittedSize(aspect), 4);
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 800)]
+    public void ALandscapeMenuOpensOnItsZoneWholeWithNoSlotUnderTheWalletBarOrTheBanner(int width, int height)
+    {
+        host.Dispose();
+        host = Open((width, height));
+        var menu = Scenes.Find<SecondaryMetaMenuState>()!;
+        var bar = (RectTransform)Scenes.FindByName("lives")!.Transform.Parent!;
+        var banner = menu.SceneObject.GetComponentsInChildren<Image>().First(image => image.Name == "ribbon").RectTransform;
+        var covers = new[] { bar, banner }.Select(cover => ScreenRect(cover, cover.WorldRect)).ToList();
+
+        foreach (var zone in UIData.Instance!.UIZones)
+        {
+            foreach (var marker in zone.categoryObjects.SelectMany(slot => slot.dirtyObject!.GetComponentsInChildren<SpriteRenderer>()))
+            {
+                var half = marker.Sprite!.Size / 2;
+                var seen = ScreenRect(marker.Transform, new Rect(-half, half * 2), local: true);
+                Assert.DoesNotContain(covers, cover => cover.Intersect(seen).Size is { X: > 0, Y: > 0 });
+                if (zone.index == Collection.gacha.currentZoneIndex)
+                {
+                    Assert.True(seen.Min.Y >= 0 && seen.Max.Y <= height, $"{zone.index}/{marker.Transform.Parent!.Parent!.Name} at {seen} is off a screen {height} high");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheVillaOpensOnItsMenuAndWorksOffItsQueueAfterEachReturn()
     {
@@ -52,6 +80,30 @@ public sealed class VillaSceneTests : IDisposable
 
         Assert.Equal(coins, CurrencyHandler.GetCoins);
         Assert.False(Collection.zones[0].isZoneRewardStateShown);
+    }
+
+    [Theory]
+    [InlineData(500, 2, "1,1,1", "1,1,1", new[] { "500", "2", "1", "1", "1" }, new[] { "UI/coin", "UI/star", "UI/hammer", "UI/cross_hammer", "UI/swap" })]
+    [InlineData(40, 0, "0,0,0", "0,3,0", new[] { "40", "3" }, new[] { "UI/coin", "Items/rainbow" })]
+    public void EachAmountOfAZonesRewardShowsThePictureOfWhatItPaysBesideIt(int coins, int stars, string powerups, string boosters, string[] amounts, string[] pictures)
+    {
+        host.StepSeconds(1);
+        IAPReadDataHandler.iapReadData!.GratificationRewardData[2] = new GratificationRewardData { Coins = coins, Stars = stars, Powerups = powerups, Boosters = boosters };
+        (Collection.zones[0].isDecorated, Collection.zones[0].isZoneRewardStateShown) = (true, false);
+        ZoneRewardState.completedZoneIndex = 0;
+        Machine.ChangeState(ZONEREWARDSTATE, false, true, false, 0);
+        host.StepSeconds(1);
+
+        var reward = Scenes.Find<ZoneRewardState>()!;
+        var slots = reward.boostersPowerupsText.Zip(reward.rewardsImage).Prepend((reward.starText, reward.starImage)).Prepend((reward.coinText, reward.coinStarImage));
+        var shown = slots.Where(slot => slot.Item1!.Text != "").ToList();
+        Assert.Equal(amounts, shown.Select(slot => slot.Item1!.Text));
+        Assert.Equal(pictures.Select(Ui.Art), shown.Select(slot => slot.Item2!.Sprite));
+        Assert.All(shown, slot => Assert.Same(slot.Item1!.Transform.Parent, slot.Item2!.Transform.Parent));
+
+        // A kind the row does not pay leaves no picture on the card without its amount.
+        var pictured = slots.Count(slot => slot.Item2!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(amounts.Length, pictured);
     }
 
     [Fact]
@@ -229,6 +281,12 @@ public sealed class VillaSceneTests : IDisposable
         GameProgressHandler.SaveData();
     }
 
+    private static Rect ScreenRect(Transform space, Rect area, bool local = false)
+    {
+        var (a, b) = local ? (space.TransformPoint(area.Min.ToVector3()).ToVector2(), space.TransformPoint(area.Max.ToVector3()).ToVector2()) : (area.Min, area.Max);
+        return Rect.FromCorners(ScreenPointOf(space, a), ScreenPointOf(space, b));
+    }
+
     private void OpenInventory()
     {
         host.StepSeconds(1);
@@ -243,9 +301,9 @@ public sealed class VillaSceneTests : IDisposable
         return Open();
     }
 
-    private GameHost Open()
+    private GameHost Open((int, int)? screen = null)
     {
-        var opened = new GameHost(options => options with { Seed = 3, PrefsStorage = storage });
+        var opened = new GameHost(options => options with { Seed = 3, PrefsStorage = storage, ScreenSize = screen ?? options.ScreenSize });
         try
         {
             Scenes.Load(GameScenes.Collection);

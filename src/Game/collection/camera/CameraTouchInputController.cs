@@ -24,6 +24,12 @@ public sealed class CameraTouchInputController : TouchCamera
     public int flag;
     public int currentZoneIndex;
 
+    /// <summary>
+    /// How high above the current zone a landscape window's opening view has its top edge, so that the zone above stays
+    /// out from under the wallet bar and the banner; 0 centres the view on the zone, as a portrait window always is.
+    /// </summary>
+    public float landscapeViewTop;
+
     private Action? followSize;
     private Action? endDoubleTap;
 
@@ -33,6 +39,10 @@ public sealed class CameraTouchInputController : TouchCamera
         var half = aspect < 1.5f ? 3.1f : aspect < 2.1f ? 2.5f : 1.6f;
         return 2 * half * aspect > 20 ? 20 / aspect * 0.5f : half;
     }
+
+    /// <summary>How far above its zone the opening view is centred: a landscape view is too short to show the zone whole beneath the bar otherwise.</summary>
+    public static float OpeningDrop(float aspect, float landscapeViewTop) =>
+        aspect >= 1 && landscapeViewTop > 0 ? landscapeViewTop - FittedSize(aspect) : 0;
 
     public void FocusCamera(Vector3 position, float destOrthoSize) => FocusCamera(position, destOrthoSize, null);
 
@@ -112,7 +122,7 @@ public sealed class CameraTouchInputController : TouchCamera
         currentZoneIndex = secondaryMetaDataObject.secondaryMetaData.gacha.currentZoneIndex;
         if (UIData.Instance?.UIZones.ElementAtOrDefault(currentZoneIndex) is { } zone)
         {
-            FocusCamera(zone.Transform.Position, orthoDefaultSize);
+            FocusCamera(zone.Transform.Position + new Vector3(0, OpeningDrop(Cam.Aspect, landscapeViewTop), 0), orthoDefaultSize);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class ZoneRewardState : BaseState
     public Label? starText;
     public Label?[] boostersPowerupsText = [];
     public Image? coinStarImage;
+
+    /// <summary>The stars' own picture beside <see cref="starText"/>; without it the stars take the coins' picture.</summary>
+    public Image? starImage;
     public Image?[] rewardsImage = [];
     public Sprite? coinSprite;
     public Sprite? starSprite;
@@ -67,6 +70,12 @@ public sealed class ZoneRewardState : BaseState
     {
         base.OnDisable();
         (currentRewardIndex, isPaying) = (0, false);
+
+        // The next zone's row may pay fewer kinds: no picture of this one's stays without its amount.
+        foreach (var image in rewardsImage.Append(coinStarImage).Append(starImage))
+        {
+            image?.SceneObject.SetActive(false);
+        }
     }
 
     private IEnumerator<Wait> Enter()
@@ -97,14 +106,15 @@ public sealed class ZoneRewardState : BaseState
         {
             CurrencyHandler.CreditCoins(row.Coins, "game_currency", "zone");
             coinText?.Text = row.Coins.ToString(CultureInfo.InvariantCulture);
-            coinStarImage?.Sprite = coinSprite;
+            Show(coinStarImage, coinSprite);
         }
 
         if (row.Stars > 0)
         {
             CurrencyHandler.CreditStars(row.Stars);
             starText?.Text = row.Stars.ToString(CultureInfo.InvariantCulture);
-            coinStarImage?.Sprite = starSprite;
+            // Both amounts are shown side by side, so the coins keep their own picture.
+            Show(starImage ?? coinStarImage, starSprite);
         }
 
         foreach (var (slot, count) in row.powerups.Index())
@@ -133,8 +143,17 @@ public sealed class ZoneRewardState : BaseState
             return;
         }
 
-        rewardsImage.ElementAtOrDefault(currentRewardIndex)?.Sprite = sprite;
+        Show(rewardsImage.ElementAtOrDefault(currentRewardIndex), sprite);
         boostersPowerupsText.ElementAtOrDefault(currentRewardIndex)?.Text = amount.ToString(CultureInfo.InvariantCulture);
         currentRewardIndex++;
+    }
+
+    private static void Show(Image? image, Sprite? sprite)
+    {
+        if (image is not null)
+        {
+            image.Sprite = sprite;
+            image.SceneObject.SetActive(true);
+        }
     }
 }

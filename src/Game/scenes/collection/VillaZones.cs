@@ -7,6 +7,9 @@ public static class VillaZones
     public const float ZoneRise = 2.9f;
     public const float SlotFocusSize = 1.5f;
 
+    /// <summary>Far enough above a zone that its own slot markers clear the wallet bar and the banner, below the markers of the zone above.</summary>
+    public const float ViewTopAboveZone = 1.6f;
+
     private const int ZoneOrder = -10;
     private const int SlotOrder = 0;
     private static readonly Color LockedTint = new(0.55f, 0.6f, 0.72f);
@@ -144,7 +147,11 @@ public sealed class VillaStage : Component
         hub.secondaryMetaMenu = menu;
         if (view)
         {
-            view!.boundaryMin = new Vector2(-2.4f, -1.8f);
+            // The lowest zone's landscape opening view reaches further down than a portrait one: dragging starts from there.
+            view!.landscapeViewTop = VillaZones.ViewTopAboveZone;
+            var aspect = Screen.Aspect;
+            var lowest = aspect >= 1 ? view.landscapeViewTop - (2 * CameraTouchInputController.FittedSize(aspect)) : 0;
+            view.boundaryMin = new Vector2(-2.4f, MathF.Min(-1.8f, lowest));
             view.boundaryMax = new Vector2(2.4f, ((hub.UIZones.Count - 1) * VillaZones.ZoneRise) + 1.8f);
         }
     }

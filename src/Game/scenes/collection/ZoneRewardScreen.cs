@@ -8,16 +8,42 @@ public static class ZoneRewardScreen
         var reward = screens.Screen<ZoneRewardState>(EState.ZONEREWARDSTATE);
         reward.isPopup = true;
         reward.Sheet(Palette.Dimmer);
-        var card = reward.Card(640);
+        var card = reward.Card(720);
         card.SceneObject.Name = "Card";
         card.Ribbon().Text("villa.zone_done", TextStyle.Title).OnRibbon();
-        var glow = card.Picture("Effects/glow").Sized(380).At(0, 80);
+        var glow = card.Picture("Effects/glow").Sized(340).At(0, 150);
         glow.Color = Palette.Reward with { A = 0.8f };
-        card.Picture("UI/gift").Sized(170).At(0, 90);
-        var coin = reward.coinStarImage = card.Picture("UI/coin").Sized(72).At(-150, -70);
-        reward.coinText = coin.Label("", TextStyle.Outlined with { Size = 34 }).Sized(110, 44).At(Anchor.Right, 110, 0);
-        reward.starText = card.Label("", TextStyle.Outlined with { Size = 34 }).Sized(110, 44).At(150, -70);
+        card.Picture("UI/gift").Sized(150).At(0, 150);
+
+        // Coins and stars each in a pill of their own, the items in the wells beneath, as the room's reward shows them.
+        Image Pill(float x, out Label amount)
+        {
+            var pill = card.Picture("UI/pill").Sized(180, 70).At(x, 0);
+            var picture = pill.Picture("UI/coin").Sized(80).At(Anchor.Left, -12, 0);
+            amount = pill.Label("", TextStyle.Outlined with { Size = 36 }).Stretched(30, 6).Nudged(22, 0);
+            picture.SceneObject.SetActive(false);
+            return picture;
+        }
+
+        reward.coinStarImage = Pill(-130, out var coins);
+        reward.starImage = Pill(130, out var stars);
+        (reward.coinText, reward.starText) = (coins, stars);
         (reward.coinSprite, reward.starSprite) = (Ui.Art("UI/coin"), Ui.Art("UI/star"));
+        reward.powerupsSprite = [Ui.Art("UI/hammer"), Ui.Art("UI/cross_hammer"), Ui.Art("UI/swap")];
+        reward.boostersSprite = [Ui.Art("Items/bomb"), Ui.Art("Items/rainbow"), Ui.Art("Items/plane")];
+
+        var items = card.Line(Axis.Horizontal, 24).Sized(420, 110).At(0, -125);
+        var slots = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var frame = items.Picture("UI/panel_inset").Sized(120, 110);
+            var picture = frame.Picture("UI/hammer").Sized(80).At(0, 8);
+            var count = frame.Label("", TextStyle.Outlined with { Size = 30 }).Sized(100, 40).At(Anchor.Bottom, 0, 4);
+            picture.SceneObject.SetActive(false);
+            return (picture, count);
+        }).ToArray();
+        reward.rewardsImage = [.. slots.Select(s => s.picture)];
+        reward.boostersPowerupsText = [.. slots.Select(s => s.count)];
+
         var tap = reward.Taptocontinue = CollectionMenuScreen.Named(card.TextButton("common.ok", ButtonColor.Green).Sized(260, 100).At(Anchor.Bottom, 0, 60), "reward.continue");
         tap.SceneObject.Name = "reward.continue";
         var zoneIn = new AnimationClip("ZoneIn", 0.5f).Scale("Card", (0, 0.3f), (0.35f, 1.08f), (0.5f, 1)).Alpha("Card", (0, 0), (0.25f, 1));
