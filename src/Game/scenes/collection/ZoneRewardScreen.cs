@@ -29,20 +29,8 @@ public static class ZoneRewardScreen
         reward.starImage = Pill(130, out var stars);
         (reward.coinText, reward.starText) = (coins, stars);
         (reward.coinSprite, reward.starSprite) = (Ui.Art("UI/coin"), Ui.Art("UI/star"));
-        reward.powerupsSprite = [Ui.Art("UI/hammer"), Ui.Art("UI/cross_hammer"), Ui.Art("UI/swap")];
-        reward.boostersSprite = [Ui.Art("Items/bomb"), Ui.Art("Items/rainbow"), Ui.Art("Items/plane")];
-
-        var items = card.Line(Axis.Horizontal, 24).Sized(420, 110).At(0, -125);
-        var slots = Enumerable.Range(0, 3).Select(_ =>
-        {
-            var frame = items.Picture("UI/panel_inset").Sized(120, 110);
-            var picture = frame.Picture("UI/hammer").Sized(80).At(0, 8);
-            var count = frame.Label("", TextStyle.Outlined with { Size = 30 }).Sized(100, 40).At(Anchor.Bottom, 0, 4);
-            picture.SceneObject.SetActive(false);
-            return (picture, count);
-        }).ToArray();
-        reward.rewardsImage = [.. slots.Select(s => s.picture)];
-        reward.boostersPowerupsText = [.. slots.Select(s => s.count)];
+        (reward.powerupsSprite, reward.boostersSprite) = (RewardWells.PowerupSprites(), RewardWells.BoosterSprites());
+        (reward.rewardsImage, reward.boostersPowerupsText) = RewardWells.Build(card, 420, -125);
 
         var tap = reward.Taptocontinue = CollectionMenuScreen.Named(card.TextButton("common.ok", ButtonColor.Green).Sized(260, 100).At(Anchor.Bottom, 0, 60), "reward.continue");
         tap.SceneObject.Name = "reward.continue";

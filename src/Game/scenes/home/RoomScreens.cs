@@ -25,20 +25,8 @@ public static class RoomScreens
         reward.coinStarImage = slot.Picture("UI/coin").Sized(86).At(Anchor.Left, -16, 0);
         reward.coinStarText = slot.Label("0", TextStyle.Outlined with { Size = 40 }).Stretched(30, 6).Nudged(24, 0);
         (reward.coinSprite, reward.starSprite) = (Ui.Art("UI/coin"), Ui.Art("UI/star"));
-        reward.powerupsSprite = [Ui.Art("UI/hammer"), Ui.Art("UI/cross_hammer"), Ui.Art("UI/swap")];
-        reward.boostersSprite = [Ui.Art("Items/bomb"), Ui.Art("Items/rainbow"), Ui.Art("Items/plane")];
-
-        var items = card.Line(Axis.Horizontal, 24).Sized(480, 110).At(0, -150);
-        var slots = Enumerable.Range(0, 3).Select(_ =>
-        {
-            var frame = items.Picture("UI/panel_inset").Sized(120, 110);
-            var picture = frame.Picture("UI/hammer").Sized(80).At(0, 8);
-            var count = frame.Label("", TextStyle.Outlined with { Size = 30 }).Sized(100, 40).At(Anchor.Bottom, 0, 4);
-            picture.SceneObject.SetActive(false);
-            return (picture, count);
-        }).ToArray();
-        reward.rewardsImage = [.. slots.Select(s => s.picture)];
-        reward.boostersPowerupsText = [.. slots.Select(s => s.count)];
+        (reward.powerupsSprite, reward.boostersSprite) = (RewardWells.PowerupSprites(), RewardWells.BoosterSprites());
+        (reward.rewardsImage, reward.boostersPowerupsText) = RewardWells.Build(card, 480, -150);
         card.Text("reward.tap", TextStyle.Note with { Size = 28 }).Sized(480, 40).At(Anchor.Bottom, 0, 44);
 
         var popIn = new AnimationClip("EpisodeIN", 0.6f).Scale("Card", (0, 0.6f), (0.35f, 1.08f), (0.6f, 1));
