@@ -26,6 +26,9 @@ public sealed class SwrveManager
     private bool isContentRequested;
     private CrmMessage? showing;
 
+    // Asked every frame: most frames have nothing due, and need look no further.
+    private bool anyDue;
+
     /// <summary>The in-app messages the service offers.</summary>
     public List<CrmMessage> Messages { get; } = [];
 
@@ -45,6 +48,7 @@ public sealed class SwrveManager
         foreach (var message in Messages)
         {
             message.isDue |= !message.isShown && message.Trigger == eventName;
+            anyDue |= message.isDue;
         }
     }
 
@@ -54,7 +58,7 @@ public sealed class SwrveManager
     /// </summary>
     public void ShowDueMessage()
     {
-        if (showing is not null || Messages.Count == 0 || StateMachineHandler.Instance is not { } screens || !screens.IsCurrentState(EState.MAINMENU)
+        if (!anyDue || showing is not null || StateMachineHandler.Instance is not { } screens || !screens.IsCurrentState(EState.MAINMENU)
             || screens.IsInTransition || !PopupManager.instance || PopupManager.instance.popup.ActiveSelf)
         {
             return;
@@ -68,6 +72,8 @@ public sealed class SwrveManager
                 return;
             }
         }
+
+        anyDue = false;
     }
 
     /// <summary>The message on the card, if one is.</summary>
